@@ -2,6 +2,7 @@ using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Sequences;
+using TenRooms.Engine.Storage;
 
 namespace TenRooms.Engine;
 
@@ -19,6 +20,9 @@ public abstract class Behaviour : Component
     protected ILog Log => World.Runtime.Log;
 
     protected GameRandom Random => World.Runtime.Random;
+
+    /// <summary>The save store: every value saved is on disk when the call returns.</summary>
+    protected SaveStore Store => World.Runtime.Store;
 
     /// <summary>Called once per frame while active, after input, physics and touches.</summary>
     protected internal virtual void OnUpdate()

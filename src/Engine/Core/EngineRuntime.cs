@@ -3,6 +3,7 @@ using TenRooms.Engine.Input;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Scenes;
+using TenRooms.Engine.Storage;
 using TenRooms.Engine.Ui;
 
 namespace TenRooms.Engine;
@@ -20,8 +21,9 @@ public sealed class EngineRuntime
     private readonly Dictionary<Type, object> services = [];
     private World world;
 
-    public EngineRuntime(SceneRegistry scenes, ILog log, IPlatformServices platform, GameRandom? random = null)
+    public EngineRuntime(SceneRegistry scenes, ILog log, IPlatformServices platform, SaveStore store, GameRandom? random = null)
     {
+        Store = store;
         Scenes = new SceneLoader(scenes);
         Log = log;
         Platform = platform;
@@ -46,6 +48,8 @@ public sealed class EngineRuntime
     public IPlatformServices Platform { get; }
 
     public GameRandom Random { get; }
+
+    public SaveStore Store { get; }
 
     public UiEventSystem Ui { get; } = new();
 

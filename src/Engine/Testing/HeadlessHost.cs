@@ -5,6 +5,7 @@ using TenRooms.Engine.Physics;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
+using TenRooms.Engine.Storage;
 using TenRooms.Engine.Ui;
 
 namespace TenRooms.Engine.Testing;
@@ -18,11 +19,14 @@ public sealed class HeadlessHost
     private InputFrame pending;
     private bool held;
 
-    public HeadlessHost(SceneRegistry scenes, int width = 540, int height = 960, float fixedDelta = 1f / 60f, int? seed = 1234)
+    /// <summary>A host over a save folder; without one, a fresh temporary folder (an empty save).</summary>
+    public HeadlessHost(SceneRegistry scenes, string? saveDirectory = null, int width = 540, int height = 960, float fixedDelta = 1f / 60f, int? seed = 1234)
     {
         Log = new MemoryLog();
         Browser = new BrowserLauncher(Log) { Recorded = [] };
-        Runtime = new EngineRuntime(scenes, Log, Browser, new GameRandom(seed)) { FixedDelta = fixedDelta };
+        SaveDirectory = saveDirectory ?? Path.Combine(Path.GetTempPath(), "tenrooms-test-" + Guid.NewGuid().ToString("N"));
+        Store = SaveStore.Open(SaveDirectory, Log);
+        Runtime = new EngineRuntime(scenes, Log, Browser, Store, new GameRandom(seed)) { FixedDelta = fixedDelta };
         Width = width;
         Height = height;
         pending.PointerPosition = new Vector2(width / 2f, height / 2f);
@@ -31,6 +35,10 @@ public sealed class HeadlessHost
     public EngineRuntime Runtime { get; }
 
     public MemoryLog Log { get; }
+
+    public string SaveDirectory { get; }
+
+    public SaveStore Store { get; }
 
     public BrowserLauncher Browser { get; }
 
