@@ -1,0 +1,52 @@
+using System.Numerics;
+using TenRooms.Content.Ui;
+using TenRooms.Engine;
+using TenRooms.Engine.Rendering;
+using TenRooms.Game.Shell;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Content.Scenes;
+
+/// <summary>
+/// "1_Home": the title menu over a slowly turning room, with stage selection, the guide, the death-game
+/// menu, the language menu, the delete confirmation and the loading screen, hidden until asked for.
+/// </summary>
+internal static class HomeScene
+{
+    public static void Build(World world, ContentOptions options)
+    {
+        SceneBasics.AddLanguageManager(world);
+        var managerObject = world.CreateObject("HomeManager");
+        Room(world);
+        var basicSE = world.CreateObject("BasicSE").AddComponent<BasicSE>();
+
+        var ui = new UiFactory(world, LocalisedTexts.English);
+        var canvas = ui.Canvas("Canvas");
+        // Later children are drawn over earlier ones: the title menu lies under everything it opens,
+        // the death-game menu over the stage list it is opened from, the loading screen over all.
+        var startMenu = ui.Group(canvas, "StartMenu", UiPlace.Fill());
+        var loading = new Loading();
+        var manager = new HomeManager { startMenu = startMenu };
+        manager.stageSelectMenu = StageSelectPanel.Build(ui, canvas, loading);
+        manager.dethGameMenu = DeathGameMenuPanel.Build(ui, canvas);
+        manager.stageSelectMenu.FindRequired(SaveKeys.DeathGame).Require<StageIcon>().dethGameMenu = manager.dethGameMenu;
+        manager.gameGuide = GuidePanel.Build(ui, canvas, basicSE);
+        manager.selectLanguageMenu = LanguagePanel.Build(ui, canvas, inHome: true).Object;
+        var deleteConfirm = DeleteSavePanel.Build(ui, canvas, manager);
+        LoadingPanel.Build(ui, canvas, loading);
+
+        var menus = new HomeMenus(manager.stageSelectMenu, manager.gameGuide, manager.selectLanguageMenu, deleteConfirm);
+        HomeTitleMenu.Fill(ui, startMenu, menus, manager, options);
+        managerObject.AddComponent(manager);
+    }
+
+    /// <summary>The room behind the title menu, seen from a camera on a slowly turning root.</summary>
+    private static void Room(World world)
+    {
+        var root = world.CreateObject("CameraRoot");
+        var camera = world.CreateObject("Main Camera", root);
+        camera.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
+        camera.AddComponent(new Camera { Background = new ColorRgba(0.07f, 0.09f, 0.16f, 1f) });
+    }
+}

@@ -1,0 +1,88 @@
+using TenRooms.Engine;
+
+namespace TenRooms.Game.Shell;
+
+/// <summary>One entry of the stage selection: shows its number or a lock from its save key, and starts its stage.</summary>
+public sealed class StageIcon : Behaviour
+{
+    /// <summary>"UnlockStage_01" … "UnlockStage_10" or "DeathGame"; a stage's scene is the text after the underscore.</summary>
+    public string saveKey = "";
+
+    /// <summary>The entry's number or picture, shown when unlocked.</summary>
+    public SceneObject num = null!;
+
+    /// <summary>The lock picture, shown when locked.</summary>
+    public SceneObject lockIcon = null!;
+
+    private bool _unlock;
+
+    public Loading loading = null!;
+
+    /// <summary>The death-game menu, opened by the icon whose key is "DeathGame".</summary>
+    public SceneObject? dethGameMenu;
+
+    public bool unlock
+    {
+        get => _unlock;
+        set
+        {
+            _unlock = value;
+            num.SetActive(false);
+            lockIcon.SetActive(false);
+            if (value)
+            {
+                num.SetActive(true);
+            }
+            else
+            {
+                lockIcon.SetActive(true);
+            }
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (!Store.Exists(saveKey))
+        {
+            Store.Save(saveKey, false);
+        }
+        unlock = LoadUnlock();
+    }
+
+    public void StartGame()
+    {
+        if (!unlock)
+        {
+            return;
+        }
+        if (saveKey == SaveKeys.DeathGame)
+        {
+            dethGameMenu?.SetActive(true);
+            return;
+        }
+        loading.NextScene(saveKey.Split('_')[1]);
+    }
+
+    /// <summary>
+    /// The stored flag. A hand-edited save may hold something else under the key: that shows as locked and
+    /// is left as it is, so that nothing the player wrote is lost.
+    /// </summary>
+    private bool LoadUnlock()
+    {
+        var stored = Store.LoadUntyped(saveKey);
+        if (stored is bool flag)
+        {
+            return flag;
+        }
+        Log.Warn($"Save key \"{saveKey}\" holds {Describe(stored)}, not true or false: the entry is shown locked.");
+        return false;
+    }
+
+    private static string Describe(object? value) => value switch
+    {
+        string text => $"the text \"{text}\"",
+        int number => $"the number {number}",
+        TenRooms.Engine.Storage.SavedRecords => "a list of records",
+        _ => value?.GetType().Name ?? "nothing",
+    };
+}
