@@ -1,0 +1,76 @@
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Shell;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Tests.Shell;
+
+public sealed class GameGuideTests : IDisposable
+{
+    private readonly ShellGame game = new();
+
+    public GameGuideTests()
+    {
+        game.Store.Save(SaveKeys.GameInitialize, true);
+        game.Store.Save(SaveKeys.Language, "en");
+        game.Start(SceneNames.Home);
+        game.Tap("GuideButton");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(1, true, true)]
+    [InlineData(3, true, true)]
+    [InlineData(4, true, false)]
+    public void TurningRight_ShowsOnePageItsArrowsAndItsIndicator(int page, bool left, bool right)
+    {
+        for (var i = 0; i < page; i++)
+        {
+            game.Tap("Arrow_Right");
+        }
+
+        Assert.Equal(left, game.Shown("Arrow_Left"));
+        Assert.Equal(right, game.Shown("Arrow_Right"));
+        for (var i = 0; i < 5; i++)
+        {
+            var current = i == page;
+            Assert.Equal(current, game.Shown($"Page{i + 1}"));
+            Assert.Equal(current ? GameGuide.CurrentPageColor : GameGuide.OtherPageColor, game.Component<Image>($"Toggle{i + 1}").Color);
+        }
+        Assert.Equal(Enumerable.Repeat("decision", page), game.Component<BasicSE>("BasicSE").Played);
+    }
+
+    [Fact]
+    public void LeftArrow_TurnsBack_AndClosingKeepsThePage()
+    {
+        game.Tap("Arrow_Right");
+        game.Tap("Arrow_Right");
+        game.Tap("Arrow_Right");
+        game.Tap("Arrow_Left");
+        Assert.True(game.Shown("Page3"));
+        Assert.Equal("Locks and Devices", game.TextOf("Page3/PageTitle"));
+
+        game.Tap("GameGuide/BackButton");
+        Assert.False(game.Shown("GameGuide"));
+        game.Tap("GuideButton");
+
+        Assert.True(game.Shown("Page3"));
+        Assert.False(game.Shown("Page1"));
+    }
+
+    [Fact]
+    public void ArrowKeys_TurnPages_AndStopAtTheEnds()
+    {
+        game.Host.PressKey(Engine.Input.Key.Left);
+        Assert.True(game.Shown("Page1"));
+
+        for (var i = 0; i < 6; i++)
+        {
+            game.Host.PressKey(Engine.Input.Key.Right);
+        }
+
+        Assert.True(game.Shown("Page5"));
+        Assert.Equal(4, game.Component<GameGuide>("GameGuide").pageNum);
+    }
+}
