@@ -1,4 +1,5 @@
 using TenRooms.Engine;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
@@ -15,9 +16,9 @@ internal sealed class LocalisationFixture : IDisposable
 {
     public const string SceneText = "scene text";
 
-    public static readonly Sprite SceneSprite = new("scene", new Engine.Rendering.ImageData(1, 1));
-    public static readonly Sprite JpSprite = new("jp", new Engine.Rendering.ImageData(1, 1));
-    public static readonly Sprite EnSprite = new("en", new Engine.Rendering.ImageData(1, 1));
+    public static readonly Sprite SceneSprite = new("scene", new ImageData(1, 1));
+    public static readonly Sprite JpSprite = new("jp", new ImageData(1, 1));
+    public static readonly Sprite EnSprite = new("en", new ImageData(1, 1));
 
     public static readonly Entity_Data Table = new()
     {

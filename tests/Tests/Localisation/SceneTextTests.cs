@@ -1,6 +1,7 @@
 using TenRooms.Content;
 using TenRooms.Content.Scenes;
 using TenRooms.Engine;
+using TenRooms.Engine.Ui;
 using TenRooms.Game.Localisation;
 using TenRooms.Game.Shell;
 using TenRooms.Tests.Shell;
@@ -40,7 +41,7 @@ public sealed class SceneTextTests
         foreach (var label in labels)
         {
             var expected = language == "jp" ? LocalisedTexts.Japanese(label.key) : LocalisedTexts.English(label.key);
-            Assert.Equal(expected, label.Object.Require<Engine.Ui.Label>().Text);
+            Assert.Equal(expected, label.Object.Require<Label>().Text);
         }
     }
 

@@ -1,3 +1,4 @@
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Localisation;
 using TenRooms.Game.Shell;
@@ -104,7 +105,7 @@ public sealed class SelectLanguageMenuTests : IDisposable
         game.Tap("LanguageButton");
         game.Tap("JpButton");
 
-        game.Host.PressKey(Engine.Input.Key.Escape);
+        game.Host.PressKey(Key.Escape);
 
         Assert.False(game.Shown("SelectLanguageMenu"));
         Assert.Equal("en", game.Store.LoadText(SaveKeys.Language));

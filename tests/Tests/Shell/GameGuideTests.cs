@@ -1,3 +1,4 @@
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
@@ -62,12 +63,12 @@ public sealed class GameGuideTests : IDisposable
     [Fact]
     public void ArrowKeys_TurnPages_AndStopAtTheEnds()
     {
-        game.Host.PressKey(Engine.Input.Key.Left);
+        game.Host.PressKey(Key.Left);
         Assert.True(game.Shown("Page1"));
 
         for (var i = 0; i < 6; i++)
         {
-            game.Host.PressKey(Engine.Input.Key.Right);
+            game.Host.PressKey(Key.Right);
         }
 
         Assert.True(game.Shown("Page5"));

@@ -1,4 +1,5 @@
 using TenRooms.Content;
+using TenRooms.Engine.Input;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Shell;
@@ -215,7 +216,7 @@ public sealed class HomeTests : IDisposable
         game.Start(SceneNames.Home);
         game.Tap("DeleteSaveButton");
 
-        game.Host.PressKey(Engine.Input.Key.Escape);
+        game.Host.PressKey(Key.Escape);
 
         Assert.False(game.Shown("DeleteConfirm"));
         Assert.True(game.Store.LoadBool(SaveKeys.UnlockStage_04));

@@ -93,7 +93,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void LoadingBar_ClimbsWhileTheHomeSceneLoads()
+    public void LoadingBar_ClimbsWhileTheHomeSceneLoads_AndIsFullBeforeTheSwitch()
     {
         game.Store.Save(SaveKeys.GameInitialize, true);
         game.Start(SceneNames.Initial);
@@ -110,7 +110,8 @@ public sealed class LaunchTests : IDisposable
         }
 
         Assert.Equal(0f, values[0]);
-        Assert.True(values[^1] > 0.9f, $"The bar stopped at {values[^1]}.");
+        Assert.Equal(1f, values[^1]);
+        Assert.All(values, v => Assert.InRange(v, 0f, 1f));
         Assert.Equal(values.Order(), values);
     }
 
