@@ -100,13 +100,11 @@ public sealed class LaunchTests : IDisposable
         var bar = game.Component<Slider>("LoadingBar");
         var values = new List<float> { bar.Value };
 
+        // The last value is the one the launch scene showed in its final frame.
         while (game.Scene == SceneNames.Initial)
         {
             game.Host.Step();
-            if (game.Scene == SceneNames.Initial)
-            {
-                values.Add(bar.Value);
-            }
+            values.Add(bar.Value);
         }
 
         Assert.Equal(0f, values[0]);
