@@ -1,5 +1,6 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Content.Scenes;
@@ -38,7 +39,7 @@ internal static class HomeTitleMenu
     private static void Links(UiFactory ui, SceneObject root, HomeManager manager, float y)
     {
         var row = ui.Group(root, "Links", UiPlace.Top(y, 900f, 150f));
-        (string Name, string Key, Engine.Ui.Sprite Icon, string Operation)[] links =
+        (string Name, string Key, Sprite Icon, string Operation)[] links =
         [
             ("PrivacyButton", "home.link_privacy", UiSprites.Shield, nameof(HomeManager.OpenPrivacyPolicy)),
             ("SocialButton", "home.social", UiSprites.Chat, nameof(HomeManager.OpenTwitter)),

@@ -1,6 +1,7 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
+using TenRooms.Engine.Ui;
 using TenRooms.Game.Localisation;
 
 namespace TenRooms.Content.Scenes;
@@ -30,12 +31,12 @@ internal static class LanguagePanel
         if (!inHome)
         {
             // Before a pick the decision shows both languages on one line.
-            menu.decision_Button.FindRequired(UiFactory.TextChild).Require<Engine.Ui.Label>().Text = LocalisedTexts.Bilingual("lang.decide", " / ");
+            menu.decision_Button.FindRequired(UiFactory.TextChild).Require<Label>().Text = LocalisedTexts.Bilingual("lang.decide", " / ");
         }
 
-        menu.jp_Button.Require<Engine.Ui.Button>().OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.Japanese);
-        menu.en_Button.Require<Engine.Ui.Button>().OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.English);
-        menu.decision_Button.Require<Engine.Ui.Button>().OnClick.Bind(menu, inHome
+        menu.jp_Button.Require<Button>().OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.Japanese);
+        menu.en_Button.Require<Button>().OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.English);
+        menu.decision_Button.Require<Button>().OnClick.Bind(menu, inHome
             ? nameof(SelectLanguageMenu.PushDecisionButton_Home)
             : nameof(SelectLanguageMenu.PushDecisionButton));
         if (inHome)
