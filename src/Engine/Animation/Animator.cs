@@ -2,7 +2,8 @@ namespace TenRooms.Engine.Animation;
 
 /// <summary>
 /// The animation controller of an object: plays the clip of its current state and moves between states on
-/// named triggers, booleans and clip ends. Its clips' events call operations on the object's behaviours.
+/// named triggers, booleans and clip ends, one transition a frame. Its clips' events call operations on the
+/// object's behaviours. Switching the object off pauses it; state and parameters are kept.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -20,7 +21,7 @@ public sealed class Animator : Component
 
     public AnimatorController Controller { get; }
 
-    /// <summary>Playback speed of every state, on top of the state's own.</summary>
+    /// <summary>Playback speed of every state, on top of the state's own; 0 or less pauses.</summary>
     public float Speed { get; set; } = 1f;
 
     /// <summary>The state playing, or the default state before the first frame.</summary>
