@@ -21,7 +21,7 @@ internal static class GuidePanel
             .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
         ui.Localised(root, "Title", "guide.title", UiPlace.Top(190f, 960f, 110f), UiSizes.Heading);
 
-        Sprite[] pictures = [UiSprites.Drag, UiSprites.Tiles, UiSprites.Lock, UiSprites.Bulb, UiSprites.Door];
+        Sprite[] pictures = [UiSprites.Drag, UiSprites.Tiles, UiSprites.Lock, UiSprites.Bulb, UiSprites.Hourglass];
         var pages = ui.Group(root, "Pages", UiPlace.Top(340f, 960f, 1120f));
         for (var i = 0; i < PageCount; i++)
         {

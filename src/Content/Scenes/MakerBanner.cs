@@ -36,29 +36,27 @@ internal static class MakerBanner
     private static Sprite Draw(string name, bool japaneseCut)
     {
         var image = new ImageData(Width, Height);
-        var centre = new Vector2(Width / 2f, Height / 2f);
-        ShapeArt.Paint(image, p => Sdf.Box(p, centre, new Vector2((Width / 2f) - 2f, (Height / 2f) - 2f), 30f), Moss);
+        var c = new ImageCanvas(image);
+        c.FillRoundedRect(2f, 2f, Width - 4f, Height - 4f, 30f, Moss);
         var gate = new Vector2(66f, 70f);
-        ShapeArt.Paint(image, p => Sdf.Union(
-            Sdf.Intersect(Sdf.Ring(Sdf.Circle(p, gate, 34f), 9f), p.Y - gate.Y),
-            Sdf.Segment(p, gate + new Vector2(-34f, 0f), gate + new Vector2(-34f, 36f), 4.5f),
-            Sdf.Segment(p, gate + new Vector2(34f, 0f), gate + new Vector2(34f, 36f), 4.5f)), Cream);
-        ShapeArt.Paint(image, p => Sdf.Intersect(
-            Sdf.Circle(p, gate + new Vector2(-14f, 6f), 22f),
-            Sdf.Circle(p, gate + new Vector2(14f, -6f), 22f)), Leaf);
+        c.StrokeArc(gate, 34f, MathF.PI, MathF.PI, 9f, Cream);
+        c.Line(gate + new Vector2(-34f, 0f), gate + new Vector2(-34f, 36f), 9f, Cream);
+        c.Line(gate + new Vector2(34f, 0f), gate + new Vector2(34f, 36f), 9f, Cream);
+        c.FillEllipse(gate + new Vector2(0f, 2f), new Vector2(22f, 11f), -MathF.PI / 4f, Leaf);
         if (japaneseCut)
         {
             var seal = new Vector2(Width - 50f, Height / 2f);
-            ShapeArt.Paint(image, p => Sdf.Subtract(
-                Sdf.Box(p, seal, new Vector2(24f), 5f),
-                Sdf.Union(Sdf.Ring(Sdf.Box(p, seal, new Vector2(15f), 2f), 3f), Sdf.Segment(p, seal - new Vector2(0f, 15f), seal + new Vector2(0f, 15f), 1.5f))), Seal);
+            c.FillRoundedRect(seal.X - 24f, seal.Y - 24f, 48f, 48f, 5f, Seal);
+            c.Blend = CanvasBlend.Erase;
+            c.StrokeRoundedRect(seal.X - 15f, seal.Y - 15f, 30f, 30f, 2f, 3f, Seal);
+            c.Line(seal - new Vector2(0f, 15f), seal + new Vector2(0f, 15f), 3f, Seal);
+            c.Blend = CanvasBlend.SourceOver;
         }
         else
         {
             for (var i = 0; i < 3; i++)
             {
-                var dot = new Vector2(Width - 74f + (i * 22f), Height / 2f);
-                ShapeArt.Paint(image, p => Sdf.Circle(p, dot, 6f), Cream);
+                c.FillCircle(new Vector2(Width - 74f + (i * 22f), Height / 2f), 6f, Cream);
             }
         }
         return new Sprite(name, image);

@@ -1,129 +1,142 @@
 using System.Numerics;
+using TenRooms.Content.Textures;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 
 namespace TenRooms.Content.Ui;
 
 /// <summary>
-/// The interface's pictures, drawn once from shapes and shared by every scene. Icons are white on a
-/// 128-pixel square, for images to tint.
+/// The interface's pictures, made once and shared by every scene: the game's icons, and the few the
+/// shell needs besides them, drawn on the same 128-unit grid in white for images to tint.
 /// </summary>
 public static class UiSprites
 {
     private const int Size = 128;
-    private static readonly Vector2 C = new(64f, 64f);
+    private const float Stroke = 13f;
+    private static readonly Vector2 Centre = new(64f, 64f);
+    private static readonly ColorRgba Ink = ColorRgba.White;
 
-    private static readonly Lazy<Sprite> frame = new(MakeFrame);
-
-    private static readonly Lazy<Sprite> disc = new(() => ShapeArt.Mask("disc", Size, Size, p => Sdf.Circle(p, C, 62f)));
-
-    private static readonly Lazy<Sprite> lockIcon = new(() => ShapeArt.Mask("lock", Size, Size, p =>
+    private static readonly Lazy<Sprite> frame = new(() => new Sprite("frame", Draw(c =>
     {
-        var body = Sdf.Box(p, new Vector2(64f, 82f), new Vector2(40f, 32f), 12f);
-        var arch = Sdf.Intersect(Sdf.Ring(Sdf.Circle(p, new Vector2(64f, 48f), 25f), 12f), p.Y - 52f);
-        var legs = Sdf.Union(Sdf.Segment(p, new(39f, 48f), new(39f, 60f), 6f), Sdf.Segment(p, new(89f, 48f), new(89f, 60f), 6f));
-        var keyhole = Sdf.Union(Sdf.Circle(p, new Vector2(64f, 76f), 9f), Sdf.Box(p, new Vector2(64f, 90f), new Vector2(4.5f, 11f), 2f));
-        return Sdf.Union(Sdf.Subtract(body, keyhole), arch, legs);
+        c.FillRoundedRect(4f, 4f, 120f, 120f, 40f, Ink.WithAlpha(0.1f));
+        c.StrokeRoundedRect(7.5f, 7.5f, 113f, 113f, 37f, 7f, Ink);
+    }), border: 48f));
+
+    private static readonly Lazy<Sprite> disc = Icon("disc", () => Icons.Dot());
+    private static readonly Lazy<Sprite> padlock = Icon("padlock", () => Icons.Padlock());
+    private static readonly Lazy<Sprite> arrowLeft = Icon("arrow-left", () => Icons.ArrowLeft());
+    private static readonly Lazy<Sprite> arrowRight = Icon("arrow-right", () => Icons.ArrowRight());
+    private static readonly Lazy<Sprite> close = Icon("close", () => Icons.Close());
+    private static readonly Lazy<Sprite> bulb = Icon("bulb", () => Icons.Bulb());
+    private static readonly Lazy<Sprite> hourglass = Icon("hourglass", () => Icons.Hourglass());
+
+    private static readonly Lazy<Sprite> play = Icon("play", () => Draw(c =>
+    {
+        ReadOnlySpan<Vector2> corners = [new(46f, 30f), new(46f, 98f), new(98f, 64f)];
+        c.FillPolygon(corners, Ink);
+        // A stroke along the edges rounds the corners.
+        c.StrokePolyline(corners, 10f, true, Ink);
     }));
 
-    private static readonly Lazy<Sprite> chevronLeft = new(() => ShapeArt.Mask("chevron-left", Size, Size, p =>
-        Sdf.Union(Sdf.Segment(p, new(80f, 26f), new(42f, 64f), 10f), Sdf.Segment(p, new(42f, 64f), new(80f, 102f), 10f))));
-
-    private static readonly Lazy<Sprite> chevronRight = new(() => ShapeArt.Mask("chevron-right", Size, Size, p =>
-        Sdf.Union(Sdf.Segment(p, new(48f, 26f), new(86f, 64f), 10f), Sdf.Segment(p, new(86f, 64f), new(48f, 102f), 10f))));
-
-    private static readonly Lazy<Sprite> close = new(() => ShapeArt.Mask("close", Size, Size, p =>
-        Sdf.Union(Sdf.Segment(p, new(34f, 34f), new(94f, 94f), 9f), Sdf.Segment(p, new(94f, 34f), new(34f, 94f), 9f))));
-
-    private static readonly Lazy<Sprite> play = new(() => ShapeArt.Mask("play", Size, Size, p =>
-        Sdf.Polygon(p, [new(46f, 32f), new(46f, 96f), new(98f, 64f)]) - 6f));
-
-    private static readonly Lazy<Sprite> info = new(() => ShapeArt.Mask("info", Size, Size, p =>
-        Sdf.Union(
-            Sdf.Ring(Sdf.Circle(p, C, 52f), 10f),
-            Sdf.Circle(p, new Vector2(64f, 38f), 8.5f),
-            Sdf.Segment(p, new(64f, 60f), new(64f, 92f), 7.5f))));
-
-    private static readonly Lazy<Sprite> globe = new(() => ShapeArt.Mask("globe", Size, Size, p =>
+    private static readonly Lazy<Sprite> info = Icon("info", () => Draw(c =>
     {
-        var inside = Sdf.Circle(p, C, 52f);
-        var lines = Sdf.Union(
-            Sdf.Ring(Sdf.Ellipse(p, C, new Vector2(22f, 52f)), 7f),
-            Sdf.Segment(p, new(12f, 64f), new(116f, 64f), 3.5f),
-            Sdf.Union(Sdf.Segment(p, new(12f, 40f), new(116f, 40f), 3.5f), Sdf.Segment(p, new(12f, 88f), new(116f, 88f), 3.5f)));
-        return Sdf.Union(Sdf.Ring(inside, 8f), Sdf.Intersect(lines, inside));
+        c.StrokeCircle(Centre, 50f, 10f, Ink);
+        c.FillCircle(new Vector2(64f, 38f), 8.5f, Ink);
+        c.Line(new Vector2(64f, 58f), new Vector2(64f, 92f), 14f, Ink);
     }));
 
-    private static readonly Lazy<Sprite> shield = new(() => ShapeArt.Mask("shield", Size, Size, p =>
+    private static readonly Lazy<Sprite> globe = Icon("globe", () => Draw(c =>
     {
-        var outline = Sdf.Polygon(p, [new(64f, 10f), new(110f, 28f), new(106f, 68f), new(90f, 96f), new(64f, 118f), new(38f, 96f), new(22f, 68f), new(18f, 28f)]) - 2f;
-        var check = Sdf.Union(Sdf.Segment(p, new(42f, 64f), new(58f, 80f), 7f), Sdf.Segment(p, new(58f, 80f), new(88f, 48f), 7f));
-        return Sdf.Subtract(outline, check);
+        c.StrokeCircle(Centre, 50f, 9f, Ink);
+        Span<Vector2> meridian = stackalloc Vector2[48];
+        for (var i = 0; i < meridian.Length; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / meridian.Length);
+            meridian[i] = Centre + new Vector2(cos * 21f, sin * 50f);
+        }
+        c.StrokePolyline(meridian, 7f, true, Ink);
+        c.Line(new Vector2(16f, 64f), new Vector2(112f, 64f), 7f, Ink);
+        c.Line(new Vector2(24f, 40f), new Vector2(104f, 40f), 6f, Ink);
+        c.Line(new Vector2(24f, 88f), new Vector2(104f, 88f), 6f, Ink);
     }));
 
-    private static readonly Lazy<Sprite> chat = new(() => ShapeArt.Mask("chat", Size, Size, p =>
+    private static readonly Lazy<Sprite> shield = Icon("shield", () => Draw(c =>
     {
-        var bubble = Sdf.Union(
-            Sdf.Box(p, new Vector2(64f, 56f), new Vector2(52f, 38f), 22f),
-            Sdf.Polygon(p, [new(36f, 80f), new(64f, 86f), new(34f, 112f)]));
-        var dots = Sdf.Union(Sdf.Circle(p, new(40f, 56f), 7f), Sdf.Circle(p, new(64f, 56f), 7f), Sdf.Circle(p, new(88f, 56f), 7f));
-        return Sdf.Subtract(bubble, dots);
+        c.FillPolygon([new(64f, 10f), new(110f, 28f), new(106f, 68f), new(90f, 96f), new(64f, 118f), new(38f, 96f), new(22f, 68f), new(18f, 28f)], Ink);
+        Cut(c, h => h.StrokePolyline([new(42f, 64f), new(58f, 80f), new(88f, 48f)], Stroke, false, Ink));
     }));
 
-    private static readonly Lazy<Sprite> tiles = new(() => ShapeArt.Mask("tiles", Size, Size, p =>
-        Sdf.Union(
-            Sdf.Union(Sdf.Box(p, new(38f, 38f), new(24f, 24f), 8f), Sdf.Box(p, new(90f, 38f), new(24f, 24f), 8f)),
-            Sdf.Box(p, new(38f, 90f), new(24f, 24f), 8f),
-            Sdf.Box(p, new(90f, 90f), new(24f, 24f), 8f))));
-
-    private static readonly Lazy<Sprite> trash = new(() => ShapeArt.Mask("trash", Size, Size, p =>
+    private static readonly Lazy<Sprite> chat = Icon("chat", () => Draw(c =>
     {
-        var lid = Sdf.Union(Sdf.Box(p, new(64f, 30f), new(44f, 6f), 4f), Sdf.Ring(Sdf.Box(p, new(64f, 20f), new(13f, 8f), 4f), 6f));
-        var body = Sdf.Polygon(p, [new(30f, 44f), new(98f, 44f), new(90f, 114f), new(38f, 114f)]) - 2f;
-        var slots = Sdf.Union(
-            Sdf.Segment(p, new(50f, 58f), new(52f, 100f), 4f),
-            Sdf.Segment(p, new(64f, 58f), new(64f, 100f), 4f),
-            Sdf.Segment(p, new(78f, 58f), new(76f, 100f), 4f));
-        return Sdf.Union(lid, Sdf.Subtract(body, slots));
+        c.FillRoundedRect(12f, 18f, 104f, 76f, 24f, Ink);
+        c.FillPolygon([new(34f, 86f), new(64f, 90f), new(30f, 116f)], Ink);
+        Cut(c, h =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                h.FillCircle(new Vector2(40f + (i * 24f), 56f), 7.5f, Ink);
+            }
+        });
     }));
 
-    private static readonly Lazy<Sprite> door = new(() => ShapeArt.Mask("door", Size, Size, p =>
+    private static readonly Lazy<Sprite> tiles = Icon("tiles", () => Draw(c =>
     {
-        var leaf = Sdf.Union(Sdf.Box(p, new(64f, 80f), new(34f, 40f), 4f), Sdf.Circle(p, new(64f, 48f), 34f));
-        var panel = Sdf.Union(Sdf.Box(p, new(64f, 84f), new(22f, 28f), 3f), Sdf.Circle(p, new(64f, 54f), 22f));
-        var knob = Sdf.Circle(p, new(76f, 84f), 6f);
-        return Sdf.Union(Sdf.Subtract(leaf, panel), knob);
+        foreach (var (x, y) in new[] { (14f, 14f), (68f, 14f), (14f, 68f), (68f, 68f) })
+        {
+            c.FillRoundedRect(x, y, 46f, 46f, 10f, Ink);
+        }
     }));
 
-    private static readonly Lazy<Sprite> eye = new(() => ShapeArt.Mask("eye", Size, Size, p =>
+    private static readonly Lazy<Sprite> trash = Icon("trash", () => Draw(c =>
     {
-        var lens = Sdf.Intersect(Sdf.Circle(p, new(64f, 130f), 92f), Sdf.Circle(p, new(64f, -2f), 92f));
-        return Sdf.Union(Sdf.Ring(lens, 8f), Sdf.Circle(p, C, 17f));
+        c.StrokeRoundedRect(48f, 12f, 32f, 20f, 6f, 8f, Ink);
+        c.FillRoundedRect(18f, 26f, 92f, 13f, 6.5f, Ink);
+        c.FillPolygon([new(28f, 46f), new(100f, 46f), new(92f, 116f), new(36f, 116f)], Ink);
+        Cut(c, h =>
+        {
+            h.Line(new Vector2(50f, 60f), new Vector2(52f, 102f), 7f, Ink);
+            h.Line(new Vector2(64f, 60f), new Vector2(64f, 102f), 7f, Ink);
+            h.Line(new Vector2(78f, 60f), new Vector2(76f, 102f), 7f, Ink);
+        });
     }));
 
-    private static readonly Lazy<Sprite> bulb = new(() => ShapeArt.Mask("bulb", Size, Size, p =>
-        Sdf.Union(
-            Sdf.Ring(Sdf.Union(Sdf.Circle(p, new(64f, 52f), 36f), Sdf.Box(p, new(64f, 84f), new(17f, 12f), 3f)), 8f),
-            Sdf.Box(p, new(64f, 104f), new(18f, 4f), 3f),
-            Sdf.Box(p, new(64f, 116f), new(12f, 4f), 3f))));
+    private static readonly Lazy<Sprite> door = Icon("door", () => Draw(c =>
+    {
+        c.FillCircle(new Vector2(64f, 48f), 36f, Ink);
+        c.FillRect(28f, 48f, 72f, 70f, Ink);
+        Cut(c, h =>
+        {
+            h.FillCircle(new Vector2(64f, 52f), 24f, Ink);
+            h.FillRect(40f, 52f, 48f, 66f, Ink);
+        });
+        c.FillCircle(new Vector2(77f, 86f), 6f, Ink);
+    }));
 
-    private static readonly Lazy<Sprite> hand = new(() => ShapeArt.Mask("drag", Size, Size, p =>
-        Sdf.Union(
-            Sdf.Union(Sdf.Segment(p, new(18f, 64f), new(110f, 64f), 5f), Sdf.Segment(p, new(18f, 64f), new(36f, 46f), 5f)),
-            Sdf.Union(Sdf.Segment(p, new(18f, 64f), new(36f, 82f), 5f), Sdf.Segment(p, new(110f, 64f), new(92f, 46f), 5f)),
-            Sdf.Union(Sdf.Segment(p, new(110f, 64f), new(92f, 82f), 5f), Sdf.Ring(Sdf.Circle(p, C, 20f), 8f)))));
+    private static readonly Lazy<Sprite> drag = Icon("drag", () => Draw(c =>
+    {
+        c.StrokeCircle(Centre, 18f, 9f, Ink);
+        c.Line(new Vector2(14f, 64f), new Vector2(40f, 64f), 9f, Ink);
+        c.Line(new Vector2(88f, 64f), new Vector2(114f, 64f), 9f, Ink);
+        c.StrokePolyline([new(30f, 46f), new(12f, 64f), new(30f, 82f)], 9f, false, Ink);
+        c.StrokePolyline([new(98f, 46f), new(116f, 64f), new(98f, 82f)], 9f, false, Ink);
+    }));
 
+    /// <summary>A rounded outline, faintly filled so that a framed button reads as one shape; nine-sliced.</summary>
     public static Sprite Frame => frame.Value;
 
     public static Sprite Disc => disc.Value;
 
-    public static Sprite Lock => lockIcon.Value;
+    public static Sprite Lock => padlock.Value;
 
-    public static Sprite ChevronLeft => chevronLeft.Value;
+    public static Sprite ChevronLeft => arrowLeft.Value;
 
-    public static Sprite ChevronRight => chevronRight.Value;
+    public static Sprite ChevronRight => arrowRight.Value;
 
     public static Sprite Close => close.Value;
+
+    public static Sprite Bulb => bulb.Value;
+
+    public static Sprite Hourglass => hourglass.Value;
 
     public static Sprite Play => play.Value;
 
@@ -141,19 +154,22 @@ public static class UiSprites
 
     public static Sprite Door => door.Value;
 
-    public static Sprite Eye => eye.Value;
+    /// <summary>A fingertip with arrows either side: dragging to look around.</summary>
+    public static Sprite Drag => drag.Value;
 
-    public static Sprite Bulb => bulb.Value;
+    private static Lazy<Sprite> Icon(string name, Func<ImageData> draw) => new(() => new Sprite(name, draw()));
 
-    /// <summary>A two-way arrow around a fingertip: dragging to look around.</summary>
-    public static Sprite Drag => hand.Value;
-
-    /// <summary>A rounded outline, its inside faintly filled so that a framed button reads as one shape.</summary>
-    private static Sprite MakeFrame()
+    private static ImageData Draw(Action<ImageCanvas> draw)
     {
         var image = new ImageData(Size, Size);
-        ShapeArt.Paint(image, p => Sdf.Box(p, C, new Vector2(60f), 40f), ColorRgba.White.WithAlpha(0.1f));
-        ShapeArt.Paint(image, p => Sdf.Ring(Sdf.Box(p, C, new Vector2(57f), 37f), 7f), ColorRgba.White);
-        return new Sprite("frame", image, border: 48f);
+        draw(new ImageCanvas(image));
+        return image;
+    }
+
+    private static void Cut(ImageCanvas canvas, Action<ImageCanvas> holes)
+    {
+        canvas.Blend = CanvasBlend.Erase;
+        holes(canvas);
+        canvas.Blend = CanvasBlend.SourceOver;
     }
 }
