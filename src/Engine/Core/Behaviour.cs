@@ -25,9 +25,11 @@ public abstract class Behaviour : Component
     protected SaveStore Store => World.Runtime.Store;
 
     /// <summary>Called once per frame while active, after input, physics and touches.</summary>
-    protected internal virtual void OnUpdate()
+    protected virtual void OnUpdate()
     {
     }
+
+    internal void RunUpdate() => OnUpdate();
 
     /// <summary>Starts the timed sequence with this routine name; its first steps run at once.</summary>
     public Sequence StartSequence(string routineName) => World.Sequences.Start(this, routineName, World.Runtime.Time);
@@ -38,7 +40,7 @@ public abstract class Behaviour : Component
 
     public void StopSequence(string routineName) => World.Sequences.StopAll(this, routineName);
 
-    protected internal override void OnDisabled() => World.Sequences.StopAll(this);
+    protected override void OnDisabled() => World.Sequences.StopAll(this);
 
     /// <summary>Takes a component of the behaviour's own object, as behaviours do when created.</summary>
     protected T GetComponent<T>()

@@ -40,24 +40,24 @@ public abstract class Component
 
     internal bool IsAttached => owner is not null;
 
-    protected internal virtual void OnCreated()
+    protected virtual void OnCreated()
     {
     }
 
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
 
     /// <summary>A copy for a clone of the object; references are remapped by the cloner afterwards.</summary>
-    protected internal virtual Component CloneForCopy()
+    protected virtual Component CloneForCopy()
     {
         var copy = (Component)MemberwiseClone();
         copy.owner = null;
@@ -65,6 +65,16 @@ public abstract class Component
         copy.IsCreated = false;
         return copy;
     }
+
+    internal void RunCreated() => OnCreated();
+
+    internal void RunEnabled() => OnEnabled();
+
+    internal void RunDisabled() => OnDisabled();
+
+    internal void RunDestroyed() => OnDestroyed();
+
+    internal Component CopyForClone() => CloneForCopy();
 
     internal void Attach(SceneObject target)
     {

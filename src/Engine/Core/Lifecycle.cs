@@ -50,17 +50,17 @@ internal sealed class Lifecycle(World world)
             if (!component.IsCreated)
             {
                 component.IsCreated = true;
-                component.OnCreated();
+                component.RunCreated();
                 if (!component.IsActive)
                 {
                     return;
                 }
             }
-            component.OnEnabled();
+            component.RunEnabled();
         }
         else
         {
-            component.OnDisabled();
+            component.RunDisabled();
         }
     }
 }

@@ -45,7 +45,7 @@ internal static class ObjectCloner
         map[source.Transform] = copy.Transform;
         foreach (var component in source.ComponentList)
         {
-            var clone = component.CloneForCopy();
+            var clone = component.CopyForClone();
             map[component] = clone;
             copies.Add(clone);
             copy.AttachDormant(clone);

@@ -145,7 +145,7 @@ public sealed class World
             var behaviour = updating[i];
             if (behaviour.IsActive)
             {
-                behaviour.OnUpdate();
+                behaviour.RunUpdate();
             }
         }
     }
@@ -204,7 +204,7 @@ public sealed class World
         obj.IsDestroyed = true;
         foreach (var component in obj.ComponentList)
         {
-            component.OnDestroyed();
+            component.RunDestroyed();
             Index.Remove(component);
             if (component is Behaviour behaviour)
             {

@@ -27,9 +27,14 @@ public sealed class AsyncSceneLoad : IAsyncOperation
     /// <summary>Moves the load on; true when the scene is ready to be switched in.</summary>
     internal bool Advance(float delta)
     {
+        if (Progress >= 0.9f)
+        {
+            // Shown at 0.9 for a frame before the switch, as engines report a finished load.
+            return true;
+        }
         Elapsed += delta;
-        Progress = Duration <= 0f ? 0.9f : MathF.Min(0.9f, 0.9f * Elapsed / Duration);
-        return Elapsed >= Duration;
+        Progress = Duration <= 0f || Elapsed >= Duration ? 0.9f : 0.9f * Elapsed / Duration;
+        return false;
     }
 
     internal void Complete()

@@ -14,8 +14,9 @@ namespace TenRooms.Engine.Testing;
 /// Runs the engine without a window: a fixed frame time, frames stepped on demand, and a pointer and keys
 /// driven by code through the same input path the window uses.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
+    private readonly bool ownsSaveDirectory;
     private InputFrame pending;
     private bool held;
 
@@ -24,6 +25,7 @@ public sealed class HeadlessHost
     {
         Log = new MemoryLog();
         Browser = new BrowserLauncher(Log) { Recorded = [] };
+        ownsSaveDirectory = saveDirectory is null;
         SaveDirectory = saveDirectory ?? Path.Combine(Path.GetTempPath(), "tenrooms-test-" + Guid.NewGuid().ToString("N"));
         Store = SaveStore.Open(SaveDirectory, Log);
         Runtime = new EngineRuntime(scenes, Log, Browser, Store, new GameRandom(seed)) { FixedDelta = fixedDelta };
@@ -53,6 +55,15 @@ public sealed class HeadlessHost
     public long Frame => Runtime.Time.Frame;
 
     public void Start(string scene) => Runtime.StartScene(scene);
+
+    /// <summary>Removes the temporary save folder the host made for itself.</summary>
+    public void Dispose()
+    {
+        if (ownsSaveDirectory && Directory.Exists(SaveDirectory))
+        {
+            Directory.Delete(SaveDirectory, recursive: true);
+        }
+    }
 
     /// <summary>Runs frames with whatever input has been queued; pressed and released edges last one frame.</summary>
     public void Step(int frames = 1)

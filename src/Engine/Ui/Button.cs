@@ -30,7 +30,7 @@ public sealed class Button : Component
         }
     }
 
-    protected internal override Component CloneForCopy()
+    protected override Component CloneForCopy()
     {
         var copy = (Button)base.CloneForCopy();
         copy.OnClick = new UiEvent();

@@ -46,7 +46,7 @@ public sealed class Slider : Component
         UpdateVisuals();
     }
 
-    protected internal override void OnCreated() => UpdateVisuals();
+    protected override void OnCreated() => UpdateVisuals();
 
     /// <summary>Stretches the fill to the value and puts the handle at its end.</summary>
     private void UpdateVisuals()
@@ -77,7 +77,7 @@ public sealed class Slider : Component
         Value = MinValue + ((MaxValue - MinValue) * t);
     }
 
-    protected internal override Component CloneForCopy()
+    protected override Component CloneForCopy()
     {
         var copy = (Slider)base.CloneForCopy();
         copy.OnValueChanged = new UiEvent<float>();

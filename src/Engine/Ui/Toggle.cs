@@ -32,9 +32,9 @@ public sealed class Toggle : Component
         Checkmark?.SetActive(value);
     }
 
-    protected internal override void OnCreated() => Checkmark?.SetActive(isOn);
+    protected override void OnCreated() => Checkmark?.SetActive(isOn);
 
-    protected internal override Component CloneForCopy()
+    protected override Component CloneForCopy()
     {
         var copy = (Toggle)base.CloneForCopy();
         copy.OnValueChanged = new UiEvent<bool>();

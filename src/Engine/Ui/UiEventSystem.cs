@@ -85,6 +85,11 @@ public sealed class UiEventSystem
         {
             pressedButton.IsPressed = false;
         }
+        if (control is Slider { IsActive: true, Interactable: true } slider)
+        {
+            slider.SetFromPointer(position.X);
+            return;
+        }
         if (control is null || !control.IsActive)
         {
             return;
