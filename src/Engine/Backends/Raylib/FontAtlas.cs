@@ -23,14 +23,14 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
     private Glyph[] metrics = [];
     private Font font;
     private bool ownsFont;
+    private bool baked;
     private int fallbackIndex;
 
-    /// <param name="face">The font file to bake from; null for the built-in font.</param>
+    /// <param name="face">The font file to bake from; null for the built-in font. Nothing is baked before the first <see cref="Refresh"/>.</param>
     public FontAtlas(FontFace? face, ILog log)
     {
         this.face = face;
         this.log = log;
-        Bake();
     }
 
     /// <summary>False when drawing with the built-in Latin font.</summary>
@@ -45,26 +45,30 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
     /// <summary>Adds the characters of a text; they are baked at the next refresh.</summary>
     public void Add(string text)
     {
-        if (ownsFont)
+        if (face is not null && (ownsFont || !baked))
         {
             glyphs.Add(text);
         }
     }
 
-    /// <summary>Bakes again when characters were added; call outside drawing.</summary>
+    /// <summary>Bakes when nothing is baked yet or characters were added; call outside drawing.</summary>
     public void Refresh()
     {
-        if (ownsFont && glyphs.HasNewCodepoints)
+        if (!baked || (ownsFont && glyphs.HasNewCodepoints))
         {
             Bake();
         }
     }
 
-    public float Advance(int codepoint) => metrics[IndexOf(codepoint)].Advance;
+    public float Advance(int codepoint) => metrics.Length == 0 ? 0f : metrics[IndexOf(codepoint)].Advance;
 
     /// <summary>Draws one character with its top-left line corner at <paramref name="position"/> (window pixels).</summary>
     internal void Draw(int codepoint, Vector2 position, float size, Color tint)
     {
+        if (metrics.Length == 0)
+        {
+            return;
+        }
         var g = metrics[IndexOf(codepoint)];
         if (g.Source.Width <= 0f)
         {
@@ -108,6 +112,7 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
         Unload();
         font = next;
         ownsFont = isFile;
+        baked = true;
         ReadMetrics();
         if (ownsFont)
         {

@@ -2,16 +2,28 @@ using System.Globalization;
 
 namespace TenRooms.Engine.Backends.Raylib;
 
-/// <summary>Frame times in milliseconds, and their percentiles (nearest rank).</summary>
+/// <summary>Frame times in milliseconds with their percentiles (nearest rank), and the managed memory each frame allocated.</summary>
 public sealed class FrameTimes
 {
     private readonly List<double> samples;
+    private readonly List<long> allocated;
 
-    public FrameTimes(int capacity = 0) => samples = new List<double>(capacity);
+    public FrameTimes(int capacity = 0)
+    {
+        samples = new List<double>(capacity);
+        allocated = new List<long>(capacity);
+    }
 
     public int Count => samples.Count;
 
-    public void Add(double milliseconds) => samples.Add(milliseconds);
+    /// <summary>Mean managed bytes allocated per frame.</summary>
+    public double AllocatedPerFrame => allocated.Count == 0 ? 0 : allocated.Average();
+
+    public void Add(double milliseconds, long allocatedBytes = 0)
+    {
+        samples.Add(milliseconds);
+        allocated.Add(allocatedBytes);
+    }
 
     /// <summary>The times after the first <paramref name="count"/>, which include start-up work such as the first font bake.</summary>
     public FrameTimes Skip(int count)
@@ -19,7 +31,7 @@ public sealed class FrameTimes
         var rest = new FrameTimes(Math.Max(0, samples.Count - count));
         for (var i = count; i < samples.Count; i++)
         {
-            rest.Add(samples[i]);
+            rest.Add(samples[i], allocated[i]);
         }
         return rest;
     }
@@ -42,5 +54,5 @@ public sealed class FrameTimes
     /// <summary>"p50 4.10 ms  p90 ... max ..." for the bench report.</summary>
     public string Summary() => string.Create(
         CultureInfo.InvariantCulture,
-        $"p50 {Percentile(50):F2} ms  p90 {Percentile(90):F2} ms  p99 {Percentile(99):F2} ms  max {Max:F2} ms");
+        $"p50 {Percentile(50):F2} ms  p90 {Percentile(90):F2} ms  p99 {Percentile(99):F2} ms  max {Max:F2} ms  alloc {AllocatedPerFrame:F0} B/frame");
 }

@@ -45,6 +45,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var times = new FrameTimes(options.MaxFrames ?? 1024);
         var frames = 0;
         var last = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         while (true)
         {
             // A close request still gets this one frame, so a screenshot taken at quit shows the game.
@@ -53,8 +54,10 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             var final = closing || frames >= options.MaxFrames;
             RunFrame(options.Unpaced, final ? options.ScreenshotPath : null);
             var now = Stopwatch.GetTimestamp();
-            times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            var nowBytes = GC.GetAllocatedBytesForCurrentThread();
+            times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, nowBytes - bytes);
             last = now;
+            bytes = nowBytes;
             if (frames == 1)
             {
                 options.FirstFrameShown?.Invoke();
@@ -110,7 +113,6 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             View.RenderOffscreen(world);
         }
         RL.BeginDrawing();
-        RL.ClearBackground(LetterboxColor);
         DrawView(world, runtime.Layout);
         ui.Draw(runtime);
         if (screenshot is not null)
@@ -120,15 +122,27 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         RL.EndDrawing();
     }
 
+
     private void DrawView(World world, ScreenLayout layout)
     {
         if (View is not null)
         {
+            RL.ClearBackground(LetterboxColor);
             View.DrawView(world, layout);
             return;
         }
-        var background = Camera.ViewCamera(world)?.Background ?? NoCameraBackground;
+        // Clearing to the background and painting only the bars fills each pixel once, which software rendering feels.
+        RL.ClearBackground((Camera.ViewCamera(world)?.Background ?? NoCameraBackground).ToRaylib());
         var v = layout.Viewport;
-        RL.DrawRectangleRec(new Rectangle(v.X, v.Y, v.Z, v.W), background.ToRaylib());
+        if (v.X >= 1f)
+        {
+            RL.DrawRectangleRec(new Rectangle(0f, 0f, v.X, layout.WindowHeight), LetterboxColor);
+            RL.DrawRectangleRec(new Rectangle(v.X + v.Z, 0f, layout.WindowWidth - v.X - v.Z, layout.WindowHeight), LetterboxColor);
+        }
+        if (v.Y >= 1f)
+        {
+            RL.DrawRectangleRec(new Rectangle(0f, 0f, layout.WindowWidth, v.Y), LetterboxColor);
+            RL.DrawRectangleRec(new Rectangle(0f, v.Y + v.W, layout.WindowWidth, layout.WindowHeight - v.Y - v.W), LetterboxColor);
+        }
     }
 }

@@ -9,6 +9,6 @@ public sealed record WindowOptions
 
     public string Title { get; init; } = "Ten Rooms";
 
-    /// <summary>4x multisampling smooths the edges of the room.</summary>
-    public bool Multisample { get; init; } = true;
+    /// <summary>4x multisampling smooths edges; off by default because software rendering pays about 2 ms a frame for it at 540x960.</summary>
+    public bool Multisample { get; init; } = false;
 }
