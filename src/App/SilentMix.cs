@@ -7,5 +7,5 @@ internal sealed class SilentMix : IAudioMixSource
 {
     public int SampleRate => 44100;
 
-    public void Mix(Span<short> interleavedStereo) => interleavedStereo.Clear();
+    public void Mix(Span<float> interleavedStereo) => interleavedStereo.Clear();
 }

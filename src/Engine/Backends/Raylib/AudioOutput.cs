@@ -15,7 +15,7 @@ public sealed class AudioOutput : IDisposable
     public const int DefaultChunkFrames = 2048;
 
     private readonly IAudioMixSource source;
-    private readonly short[] chunk;
+    private readonly float[] chunk;
     private AudioStream stream;
     private bool ready;
 
@@ -25,7 +25,7 @@ public sealed class AudioOutput : IDisposable
         ArgumentNullException.ThrowIfNull(log);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(chunkFrames);
         this.source = source;
-        chunk = new short[chunkFrames * 2];
+        chunk = new float[chunkFrames * 2];
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
@@ -34,7 +34,8 @@ public sealed class AudioOutput : IDisposable
         }
         // The stream's own buffers must match what is pushed, or every push leaves a gap.
         RL.SetAudioStreamBufferSizeDefault(chunkFrames);
-        stream = RL.LoadAudioStream((uint)source.SampleRate, 16, 2);
+        // 32-bit float samples: the mix is float, so nothing is converted on the way.
+        stream = RL.LoadAudioStream((uint)source.SampleRate, 32, 2);
         if (!RL.IsAudioStreamValid(stream))
         {
             log.Warn("The sound device refused the game's stream; the game runs silent");
@@ -46,9 +47,6 @@ public sealed class AudioOutput : IDisposable
     }
 
     public bool IsPlaying => ready;
-
-    /// <summary>Called by <see cref="Pump"/> with every chunk sent to the device, e.g. to record it.</summary>
-    public event Action<ReadOnlyMemory<short>>? ChunkMixed;
 
     /// <summary>Once per frame: hands the device every chunk it has room for.</summary>
     public void Pump()
@@ -62,7 +60,6 @@ public sealed class AudioOutput : IDisposable
         {
             source.Mix(chunk);
             Push();
-            ChunkMixed?.Invoke(chunk);
         }
     }
 
@@ -78,7 +75,7 @@ public sealed class AudioOutput : IDisposable
 
     private unsafe void Push()
     {
-        fixed (short* samples = chunk)
+        fixed (float* samples = chunk)
         {
             RL.UpdateAudioStream(stream, samples, chunk.Length / 2);
         }

@@ -6,7 +6,12 @@ namespace TenRooms.Engine.Backends.Raylib;
 internal static class ColorConversion
 {
     /// <summary>Clamped: the native colour takes bytes, and tints can push a channel past 1.</summary>
-    public static Color ToRaylib(this ColorRgba c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+    public static Color ToRaylib(this ColorRgba c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color(r, g, b, a);
+    }
 
-    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);
+    /// <summary>Channel by channel, as a tint applies to a colour.</summary>
+    public static ColorRgba Times(this ColorRgba c, ColorRgba tint) => new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
 }

@@ -38,6 +38,9 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
 
     public int GlyphCount => metrics.Length;
 
+    /// <summary>The baked font, for drawing text elsewhere (3D labels); it changes with every bake, so ask each frame.</summary>
+    public Font Font => font;
+
     public int Version { get; private set; }
 
     float IGlyphMetrics.BaseSize => font.BaseSize;

@@ -1,9 +1,9 @@
 namespace TenRooms.Engine.Backends.Raylib;
 
-/// <summary>Produces the game's sound: fills interleaved 16-bit stereo at the output's sample rate.</summary>
+/// <summary>Produces the game's sound on demand: exactly as many interleaved stereo frames as the span holds, in -1..1.</summary>
 public interface IAudioMixSource
 {
     int SampleRate { get; }
 
-    void Mix(Span<short> interleavedStereo);
+    void Mix(Span<float> interleavedStereo);
 }

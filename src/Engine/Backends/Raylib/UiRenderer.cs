@@ -99,11 +99,11 @@ public sealed class UiRenderer : IDisposable
         }
         if (!button.Interactable)
         {
-            return color * button.DisabledTint;
+            return color.Times(button.DisabledTint);
         }
         if (button.IsPressed)
         {
-            return color * button.PressedTint;
+            return color.Times(button.PressedTint);
         }
         return button.IsHovered ? ColorRgba.Lerp(color, ColorRgba.White with { A = color.A }, 0.12f) : color;
     }
