@@ -122,13 +122,18 @@ public static class GameApp
             }
         }
         var location = new FontLocator(new LocalFontSystem()).Locate(choice);
-        if (location.CoversJapanese)
+        if (!location.CoversJapanese)
         {
-            log.Info(location.Reason);
+            log.Warn($"{FontLocator.NoJapaneseFontMessage}. {location.Reason}");
+        }
+        else if (choice is not null && location.Face?.SourcePath != choice.Path)
+        {
+            // The chosen file was unusable and a system font stands in: worth a warning, not a note.
+            log.Warn(location.Reason);
         }
         else
         {
-            log.Warn($"{FontLocator.NoJapaneseFontMessage}. {location.Reason}");
+            log.Info(location.Reason);
         }
         return location.Face;
     }
