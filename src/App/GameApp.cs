@@ -80,7 +80,7 @@ public static class GameApp
         {
             MaxFrames = options.FrameLimit,
             ScreenshotPath = options.ScreenshotPath,
-            Unpaced = options.Bench,
+            Measure = options.Bench,
             FirstFrameShown = () => log.Info($"First frame {StartupMilliseconds()} ms after start"),
         });
         if (options.Bench)

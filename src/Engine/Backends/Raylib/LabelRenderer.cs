@@ -23,14 +23,15 @@ internal sealed class LabelRenderer(FontAtlas font)
 
     public void Draw(Label label, ScreenLayout screen, Outline? outline)
     {
+        var rect = label.ScreenRect;
+        var layout = LayoutOf(label);
+        // Laid out even while invisible, so a label fading in is not collected as new text every frame.
+        layout.Arrange(label.Text, label.FontSize, rect.Width, rect.Height, label.Wrap, label.ShrinkToFit, label.LineSpacing, font);
         var color = label.Color;
         if (color.A <= 0f || label.Text.Length == 0)
         {
             return;
         }
-        var rect = label.ScreenRect;
-        var layout = LayoutOf(label);
-        layout.Arrange(label.Text, label.FontSize, rect.Width, rect.Height, label.Wrap, label.ShrinkToFit, label.LineSpacing, font);
         if (outline is not null)
         {
             var d = outline.Distance * screen.Scale;

@@ -9,8 +9,8 @@ public sealed record LoopOptions
     /// <summary>A PNG of the last frame, written as the loop ends.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Runs unpaced, so frame times show the cost of a frame rather than the frame rate.</summary>
-    public bool Unpaced { get; init; }
+    /// <summary>Runs unpaced and records every frame's time, so the times show what a frame costs rather than the frame rate.</summary>
+    public bool Measure { get; init; }
 
     /// <summary>Called once the first frame is on screen: the moment the game can be used.</summary>
     public Action? FirstFrameShown { get; init; }

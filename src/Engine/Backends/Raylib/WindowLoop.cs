@@ -38,11 +38,11 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// <summary>True while every touchable object in view should be outlined: Tab held, or F12 switched on.</summary>
     public bool HighlightTouchables { get; private set; }
 
-    /// <summary>Runs frames until the window closes or the frame limit is reached; returns each frame's time.</summary>
+    /// <summary>Runs frames until the window closes or the frame limit is reached; returns the frame times when measuring.</summary>
     public FrameTimes Run(LoopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var times = new FrameTimes(options.MaxFrames ?? 1024);
+        var times = new FrameTimes(options.Measure ? Math.Min(options.MaxFrames ?? 0, 100_000) : 0);
         var frames = 0;
         var last = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -52,12 +52,15 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             var closing = window.CloseRequested;
             frames++;
             var final = closing || frames >= options.MaxFrames;
-            RunFrame(options.Unpaced, final ? options.ScreenshotPath : null);
-            var now = Stopwatch.GetTimestamp();
-            var nowBytes = GC.GetAllocatedBytesForCurrentThread();
-            times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, nowBytes - bytes);
-            last = now;
-            bytes = nowBytes;
+            RunFrame(options.Measure, final ? options.ScreenshotPath : null);
+            if (options.Measure)
+            {
+                var now = Stopwatch.GetTimestamp();
+                var nowBytes = GC.GetAllocatedBytesForCurrentThread();
+                times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, nowBytes - bytes);
+                last = now;
+                bytes = nowBytes;
+            }
             if (frames == 1)
             {
                 options.FirstFrameShown?.Invoke();
