@@ -37,6 +37,7 @@ internal sealed class PeakLimiter
             envelope = Math.Max(level, envelope * release);
         }
 
-        return envelope > Ceiling ? x * (Ceiling / envelope) : x;
+        // The clamp only catches float rounding of the division.
+        return envelope > Ceiling ? Math.Clamp(x * (Ceiling / envelope), -Ceiling, Ceiling) : x;
     }
 }
