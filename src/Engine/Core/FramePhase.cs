@@ -1,0 +1,18 @@
+namespace TenRooms.Engine;
+
+/// <summary>The points of a frame at which systems run, in frame order.</summary>
+public enum FramePhase
+{
+    /// <summary>Fixed-rate physics: trigger stay and exit, collision enter.</summary>
+    Physics,
+
+    /// <summary>Interface events and touch picking.</summary>
+    Pointer,
+
+    /// <summary>After every-frame hooks and timed sequences: animation clips and their events.</summary>
+    Animation,
+
+    Tweens,
+
+    Audio,
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace TenRooms.Engine.Input;
+
+/// <summary>
+/// What a backend read from the devices for one frame. Press and release are reported separately from the
+/// held state so that a click shorter than a frame is not lost.
+/// </summary>
+public struct InputFrame
+{
+    public Vector2 PointerPosition;
+    public bool PointerHeld;
+    public bool PointerPressed;
+    public bool PointerReleased;
+
+    /// <summary>Bit per <see cref="Key"/>: held this frame.</summary>
+    public int KeysHeld;
+
+    /// <summary>Bit per <see cref="Key"/>: went down this frame.</summary>
+    public int KeysPressed;
+
+    public int WindowWidth;
+    public int WindowHeight;
+
+    public readonly bool IsKeyHeld(Key key) => (KeysHeld & (1 << (int)key)) != 0;
+
+    public readonly bool IsKeyPressed(Key key) => (KeysPressed & (1 << (int)key)) != 0;
+
+    public static int Bit(Key key) => 1 << (int)key;
+}

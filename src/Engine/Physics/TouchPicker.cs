@@ -1,0 +1,81 @@
+using System.Numerics;
+using TenRooms.Engine.Input;
+using TenRooms.Engine.Platform;
+using TenRooms.Engine.Rendering;
+
+namespace TenRooms.Engine.Physics;
+
+/// <summary>
+/// Turns a press and release on the same collider, with little movement between them, into a touch for the
+/// touchable behaviours of that collider's object. Presses owned by the interface never reach it.
+/// </summary>
+public sealed class TouchPicker
+{
+    private readonly List<ITouchable> receivers = [];
+    private Collider? pressed;
+
+    /// <summary>The collider a touch would reach at a window pixel now, for cursors and highlights.</summary>
+    public Collider? ColliderAt(World world, Vector2 windowPixel, ScreenLayout layout)
+    {
+        Collider? nearest = null;
+        var nearestDistance = float.MaxValue;
+        var raycasters = world.Index.All<PhysicsRaycaster>();
+        for (var i = 0; i < raycasters.Count; i++)
+        {
+            var raycaster = raycasters[i];
+            if (!raycaster.IsActive || raycaster.Object.GetComponent<Camera>() is not { IsActive: true, TargetTexture: null } camera)
+            {
+                continue;
+            }
+            if (!layout.Contains(windowPixel))
+            {
+                continue;
+            }
+            var ray = camera.ScreenPointToRay(windowPixel, layout);
+            if (PhysicsQueries.Raycast(world, ray, raycaster.MaxDistance, out var hit) && hit.Distance < nearestDistance)
+            {
+                nearest = hit.Collider;
+                nearestDistance = hit.Distance;
+            }
+        }
+        return nearest;
+    }
+
+    public void Step(World world, InputState input, ScreenLayout layout)
+    {
+        var pointer = input.Pointer;
+        if (pointer.WasPressed)
+        {
+            pressed = pointer.PressIsOnUi ? null : ColliderAt(world, pointer.Position, layout);
+        }
+        if (!pointer.WasReleased)
+        {
+            return;
+        }
+        var target = pressed;
+        pressed = null;
+        if (target is null || pointer.IsDrag || pointer.PressIsOnUi || !target.IsActive)
+        {
+            return;
+        }
+        if (ColliderAt(world, pointer.Position, layout) != target)
+        {
+            return;
+        }
+        Deliver(target.Object);
+    }
+
+    /// <summary>Touches an object directly, as a tap on it would.</summary>
+    public void Deliver(SceneObject obj)
+    {
+        receivers.Clear();
+        obj.GetComponents(receivers);
+        foreach (var receiver in receivers)
+        {
+            if (receiver is Component { IsActive: true })
+            {
+                receiver.OnTouch();
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace TenRooms.Engine.Sequences;
+
+public enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    Until,
+    Operation,
+}

@@ -1,0 +1,208 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using TenRooms.Engine.Diagnostics;
+
+namespace TenRooms.Engine.Storage;
+
+/// <summary>
+/// The game's typed key-value store, kept in one JSON file. Every change is written to disk at
+/// once, so a value saved survives the end of the process without further calls. Used from the
+/// main thread only.
+/// </summary>
+public sealed class SaveStore
+{
+    /// <summary>The folder made for the game inside the user's data folder.</summary>
+    public const string GameFolderName = "TenRooms";
+
+    private readonly Dictionary<string, SaveEntry> entries;
+    private readonly SaveFile file;
+    private readonly ILog log;
+
+    // Reused by every write so that a save allocates next to nothing.
+    private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    private readonly Utf8JsonWriter writer;
+
+    // Set while the disk refuses writes: the next save retries even if nothing changed, and only
+    // the first failure is logged.
+    private bool writeFailing;
+
+    private SaveStore(string directory, ILog log)
+    {
+        Directory = directory;
+        this.log = log;
+        file = new SaveFile(directory);
+        writer = new Utf8JsonWriter(buffer, SaveFormat.WriterOptions);
+        entries = file.Open(log, out bool recovered);
+        if (recovered)
+        {
+            Persist();
+        }
+    }
+
+    public string Directory { get; }
+
+    public string FilePath => file.Path;
+
+    /// <summary>
+    /// Opens the store in <paramref name="directory"/>, creating the folder if needed. A damaged
+    /// file never stops this: the store recovers the backup or starts empty, and logs why.
+    /// </summary>
+    public static SaveStore Open(string directory, ILog log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(directory);
+        ArgumentNullException.ThrowIfNull(log);
+        string fullPath;
+        try
+        {
+            fullPath = Path.GetFullPath(directory);
+            System.IO.Directory.CreateDirectory(fullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new SaveStoreException($"The save folder \"{directory}\" cannot be used: {e.Message}", e);
+        }
+
+        return new SaveStore(fullPath, log);
+    }
+
+    /// <summary>
+    /// The user's data folder plus the game's folder: $XDG_DATA_HOME or ~/.local/share on Linux,
+    /// the application-data folder on Windows and macOS.
+    /// </summary>
+    public static string DefaultDirectory()
+    {
+        string root = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+            ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)
+            : XdgDataHome(
+                Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        return Path.Combine(root, GameFolderName);
+    }
+
+    /// <summary>The XDG rule: a relative or empty $XDG_DATA_HOME is ignored.</summary>
+    internal static string XdgDataHome(string? variable, string home) =>
+        !string.IsNullOrEmpty(variable) && Path.IsPathRooted(variable)
+            ? variable
+            : Path.Combine(home, ".local", "share");
+
+    public void Save(string key, bool value) => Put(key, SaveEntry.Bool(value));
+
+    public void Save(string key, int value) => Put(key, SaveEntry.Int(value));
+
+    public void Save(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, SaveEntry.OfText(value));
+    }
+
+    /// <summary>Stores a copy of the records' public fields and read-write properties under the type's name.</summary>
+    public void SaveRecords<T>(string key, IReadOnlyList<T> records)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(records);
+        Put(key, SaveEntry.OfRecords(SavedRecords.From(records, key)));
+    }
+
+    public bool LoadBool(string key) => Get(key, SaveKind.Bool).Number != 0;
+
+    public int LoadInt(string key) => Get(key, SaveKind.Int).Number;
+
+    public string LoadText(string key) => Get(key, SaveKind.Text).Text;
+
+    /// <summary>A new list of the stored records; throws when they were saved as another type.</summary>
+    public List<T> LoadRecords<T>(string key)
+        where T : new()
+    {
+        var records = Get(key, SaveKind.Records).Records;
+        return records.TryConvert<T>(out var list, out string? problem)
+            ? list
+            : throw new SaveStoreException($"Save key \"{key}\" {problem}.", key);
+    }
+
+    /// <summary>
+    /// The stored value as a bool, int, string or <see cref="SavedRecords"/>, or null when the key
+    /// is absent (readers that may run before a value exists rely on that).
+    /// </summary>
+    public object? LoadUntyped(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return entries.TryGetValue(key, out var entry) ? entry.ToObject() : null;
+    }
+
+    public bool Exists(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return entries.ContainsKey(key);
+    }
+
+    /// <summary>Removes the key; an absent key is left as it is.</summary>
+    public void Delete(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (entries.Remove(key) || writeFailing)
+        {
+            Persist();
+        }
+    }
+
+    private void Put(string key, SaveEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out bool existed);
+        if (existed && slot.SameAs(entry) && !writeFailing)
+        {
+            return;
+        }
+
+        slot = entry;
+        Persist();
+    }
+
+    private SaveEntry Get(string key, SaveKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            throw new SaveStoreException($"Save key \"{key}\" does not exist.", key);
+        }
+
+        if (entry.Kind != kind)
+        {
+            throw new SaveStoreException(
+                $"Save key \"{key}\" holds {SaveEntry.KindName(entry.Kind)}, not {SaveEntry.KindName(kind)}.", key);
+        }
+
+        return entry;
+    }
+
+    /// <summary>
+    /// Writes the whole store. A disk that refuses is logged, not thrown: the game plays on with
+    /// its progress in memory and the next save tries again.
+    /// </summary>
+    private void Persist()
+    {
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        SaveFormat.Write(writer, entries);
+        writer.Flush();
+        try
+        {
+            file.Write(buffer.WrittenSpan);
+            if (writeFailing)
+            {
+                writeFailing = false;
+                log.Info($"Save file {file.Path} written again.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailing)
+            {
+                log.Error($"Could not write the save file {file.Path}: {e.Message} Progress is kept in memory until a save succeeds.");
+            }
+
+            writeFailing = true;
+        }
+    }
+}

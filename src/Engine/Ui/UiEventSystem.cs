@@ -1,0 +1,185 @@
+using System.Numerics;
+using TenRooms.Engine.Input;
+using TenRooms.Engine.Platform;
+
+namespace TenRooms.Engine.Ui;
+
+/// <summary>
+/// Hands the pointer to the interface: the top raycast target under a press owns it, and the nearest button,
+/// slider or toggle above that target in the hierarchy handles it. A press on nothing goes to the world.
+/// </summary>
+public sealed class UiEventSystem
+{
+    private readonly List<Widget> drawList = [];
+    private readonly List<Canvas> canvasScratch = [];
+    private Component? pressedControl;
+
+    public IReadOnlyList<Widget> DrawList => drawList;
+
+    /// <summary>True when the current press landed on the interface.</summary>
+    public bool PressOnUi { get; private set; }
+
+    public void Step(World world, InputState input, ScreenLayout layout)
+    {
+        UiDrawList.Build(world, canvasScratch, drawList);
+        var pointer = input.Pointer;
+        var position = layout.ToReference(pointer.Position);
+        UpdateHover(position);
+        if (pointer.WasPressed)
+        {
+            PressOnUi = false;
+            pressedControl = null;
+            var target = TopTargetAt(position);
+            if (target is not null)
+            {
+                PressOnUi = true;
+                input.MarkPressOnUi();
+                pressedControl = ControlOf(target.Object);
+                switch (pressedControl)
+                {
+                    case Button button:
+                        button.IsPressed = true;
+                        break;
+                    case Slider slider:
+                        slider.SetFromPointer(position.X);
+                        break;
+                }
+            }
+        }
+        else if (pointer.IsHeld && pressedControl is Slider { IsActive: true, Interactable: true } dragged)
+        {
+            dragged.SetFromPointer(position.X);
+        }
+        if (pointer.WasReleased)
+        {
+            Release(position);
+        }
+        HandleHotkeys(world, input);
+    }
+
+    /// <summary>The interactive control under a reference point, if any: what a hand cursor shows over.</summary>
+    public Component? ControlAt(Vector2 referencePoint)
+    {
+        var target = TopTargetAt(referencePoint);
+        return target is null ? null : ControlOf(target.Object);
+    }
+
+    public Widget? TopTargetAt(Vector2 referencePoint)
+    {
+        for (var i = drawList.Count - 1; i >= 0; i--)
+        {
+            var widget = drawList[i];
+            if (widget.RaycastTarget && widget.ScreenRect.Contains(referencePoint))
+            {
+                return widget;
+            }
+        }
+        return null;
+    }
+
+    private void Release(Vector2 position)
+    {
+        var control = pressedControl;
+        pressedControl = null;
+        if (control is Button pressedButton)
+        {
+            pressedButton.IsPressed = false;
+        }
+        if (control is Slider { IsActive: true, Interactable: true } slider)
+        {
+            slider.SetFromPointer(position.X);
+            return;
+        }
+        if (control is null || !control.IsActive)
+        {
+            return;
+        }
+        var target = TopTargetAt(position);
+        if (target is null || ControlOf(target.Object) != control)
+        {
+            return;
+        }
+        switch (control)
+        {
+            case Button { Interactable: true } button:
+                button.OnClick.Invoke();
+                break;
+            case Toggle { Interactable: true } toggle:
+                toggle.IsOn = !toggle.IsOn;
+                break;
+        }
+    }
+
+    private void UpdateHover(Vector2 position)
+    {
+        for (var i = 0; i < drawList.Count; i++)
+        {
+            if (drawList[i].Object.GetComponent<Button>() is { } button)
+            {
+                button.IsHovered = false;
+            }
+        }
+        if (ControlAt(position) is Button hovered)
+        {
+            hovered.IsHovered = true;
+        }
+    }
+
+    private void HandleHotkeys(World world, InputState input)
+    {
+        var buttons = world.Index.All<Button>();
+        for (var k = 0; k <= (int)Key.F12; k++)
+        {
+            var key = (Key)k;
+            if (!input.GetKeyDown(key))
+            {
+                continue;
+            }
+            // The top-most shown button with the key wins, as a player would expect of the visible one.
+            Button? best = null;
+            var bestIndex = -1;
+            for (var i = 0; i < buttons.Count; i++)
+            {
+                var button = buttons[i];
+                if (button.Hotkey == key && button.IsActive && button.Interactable)
+                {
+                    var index = IndexInDrawList(button.Object);
+                    if (index >= bestIndex)
+                    {
+                        best = button;
+                        bestIndex = index;
+                    }
+                }
+            }
+            best?.OnClick.Invoke();
+        }
+    }
+
+    private int IndexInDrawList(SceneObject obj)
+    {
+        for (var i = drawList.Count - 1; i >= 0; i--)
+        {
+            if (drawList[i].Object == obj)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static Component? ControlOf(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is (Button or Slider or Toggle) and { IsActive: true } control)
+                {
+                    return control;
+                }
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,302 @@
+using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Storage;
+
+namespace TenRooms.Tests.Storage;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly TempDirectory folder = new();
+    private readonly MemoryLog log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void EveryValueType_SurvivesAReopen()
+    {
+        var store = Open();
+        store.Save("On", true);
+        store.Save("Off", false);
+        store.Save("Min", int.MinValue);
+        store.Save("Max", int.MaxValue);
+        store.Save("Language", "jp");
+        store.Save("Empty", "");
+        store.Save("Awkward", "\"7部屋\"\n\\ end");
+        var scores = new List<GameScore> { new() { clearRoom = 25, clearTime = 0.1f }, new() { clearRoom = 3, clearTime = float.NaN } };
+        store.SaveRecords("GameScores", scores);
+        store.SaveRecords("Profiles", new[] { new Profile { Name = null, Best = 1e-300, Done = true }, new Profile { Name = "二", Best = double.NegativeInfinity } });
+        store.SaveRecords("Points", new[] { new Point { x = -1, y = 2 } });
+        store.SaveRecords("NoScores", Array.Empty<GameScore>());
+        store.Save("Gone", 1);
+        store.Delete("Gone");
+        scores[0].clearRoom = 99; // the store holds a copy
+
+        var reopened = Open();
+
+        Assert.True(reopened.LoadBool("On"));
+        Assert.False(reopened.LoadBool("Off"));
+        Assert.Equal(int.MinValue, reopened.LoadInt("Min"));
+        Assert.Equal(int.MaxValue, reopened.LoadInt("Max"));
+        Assert.Equal("jp", reopened.LoadText("Language"));
+        Assert.Equal("", reopened.LoadText("Empty"));
+        Assert.Equal("\"7部屋\"\n\\ end", reopened.LoadText("Awkward"));
+        Assert.Collection(
+            reopened.LoadRecords<GameScore>("GameScores"),
+            s => Assert.Equal((25, 0.1f), (s.clearRoom, s.clearTime)),
+            s => Assert.Equal((3, float.NaN), (s.clearRoom, s.clearTime)));
+        Assert.Collection(
+            reopened.LoadRecords<Profile>("Profiles"),
+            p => Assert.Equal((null, 1e-300, true), (p.Name, p.Best, p.Done)),
+            p => Assert.Equal(("二", double.NegativeInfinity, false), (p.Name, p.Best, p.Done)));
+        Assert.Equal((-1, 2), (reopened.LoadRecords<Point>("Points")[0].x, reopened.LoadRecords<Point>("Points")[0].y));
+        Assert.Empty(reopened.LoadRecords<GameScore>("NoScores"));
+        Assert.False(reopened.Exists("Gone"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void TheFileIsReadableJsonNamingEachType()
+    {
+        var store = Open();
+        store.Save("BGM_Volume", 0);
+        store.SaveRecords("GameScores", new[] { new GameScore { clearRoom = 2, clearTime = 1.5f } });
+
+        string text = File.ReadAllText(store.FilePath);
+
+        Assert.Contains("\"BGM_Volume\": {\n      \"type\": \"int\",\n      \"value\": 0\n    }", text, StringComparison.Ordinal);
+        Assert.Contains("\"recordType\": \"GameScore\"", text, StringComparison.Ordinal);
+        Assert.Contains("\"clearTime\": \"float\"", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void EverySave_KeepsThePreviousFileAsTheBackup()
+    {
+        var store = Open();
+        store.Save("UnlockStage_02", false);
+        store.Save("UnlockStage_02", true);
+
+        using var backupOnly = new TempDirectory();
+        File.Copy(folder.File("save.json.bak"), backupOnly.File("save.json"));
+
+        Assert.True(Open().LoadBool("UnlockStage_02"));
+        Assert.False(SaveStore.Open(backupOnly.Path, log).LoadBool("UnlockStage_02"));
+        Assert.False(File.Exists(folder.File("save.json.tmp")));
+    }
+
+    [Fact]
+    public void ATempFileLeftByACrash_IsIgnoredAndLaterOverwritten()
+    {
+        Open().Save("Stage", 1);
+        File.WriteAllText(folder.File("save.json.tmp"), "{\"version\":1,\"entries\":{\"Stage\":{\"type\":\"int\",\"va");
+
+        var reopened = Open();
+        Assert.Equal(1, reopened.LoadInt("Stage"));
+        reopened.Save("Stage", 2);
+
+        Assert.Equal(2, Open().LoadInt("Stage"));
+        Assert.False(File.Exists(folder.File("save.json.tmp")));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AWriteTheDiskRefuses_IsLoggedOnce_KeepsTheValue_AndIsRetriedOnTheNextSave()
+    {
+        var store = Open();
+        store.Save("Stage", 1);
+        Directory.CreateDirectory(folder.File("save.json.tmp")); // stands in for a full or read-only disk
+
+        store.Save("Stage", 2);
+        store.Save("Stage", 3);
+
+        Assert.Equal(3, store.LoadInt("Stage"));
+        Assert.Single(log.Lines, l => l.StartsWith("ERROR Could not write the save file", StringComparison.Ordinal));
+        Assert.Equal(1, SaveStore.Open(folder.Path, new MemoryLog()).LoadInt("Stage"));
+
+        Directory.Delete(folder.File("save.json.tmp"));
+        store.Save("Stage", 3); // unchanged, but never reached the disk
+
+        Assert.Equal(3, SaveStore.Open(folder.Path, new MemoryLog()).LoadInt("Stage"));
+        Assert.Contains(log.Lines, l => l.EndsWith("written again.", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Flag", "int")]
+    [InlineData("Number", "bool")]
+    [InlineData("Number", "text")]
+    [InlineData("Text", "records")]
+    [InlineData("Scores", "int")]
+    [InlineData("Absent", "bool")]
+    [InlineData("Absent", "records")]
+    public void LoadingAnAbsentKeyOrAnotherType_ThrowsNamingTheKey(string key, string asType)
+    {
+        var store = StoreWithOneOfEach();
+
+        var e = Assert.Throws<SaveStoreException>(() => Load(store, key, asType));
+
+        Assert.Equal(key, e.Key);
+        Assert.Contains($"\"{key}\"", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void LoadingRecordsAsAnotherType_ThrowsNamingKeyAndBothTypes()
+    {
+        var e = Assert.Throws<SaveStoreException>(() => StoreWithOneOfEach().LoadRecords<OtherScore>("Scores"));
+
+        Assert.Equal("Save key \"Scores\" holds records of type \"GameScore\", not \"OtherScore\".", e.Message);
+    }
+
+    [Fact]
+    public void UntypedLoad_GivesPlainValues_AndRecordsConvertOnlyToTheirOwnType()
+    {
+        StoreWithOneOfEach();
+        var store = Open();
+
+        Assert.Equal(true, store.LoadUntyped("Flag"));
+        Assert.Equal(5, store.LoadUntyped("Number"));
+        Assert.Equal("en", store.LoadUntyped("Text"));
+        Assert.Null(store.LoadUntyped("Absent"));
+        var saved = Assert.IsType<SavedRecords>(store.LoadUntyped("Scores"));
+        Assert.Equal(("GameScore", 1), (saved.RecordType, saved.Count));
+        Assert.False(saved.TryAs<OtherScore>(out var other)); // same fields, other type
+        Assert.Null(other);
+        Assert.True(saved.TryAs<GameScore>(out var scores));
+        Assert.Equal((7, 12.25f), (scores[0].clearRoom, scores[0].clearTime));
+    }
+
+    [Fact]
+    public void RecordsSavedByAnOlderShapeOfTheType_LoadWhereTheFieldsStillFit()
+    {
+        var store = Open();
+        store.SaveRecords("Scores", new[] { new Before.Score { clearRoom = 4 } });
+
+        var widened = store.LoadRecords<After.Score>("Scores");
+
+        Assert.Equal((4f, null), (widened[0].clearRoom, widened[0].note));
+        Assert.False(((SavedRecords)store.LoadUntyped("Scores")!).TryAs<Clash.Score>(out _));
+        var e = Assert.Throws<SaveStoreException>(() => store.LoadRecords<Clash.Score>("Scores"));
+        Assert.Contains("\"clearRoom\"", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void RecordsTheStoreCannotHold_AreRefusedAndChangeNothing()
+    {
+        var store = Open();
+        store.Save("Scores", 1);
+
+        var unsupported = Assert.Throws<SaveStoreException>(() => store.SaveRecords("Scores", new[] { new Unsupported() }));
+        var nullRecord = Assert.Throws<SaveStoreException>(() => store.SaveRecords("Scores", new GameScore?[] { null }));
+
+        Assert.Contains("\"big\"", unsupported.Message, StringComparison.Ordinal);
+        Assert.Equal("Scores", nullRecord.Key);
+        Assert.Equal(1, Open().LoadInt("Scores"));
+    }
+
+    [Fact]
+    public void OpenCreatesAMissingFolder()
+    {
+        string nested = folder.File(Path.Combine("a", "b"));
+
+        SaveStore.Open(nested, log).Save("Stage", 1);
+
+        Assert.Equal(1, SaveStore.Open(nested, log).LoadInt("Stage"));
+    }
+
+    [Theory]
+    [InlineData("/data", "/home/p", "/data")]
+    [InlineData(null, "/home/p", "/home/p/.local/share")]
+    [InlineData("", "/home/p", "/home/p/.local/share")]
+    [InlineData("relative/data", "/home/p", "/home/p/.local/share")]
+    public void LinuxDataFolder_FollowsTheXdgRule(string? variable, string home, string expected)
+    {
+        Assert.Equal(expected, SaveStore.XdgDataHome(variable, home));
+    }
+
+    [Fact]
+    public void DefaultDirectory_IsTheGamesFolderInsideTheDataFolder()
+    {
+        string directory = SaveStore.DefaultDirectory();
+
+        Assert.True(Path.IsPathRooted(directory));
+        Assert.Equal("TenRooms", Path.GetFileName(directory));
+    }
+
+    private static object Load(SaveStore store, string key, string asType) => asType switch
+    {
+        "bool" => store.LoadBool(key),
+        "int" => store.LoadInt(key),
+        "text" => store.LoadText(key),
+        _ => store.LoadRecords<GameScore>(key),
+    };
+
+    private SaveStore Open() => SaveStore.Open(folder.Path, log);
+
+    private SaveStore StoreWithOneOfEach()
+    {
+        var store = Open();
+        store.Save("Flag", true);
+        store.Save("Number", 5);
+        store.Save("Text", "en");
+        store.SaveRecords("Scores", new[] { new GameScore { clearRoom = 7, clearTime = 12.25f } });
+        return store;
+    }
+
+#pragma warning disable CS0649 // Some record fields are only ever set by the store, through reflection.
+    private sealed class GameScore
+    {
+        public int clearRoom;
+        public float clearTime;
+    }
+
+    private sealed class OtherScore
+    {
+        public int clearRoom;
+        public float clearTime;
+    }
+
+    private sealed class Profile
+    {
+        public bool Done;
+
+        public string? Name { get; set; }
+
+        public double Best { get; set; }
+
+        public int Computed => 42; // read-only: not stored
+    }
+
+    private struct Point
+    {
+        public int x;
+        public int y;
+    }
+
+    private sealed class Unsupported
+    {
+        public long big;
+    }
+
+    private static class Before
+    {
+        public sealed class Score
+        {
+            public int clearRoom;
+        }
+    }
+
+    private static class After
+    {
+        public sealed class Score
+        {
+            public float clearRoom;
+            public string? note;
+        }
+    }
+
+    private static class Clash
+    {
+        public sealed class Score
+        {
+            public string? clearRoom;
+        }
+    }
+#pragma warning restore CS0649
+}
