@@ -84,6 +84,42 @@ public sealed class AudioMixEngine
         }
     }
 
+    /// <summary>Moves every sound on by <paramref name="frames"/> without producing samples, for hosts with no output.</summary>
+    public void Skip(int frames)
+    {
+        if (frames <= 0)
+        {
+            return;
+        }
+
+        for (int c = 0; c < channels.Count; c++)
+        {
+            AudioChannel channel = channels[c];
+            if (channel.Playing && channel.Clip is { } clip)
+            {
+                double position = channel.Position;
+                channel.Playing = VoiceRenderer.Skip(clip.FrameCount, ref position, Step(clip, channel.Pitch) * frames, channel.Loop);
+                channel.Position = position;
+                channel.LastGain = TargetGain(channel, 1f);
+            }
+        }
+
+        for (int i = voiceCount - 1; i >= 0; i--)
+        {
+            ref AudioVoice voice = ref voices[i];
+            AudioChannel? owner = voice.Owner;
+            if (owner is not null && VoiceRenderer.Skip(voice.Clip.FrameCount, ref voice.Position, Step(voice.Clip, owner.Pitch) * frames, false))
+            {
+                voice.LastGain = TargetGain(owner, voice.VolumeScale);
+            }
+            else
+            {
+                // Fading voices last a few milliseconds: a skipped frame step outlasts them.
+                RemoveVoice(i);
+            }
+        }
+    }
+
     internal static short ToPcm16(float x) => (short)MathF.Round(Math.Clamp(x, -1f, 1f) * 32767f);
 
     internal void PlayMain(AudioChannel channel)

@@ -23,7 +23,7 @@ internal static class VoiceRenderer
         if (gainFrom == 0f && gainTo == 0f)
         {
             // Silent (muted group or zero volume): keep time without touching samples.
-            return Advance(length, ref position, step * frames, loop);
+            return Skip(length, ref position, step * frames, loop);
         }
 
         double pos = position;
@@ -119,8 +119,14 @@ internal static class VoiceRenderer
         return fixedPos / One;
     }
 
-    private static bool Advance(int length, ref double position, double distance, bool loop)
+    /// <summary>Moves the position on without rendering; false when a clip that does not loop has run out.</summary>
+    public static bool Skip(int length, ref double position, double distance, bool loop)
     {
+        if (length == 0)
+        {
+            return false;
+        }
+
         position += distance;
         if (position < length)
         {

@@ -6,7 +6,7 @@ namespace TenRooms.Engine.Audio;
 /// Streams 16-bit PCM stereo 44100 Hz to a WAV file: the header is written at once with empty sizes and
 /// patched on <see cref="Flush"/> and <see cref="Dispose"/>, so a long capture never sits in memory.
 /// </summary>
-public sealed class WavWriter : IDisposable
+public sealed class WavWriter : IAudioSink, IDisposable
 {
     public const int SampleRate = AudioMixEngine.SampleRate;
     public const int Channels = 2;
@@ -58,6 +58,8 @@ public sealed class WavWriter : IDisposable
             interleavedStereo = interleavedStereo[count..];
         }
     }
+
+    void IAudioSink.Write(ReadOnlySpan<float> interleavedStereo) => Append(interleavedStereo);
 
     public void Append(ReadOnlySpan<short> interleavedStereo)
     {
