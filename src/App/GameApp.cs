@@ -73,8 +73,8 @@ public static class GameApp
         // Everything below holds native resources and is let go before the window closes.
         using var atlas = new FontAtlas(font, log);
         using var ui = new UiRenderer(atlas);
-        using var audio = new AudioOutput(new SilentMix(), log);
-        var loop = new WindowLoop(window, runtime, ui) { Audio = audio };
+        using var sound = new GameSound(runtime, options.AudioOutPath, log);
+        var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output };
         runtime.StartScene(start);
         var times = loop.Run(new LoopOptions
         {

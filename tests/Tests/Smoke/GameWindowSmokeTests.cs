@@ -1,3 +1,4 @@
+using TenRooms.Engine.Audio;
 using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Tests.Storage;
 
@@ -10,14 +11,16 @@ public sealed class GameWindowSmokeTests
     private const string KeepVariable = "TENROOMS_SMOKE_DIR";
 
     [WindowedFact]
-    public void TheGameRunsThirtyFramesAndLeavesAScreenshotOfTheFirstScreen()
+    public void TheGameRunsThirtyFramesAndLeavesAScreenshotOfTheFirstScreenAndItsSound()
     {
         using var temp = new TempDirectory();
         var keep = Environment.GetEnvironmentVariable(KeepVariable);
         var shot = Path.Combine(string.IsNullOrEmpty(keep) ? temp.Path : keep, "smoke.png");
         var save = temp.File("save");
+        var wav = temp.File("mix.wav");
 
-        var (code, output, error) = AppProcess.Run(["--frames", "30", "--screenshot", shot, "--save-dir", save, "--fixed-dt", "0.0166667"]);
+        var (code, output, error) = AppProcess.Run(
+            ["--frames", "30", "--screenshot", shot, "--save-dir", save, "--fixed-dt", "0.0166667", "--audio-out", wav]);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         Assert.True(File.Exists(Path.Combine(save, "game.log")));
@@ -28,6 +31,18 @@ public sealed class GameWindowSmokeTests
         Assert.True(picture.DistinctColours() > 20, $"only {picture.DistinctColours()} colours");
         Assert.Equal((10, 14, 30), picture[5, 5]);
         Assert.NotEqual(picture[5, 5], picture[270, 480]);
+
+        var sound = WavReader.Read(wav);
+        Assert.Equal((44100, 2), (sound.SampleRate, sound.Channels));
+        if (output.Contains("No sound device", StringComparison.Ordinal))
+        {
+            // Without a device each frame mixes its own frame time: half a second, to the sample.
+            Assert.Equal(22050, sound.FrameCount);
+        }
+        else
+        {
+            Assert.True(sound.FrameCount > 0);
+        }
     }
 
     [Fact]
