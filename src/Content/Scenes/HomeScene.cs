@@ -1,6 +1,7 @@
 using System.Numerics;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
@@ -18,7 +19,9 @@ internal static class HomeScene
         SceneBasics.AddLanguageManager(world);
         var managerObject = world.CreateObject("HomeManager");
         Room(world);
-        var basicSE = world.CreateObject("BasicSE").AddComponent<BasicSE>();
+        var sound = world.CreateObject("BasicSE");
+        sound.AddComponent<AudioSource>();
+        var basicSE = sound.AddComponent<BasicSE>();
 
         var ui = new UiFactory(world, LocalisedTexts.English);
         var canvas = ui.Canvas("Canvas");

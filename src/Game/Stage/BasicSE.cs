@@ -1,16 +1,22 @@
 using TenRooms.Engine;
+using TenRooms.Engine.Audio;
 
 namespace TenRooms.Game.Stage;
 
-/// <summary>The common interface sounds: decision, cancel and item get, played once over whatever plays.</summary>
+/// <summary>The common interface sounds: decision, cancel and item get, each played once over whatever plays.</summary>
 public sealed class BasicSE : Behaviour
 {
-    // Stand-in until the audio source arrives: the names of the sounds played, in order.
-    public List<string> Played { get; } = [];
+    public AudioClip? decision;
+    public AudioClip? cancel;
+    public AudioClip? itemGet;
 
-    public void PlaySound_Decision() => Played.Add("decision");
+    private AudioSource audioSource = null!;
 
-    public void PlaySound_Cancel() => Played.Add("cancel");
+    protected override void OnCreated() => audioSource = GetComponent<AudioSource>();
 
-    public void PlaySound_ItemGet() => Played.Add("itemGet");
+    public void PlaySound_Decision() => audioSource.PlayOneShot(decision);
+
+    public void PlaySound_Cancel() => audioSource.PlayOneShot(cancel);
+
+    public void PlaySound_ItemGet() => audioSource.PlayOneShot(itemGet);
 }

@@ -1,3 +1,4 @@
+using TenRooms.Engine.Audio;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
@@ -8,6 +9,7 @@ namespace TenRooms.Tests.Shell;
 public sealed class GameGuideTests : IDisposable
 {
     private readonly ShellGame game = new();
+    private readonly int voicesBefore;
 
     public GameGuideTests()
     {
@@ -15,7 +17,12 @@ public sealed class GameGuideTests : IDisposable
         game.Store.Save(SaveKeys.Language, "en");
         game.Start(SceneNames.Home);
         game.Tap("GuideButton");
+        // A long clip, so that every decision sound is still playing when the test counts them.
+        game.Component<BasicSE>("BasicSE").decision = new AudioClip("decision", new float[AudioClip.DefaultSampleRate * 10]);
+        voicesBefore = Voices;
     }
+
+    private int Voices => AudioSystem.Ensure(game.Host.Runtime).Engine.VoiceCount;
 
     public void Dispose() => game.Dispose();
 
@@ -39,7 +46,7 @@ public sealed class GameGuideTests : IDisposable
             Assert.Equal(current, game.Shown($"Page{i + 1}"));
             Assert.Equal(current ? GameGuide.CurrentPageColor : GameGuide.OtherPageColor, game.Component<Image>($"Toggle{i + 1}").Color);
         }
-        Assert.Equal(Enumerable.Repeat("decision", page), game.Component<BasicSE>("BasicSE").Played);
+        Assert.Equal(page, Voices - voicesBefore);
     }
 
     [Fact]
