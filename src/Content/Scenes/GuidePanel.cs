@@ -14,7 +14,7 @@ internal static class GuidePanel
 
     public static SceneObject Build(UiFactory ui, SceneObject canvas, BasicSE basicSE)
     {
-        var root = ui.Panel(canvas, "GameGuide", UiPlace.Fill(), UiPalette.Backdrop.WithAlpha(0.97f), active: false).Object;
+        var root = ui.Panel(canvas, "GameGuide", UiPlace.Fill(), UiPalette.Backdrop, active: false).Object;
         var guide = new GameGuide { basicSE = basicSE, pageNum = 0 };
 
         ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f))
@@ -22,13 +22,13 @@ internal static class GuidePanel
         ui.Localised(root, "Title", "guide.title", UiPlace.Top(190f, 960f, 110f), UiSizes.Heading);
 
         Sprite[] pictures = [UiSprites.Drag, UiSprites.Tiles, UiSprites.Lock, UiSprites.Bulb, UiSprites.Hourglass];
-        var pages = ui.Group(root, "Pages", UiPlace.Top(340f, 960f, 1120f));
+        var pages = ui.Group(root, "Pages", UiPlace.Top(340f, 960f, 1170f));
         for (var i = 0; i < PageCount; i++)
         {
             guide.pages.Add(Page(ui, pages, i, pictures[i]));
         }
 
-        var nav = ui.Group(root, "Navigation", UiPlace.Top(1510f, 960f, 150f));
+        var nav = ui.Group(root, "Navigation", UiPlace.Top(1570f, 960f, 150f));
         var left = ui.IconButton(nav, "Arrow_Left", UiSprites.ChevronLeft, UiPlace.Left(0f, 0f, 150f, 150f));
         var right = ui.IconButton(nav, "Arrow_Right", UiSprites.ChevronRight, UiPlace.Right(0f, 0f, 150f, 150f), ButtonStyle.Primary);
         left.Hotkey = Key.Left;

@@ -1,5 +1,6 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Rendering;
 using TenRooms.Game.Localisation;
 
 namespace TenRooms.Content.Scenes;
@@ -17,9 +18,20 @@ internal static class SceneBasics
     /// <summary>The deep navy ground with two soft glows, behind screens that have no room to show.</summary>
     public static void Backdrop(UiFactory ui, SceneObject canvas)
     {
-        var ground = ui.Shape(canvas, "Backdrop", UiPlace.Fill(), UiPalette.Backdrop);
-        ui.Shape(ground.Object, "GlowWarm", UiPlace.TopRight(-260f, -220f, 900f, 900f), UiPalette.Accent.WithAlpha(0.07f), 450f);
-        ui.Shape(ground.Object, "GlowCool", UiPlace.TopLeft(-380f, 1280f, 1000f, 1000f), UiPalette.Teal.WithAlpha(0.06f), 500f);
+        var ground = ui.Shape(canvas, "Backdrop", UiPlace.Fill(), UiPalette.Backdrop).Object;
+        Glow(ui, ground, "GlowWarm", 860f, 160f, 900f, UiPalette.Accent);
+        Glow(ui, ground, "GlowCool", 120f, 1780f, 1000f, UiPalette.Teal);
+    }
+
+    /// <summary>A soft light: discs of falling size, each faint, so the edge fades out in steps too small to see.</summary>
+    private static void Glow(UiFactory ui, SceneObject parent, string name, float x, float y, float diameter, ColorRgba color)
+    {
+        const int Steps = 6;
+        for (var i = 0; i < Steps; i++)
+        {
+            var d = diameter * (1f - (i / (float)Steps));
+            ui.Shape(parent, name + i, UiPlace.TopLeft(x - (d / 2f), y - (d / 2f), d, d), color.WithAlpha(0.014f), d / 2f);
+        }
     }
 
     /// <summary>The game's mark: a door in an accent ring.</summary>

@@ -20,7 +20,7 @@ internal static class StageSelectPanel
     /// <summary>Builds the hidden list; the death-game card's menu is set once that menu exists.</summary>
     public static SceneObject Build(UiFactory ui, SceneObject canvas, Loading loading)
     {
-        var root = ui.Panel(canvas, "StageSelectMenu", UiPlace.Fill(), UiPalette.Backdrop.WithAlpha(0.97f), active: false).Object;
+        var root = ui.Panel(canvas, "StageSelectMenu", UiPlace.Fill(), UiPalette.Backdrop, active: false).Object;
         ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f))
             .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
         ui.Localised(root, "Title", "select.title", UiPlace.Top(190f, 960f, 110f), UiSizes.Heading);
@@ -39,27 +39,27 @@ internal static class StageSelectPanel
     {
         var number = stage.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
         var card = Card(ui, root, "Stage_" + number, place);
-        ui.Localised(card, "Name", $"stage.{number}.name", UiPlace.Fill(196f, 20f, 26f, 20f), UiSizes.Body, align: TextAlign.Left);
+        ui.Localised(card, "Name", $"stage.{number}.name", UiPlace.Fill(172f, 16f, 20f, 16f), UiSizes.Body, align: TextAlign.Left);
 
-        var num = ui.Group(card, "Num", UiPlace.Left(30f, 0f, 140f, 140f));
-        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.Accent, 70f);
+        var num = ui.Group(card, "Num", UiPlace.Left(28f, 0f, 128f, 128f));
+        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.Accent, 64f);
         ui.Label(num, "Number", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), UiPlace.Fill(), 72f);
 
-        var lockIcon = LockFace(ui, card, UiPlace.Left(30f, 0f, 140f, 140f));
+        var lockIcon = LockFace(ui, card, UiPlace.Left(28f, 0f, 128f, 128f));
         Attach(card, SaveKeys.StageKeys[stage - 1], num, lockIcon, loading);
     }
 
     private static void DeathGameCard(UiFactory ui, SceneObject root, UiPlace place, Loading loading)
     {
         var card = Card(ui, root, "DeathGame", place);
-        ui.Localised(card, "Name", "dg.name", UiPlace.Fill(230f, 30f, 40f, 110f), UiSizes.Subheading, align: TextAlign.Left);
+        ui.Localised(card, "Name", "dg.name", UiPlace.TopLeft(230f, 36f, 690f, 80f), UiSizes.Subheading, align: TextAlign.Left);
 
-        var num = ui.Group(card, "Num", UiPlace.Left(36f, 0f, 160f, 160f));
-        RoomTiles(ui, num);
-        ui.Localised(num, "Tagline", "select.dg_tagline", UiPlace.TopLeft(194f, 120f, 640f, 60f), UiSizes.Small, UiPalette.TextMuted, TextAlign.Left);
+        var num = ui.Group(card, "Num", UiPlace.Fill());
+        RoomTiles(ui, ui.Group(num, "Rooms", UiPlace.Left(36f, 0f, 156f, 156f)));
+        ui.Localised(num, "Tagline", "select.dg_tagline", UiPlace.TopLeft(230f, 124f, 690f, 60f), UiSizes.Small, UiPalette.AccentSoft, TextAlign.Left);
 
-        var lockIcon = LockFace(ui, card, UiPlace.Left(36f, 0f, 160f, 160f));
-        ui.Localised(lockIcon, "Hint", "select.locked_dg", UiPlace.TopLeft(194f, 120f, 700f, 60f), UiSizes.Small, UiPalette.TextMuted, TextAlign.Left);
+        var lockIcon = LockFace(ui, card, UiPlace.Left(36f, 0f, 156f, 156f));
+        ui.Localised(lockIcon, "Hint", "select.locked_dg", UiPlace.TopLeft(230f, 124f, 690f, 60f), UiSizes.Small, UiPalette.TextMuted, TextAlign.Left);
         Attach(card, SaveKeys.DeathGame, num, lockIcon, loading);
     }
 

@@ -18,6 +18,7 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
     public const string TextChild = SelectLanguageMenu.TextChild;
 
     private const float IconInset = 44f;
+    private const float WideButton = 560f;
 
     public World World { get; } = world;
 
@@ -77,12 +78,16 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
     public Button Button(SceneObject parent, string name, string key, UiPlace place, ButtonStyle style = ButtonStyle.Secondary, Sprite? icon = null, float fontSize = UiSizes.ButtonText)
     {
         var button = Face(parent, name, place, style);
-        var inset = icon is null ? 28f : IconInset + 64f + 12f;
+        var left = 28f;
+        var right = 28f;
         if (icon is not null)
         {
             Picture(button.Object, "Icon", icon, UiPlace.Left(IconInset, 0f, 64f, 64f), TextColor(style));
+            // A wide button keeps its text centred on the whole button; a narrow one gives it all the room right of the icon.
+            left = IconInset + 64f + 12f;
+            right = place.Size.X >= WideButton ? left : 28f;
         }
-        var text = Localised(button.Object, TextChild, key, UiPlace.Fill(inset, 12f, inset, 12f), fontSize, TextColor(style));
+        var text = Localised(button.Object, TextChild, key, UiPlace.Fill(left, 12f, right, 12f), fontSize, TextColor(style));
         text.Wrap = false;
         return button;
     }

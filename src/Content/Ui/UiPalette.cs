@@ -13,7 +13,7 @@ public static class UiPalette
     /// <summary>Behind a modal window: dims everything and takes the pointer.</summary>
     public static ColorRgba Dimmer { get; } = new(0.01f, 0.02f, 0.05f, 0.74f);
 
-    public static ColorRgba Panel { get; } = new(0.09f, 0.12f, 0.23f, 0.97f);
+    public static ColorRgba Panel { get; } = new(0.09f, 0.12f, 0.23f, 1f);
 
     public static ColorRgba Card { get; } = new(0.13f, 0.17f, 0.31f, 1f);
 

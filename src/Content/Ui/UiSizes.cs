@@ -6,9 +6,9 @@ public static class UiSizes
     public const float Title = 100f;
     public const float Heading = 80f;
     public const float Subheading = 60f;
-    public const float ButtonText = 54f;
-    public const float Body = 46f;
-    public const float Small = 40f;
+    public const float ButtonText = 56f;
+    public const float Body = 48f;
+    public const float Small = 42f;
 
     public const float PanelRadius = 44f;
     public const float ButtonRadius = 36f;
