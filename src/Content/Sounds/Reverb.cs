@@ -59,11 +59,13 @@ internal sealed class Reverb
             AllPass(wetSignal.AsSpan(0, half), length);
         }
 
+        // Back up to the output rate; the low-pass removes the mirror images the interpolation leaves.
+        Biquad smooth = Biquad.LowPass(8000, 0.7);
         for (int i = 0; i < data.Length; i++)
         {
             int k = i >> 1;
             float w = (i & 1) == 0 ? wetSignal[k] : (wetSignal[k] + wetSignal[k + 1]) * 0.5f;
-            data[i] += w * wet;
+            data[i] += smooth.Process(w) * wet;
         }
 
         ArrayPool<float>.Shared.Return(wetSignal);

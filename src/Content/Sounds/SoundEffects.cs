@@ -304,10 +304,10 @@ internal static class SoundEffects
         for (int b = 0; b < 6; b++)
         {
             int start = Dsp.Frames((b * 0.04) + random.Range(0, 0.02f));
-            Instruments.Ping(data, start, random.Range(250, 600), 0.5f, 0.03f, glide: random.Range(1.6f, 2.2f));
+            Instruments.Ping(data, start, random.Range(250, 600), 0.9f, 0.03f, glide: random.Range(1.6f, 2.2f));
         }
 
-        Instruments.NoiseHit(data, 0, 1.2f, 700, 0.7, 0.005f, 0.05f, random);
+        Instruments.NoiseHit(data, 0, 0.7f, 500, 0.8, 0.005f, 0.05f, random);
         Instruments.Ping(data, 0, 110, 0.5f, 0.06f, glide: 0.7);
         return Room(data, 0.15f, 0.6f);
     }
