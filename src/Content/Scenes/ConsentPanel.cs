@@ -7,7 +7,7 @@ namespace TenRooms.Content.Scenes;
 /// <summary>The consent menu of a first run: what the game keeps, the policy link and the accept button.</summary>
 internal static class ConsentPanel
 {
-    public static PrivacyPolicyMenu Build(UiFactory ui, SceneObject parent, InitialManager manager, float y)
+    public static PrivacyPolicyMenu Build(UiFactory ui, SceneObject parent, SceneSounds sounds, InitialManager manager, float y)
     {
         var root = ui.Group(parent, "PrivacyPolicyMenu", UiPlace.Fill(), active: false);
         var menu = root.AddComponent(new PrivacyPolicyMenu { initialManager = manager });
@@ -18,9 +18,9 @@ internal static class ConsentPanel
         var body = ui.Localised(card, "Body", "consent.body", UiPlace.Top(290f, 860f, 480f), UiSizes.Body, UiPalette.TextMuted);
         body.LineSpacing = 1.4f;
         ui.Divider(card, 806f, 800f);
-        ui.Button(card, "PolicyButton", "consent.policy", UiPlace.Top(840f, 760f, 120f), ButtonStyle.Quiet, UiSprites.Shield, UiSizes.Body)
+        sounds.Decision(ui.Button(card, "PolicyButton", "consent.policy", UiPlace.Top(840f, 760f, 120f), ButtonStyle.Quiet, UiSprites.Shield, UiSizes.Body))
             .OnClick.Bind(menu, nameof(PrivacyPolicyMenu.OpenPrivacyPolicy));
-        ui.Button(card, "AcceptButton", "consent.accept", UiPlace.Top(1000f, 760f, UiSizes.MainButtonHeight), ButtonStyle.Primary)
+        sounds.Decision(ui.Button(card, "AcceptButton", "consent.accept", UiPlace.Top(1000f, 760f, UiSizes.MainButtonHeight), ButtonStyle.Primary))
             .OnClick.Bind(menu, nameof(PrivacyPolicyMenu.Accept));
         return menu;
     }

@@ -3,7 +3,6 @@ using TenRooms.Engine;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
-using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Scenes;
 
@@ -12,12 +11,12 @@ internal static class GuidePanel
 {
     private const int PageCount = 5;
 
-    public static SceneObject Build(UiFactory ui, SceneObject canvas, BasicSE basicSE)
+    public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds)
     {
         var root = ui.Panel(canvas, "GameGuide", UiPlace.Fill(), UiPalette.Backdrop, active: false).Object;
-        var guide = new GameGuide { basicSE = basicSE, pageNum = 0 };
+        var guide = new GameGuide { basicSE = sounds.BasicSE, pageNum = 0 };
 
-        ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f))
+        sounds.Cancel(ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f)))
             .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
         ui.Localised(root, "Title", "guide.title", UiPlace.Top(190f, 960f, 110f), UiSizes.Heading);
 

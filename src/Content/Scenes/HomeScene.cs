@@ -1,10 +1,9 @@
 using System.Numerics;
+using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
-using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Shell;
-using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Scenes;
 
@@ -19,9 +18,8 @@ internal static class HomeScene
         SceneBasics.AddLanguageManager(world);
         var managerObject = world.CreateObject("HomeManager");
         Room(world);
-        var sound = world.CreateObject("BasicSE");
-        sound.AddComponent<AudioSource>();
-        var basicSE = sound.AddComponent<BasicSE>();
+        var sounds = SceneSounds.Create(world);
+        SceneSounds.Music(world, SoundNames.BgmHome);
 
         var ui = new UiFactory(world, LocalisedTexts.English);
         var canvas = ui.Canvas("Canvas");
@@ -30,16 +28,16 @@ internal static class HomeScene
         var startMenu = ui.Group(canvas, "StartMenu", UiPlace.Fill());
         var loading = new Loading();
         var manager = new HomeManager { startMenu = startMenu };
-        manager.stageSelectMenu = StageSelectPanel.Build(ui, canvas, loading);
-        manager.dethGameMenu = DeathGameMenuPanel.Build(ui, canvas);
+        manager.stageSelectMenu = StageSelectPanel.Build(ui, canvas, sounds, loading);
+        manager.dethGameMenu = DeathGameMenuPanel.Build(ui, canvas, sounds);
         manager.stageSelectMenu.FindRequired(SaveKeys.DeathGame).Require<StageIcon>().dethGameMenu = manager.dethGameMenu;
-        manager.gameGuide = GuidePanel.Build(ui, canvas, basicSE);
-        manager.selectLanguageMenu = LanguagePanel.Build(ui, canvas, inHome: true).Object;
-        var deleteConfirm = DeleteSavePanel.Build(ui, canvas, manager);
+        manager.gameGuide = GuidePanel.Build(ui, canvas, sounds);
+        manager.selectLanguageMenu = LanguagePanel.Build(ui, canvas, sounds, inHome: true).Object;
+        var deleteConfirm = DeleteSavePanel.Build(ui, canvas, sounds, manager);
         LoadingPanel.Build(ui, canvas, loading);
 
         var menus = new HomeMenus(manager.stageSelectMenu, manager.gameGuide, manager.selectLanguageMenu, deleteConfirm);
-        HomeTitleMenu.Fill(ui, startMenu, menus, manager, options);
+        HomeTitleMenu.Fill(ui, startMenu, sounds, menus, manager, options);
         managerObject.AddComponent(manager);
     }
 

@@ -17,6 +17,7 @@ internal static class InitialScene
     {
         SceneBasics.AddLanguageManager(world);
         var managerObject = world.CreateObject("InitialManager");
+        var sounds = SceneSounds.Create(world);
         var ui = new UiFactory(world, key => LocalisedTexts.Bilingual(key));
         var canvas = ui.Canvas("Canvas");
         SceneBasics.Backdrop(ui, canvas);
@@ -26,8 +27,8 @@ internal static class InitialScene
 
         var slider = ui.ProgressBar(canvas, "LoadingBar", UiPlace.Bottom(110f, 760f, 22f));
         var manager = new InitialManager { slider = slider };
-        var consent = ConsentPanel.Build(ui, canvas, manager, MenuOffset);
-        var language = LanguagePanel.Build(ui, canvas, inHome: false, MenuOffset);
+        var consent = ConsentPanel.Build(ui, canvas, sounds, manager, MenuOffset);
+        var language = LanguagePanel.Build(ui, canvas, sounds, inHome: false, MenuOffset);
         language.privacyPolicyMenu = consent.Object;
         manager.selectLanguageMenu = language.Object;
         managerObject.AddComponent(manager);

@@ -13,7 +13,7 @@ internal static class LanguagePanel
     private const float ButtonHeight = 150f;
 
     /// <summary>Builds the hidden menu; in the home scene it sits over a dimmed screen and can be closed.</summary>
-    public static SelectLanguageMenu Build(UiFactory ui, SceneObject parent, bool inHome, float y = 0f)
+    public static SelectLanguageMenu Build(UiFactory ui, SceneObject parent, SceneSounds sounds, bool inHome, float y = 0f)
     {
         var root = inHome
             ? ui.Panel(parent, "SelectLanguageMenu", UiPlace.Fill(), UiPalette.Dimmer, active: false).Object
@@ -34,14 +34,14 @@ internal static class LanguagePanel
             menu.decision_Button.FindRequired(UiFactory.TextChild).Require<Label>().Text = LocalisedTexts.Bilingual("lang.decide", " / ");
         }
 
-        menu.jp_Button.Require<Button>().OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.Japanese);
-        menu.en_Button.Require<Button>().OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.English);
-        menu.decision_Button.Require<Button>().OnClick.Bind(menu, inHome
+        sounds.Decision(menu.jp_Button.Require<Button>()).OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.Japanese);
+        sounds.Decision(menu.en_Button.Require<Button>()).OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.English);
+        sounds.Decision(menu.decision_Button.Require<Button>()).OnClick.Bind(menu, inHome
             ? nameof(SelectLanguageMenu.PushDecisionButton_Home)
             : nameof(SelectLanguageMenu.PushDecisionButton));
         if (inHome)
         {
-            var close = ui.IconButton(card, "CloseButton", UiSprites.Close, UiPlace.TopRight(30f, 30f, 100f, 100f), ButtonStyle.Quiet);
+            var close = sounds.Cancel(ui.IconButton(card, "CloseButton", UiSprites.Close, UiPlace.TopRight(30f, 30f, 100f, 100f), ButtonStyle.Quiet));
             close.Hotkey = Key.Escape;
             close.OnClick.Bind(root, nameof(SceneObject.SetActive), false);
         }

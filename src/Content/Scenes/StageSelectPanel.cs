@@ -18,10 +18,10 @@ internal static class StageSelectPanel
     private const float RowStep = 236f;
 
     /// <summary>Builds the hidden list; the death-game card's menu is set once that menu exists.</summary>
-    public static SceneObject Build(UiFactory ui, SceneObject canvas, Loading loading)
+    public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, Loading loading)
     {
         var root = ui.Panel(canvas, "StageSelectMenu", UiPlace.Fill(), UiPalette.Backdrop, active: false).Object;
-        ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f))
+        sounds.Cancel(ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f)))
             .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
         ui.Localised(root, "Title", "select.title", UiPlace.Top(190f, 960f, 110f), UiSizes.Heading);
 

@@ -17,8 +17,10 @@ public sealed class GameGuideTests : IDisposable
         game.Store.Save(SaveKeys.Language, "en");
         game.Start(SceneNames.Home);
         game.Tap("GuideButton");
-        // A long clip, so that every decision sound is still playing when the test counts them.
-        game.Component<BasicSE>("BasicSE").decision = new AudioClip("decision", new float[AudioClip.DefaultSampleRate * 10]);
+        var basicSE = game.Component<BasicSE>("BasicSE");
+        // Let the guide button's own click sound end, then count with a clip long enough to outlast the test.
+        game.Host.StepSeconds(basicSE.decision!.Length + 0.1f);
+        basicSE.decision = new AudioClip("decision", new float[AudioClip.DefaultSampleRate * 10]);
         voicesBefore = Voices;
     }
 
