@@ -137,6 +137,27 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
         return track.Object.AddComponent(new Slider { Fill = fill.Object, Interactable = false });
     }
 
+    /// <summary>A slider the player drags: a track, an accent fill up to the value and a round handle.</summary>
+    public Slider ValueSlider(SceneObject parent, string name, UiPlace place, float min, float max, bool wholeNumbers = false)
+    {
+        var track = Panel(parent, name, place, UiPalette.Raised, place.Size.Y / 2f);
+        var fill = Shape(track.Object, "Fill", UiPlace.Fill(), UiPalette.Accent, place.Size.Y / 2f);
+        var knob = place.Size.Y * 2.2f;
+        var handle = Shape(track.Object, "Handle", UiPlace.Centre(0f, 0f, knob, knob), UiPalette.Text, knob / 2f);
+        handle.Object.Require<UiRect>().Anchor = new Vector2(0f, 0.5f);
+        return track.Object.AddComponent(new Slider { MinValue = min, MaxValue = max, WholeNumbers = wholeNumbers, Fill = fill.Object, Handle = handle.Object });
+    }
+
+    /// <summary>An on/off box: a tick on an accent face while on, an empty frame while off.</summary>
+    public Toggle CheckBox(SceneObject parent, string name, UiPlace place)
+    {
+        var box = Panel(parent, name, place, UiPalette.Raised, UiSizes.ButtonRadius / 2f);
+        var on = Shape(box.Object, "Checkmark", UiPlace.Fill(), UiPalette.Accent, UiSizes.ButtonRadius / 2f);
+        var side = MathF.Min(place.Size.X, place.Size.Y) * 0.7f;
+        Picture(on.Object, "Tick", UiSprites.Check, UiPlace.Centre(0f, 0f, side, side), UiPalette.Text);
+        return box.Object.AddComponent(new Toggle { Checkmark = on.Object });
+    }
+
     /// <summary>A window over a dimmed screen, hidden until a control shows its root.</summary>
     public UiModal Modal(SceneObject parent, string name, float width, float height, float y = 0f)
     {

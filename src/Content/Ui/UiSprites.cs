@@ -29,6 +29,7 @@ public static class UiSprites
     private static readonly Lazy<Sprite> close = Icon("close", () => Icons.Close());
     private static readonly Lazy<Sprite> bulb = Icon("bulb", () => Icons.Bulb());
     private static readonly Lazy<Sprite> hourglass = Icon("hourglass", () => Icons.Hourglass());
+    private static readonly Lazy<Sprite> check = Icon("check", () => Icons.Check());
 
     private static readonly Lazy<Sprite> play = Icon("play", () => Draw(c =>
     {
@@ -137,6 +138,8 @@ public static class UiSprites
     public static Sprite Bulb => bulb.Value;
 
     public static Sprite Hourglass => hourglass.Value;
+
+    public static Sprite Check => check.Value;
 
     public static Sprite Play => play.Value;
 
