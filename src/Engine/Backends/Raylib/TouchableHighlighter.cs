@@ -11,10 +11,11 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// </summary>
 internal static class TouchableHighlighter
 {
-    private static readonly Color Core = new(255, 214, 102, 255);
-    private static readonly Color Halo = new(255, 190, 80, 110);
-    private static readonly Color Outer = new(255, 170, 60, 45);
-    private static readonly Color Fill = new(255, 200, 90, 28);
+    // A cool glow stands out in warm rooms and dark ones alike.
+    private static readonly Color Core = new(235, 255, 255, 255);
+    private static readonly Color Halo = new(120, 235, 255, 150);
+    private static readonly Color Outer = new(80, 200, 255, 70);
+    private static readonly Color Fill = new(140, 230, 255, 48);
 
     public static void Draw(World world, in ViewFrustum frustum)
     {
@@ -38,8 +39,10 @@ internal static class TouchableHighlighter
             if (collider is BoxCollider box)
             {
                 DrawBox(box, 1.02f, Core, fill: true);
-                DrawBox(box, 1.06f, Halo, fill: false);
-                DrawBox(box, 1.11f, Outer, fill: false);
+                DrawBox(box, 1.04f, Core, fill: false);
+                DrawBox(box, 1.07f, Halo, fill: false);
+                DrawBox(box, 1.10f, Halo, fill: false);
+                DrawBox(box, 1.15f, Outer, fill: false);
             }
             else if (collider is SphereCollider sphere)
             {
