@@ -148,8 +148,9 @@ internal static class DemoRoomFurniture
         var trim = DemoRoomLooks.Paint("Door Frame", new(0.93f, 0.90f, 0.82f, 1f), 0.3f, 30f);
         var door = Empty(world, "Door", room, new Vector3(1.0f, 0f, DemoRoomScene.BackWall));
         Add(world, "Leaf", door, MeshBuilder.RoundedPanel(0.8f, 2.0f, 0.05f, 0.01f), paint, new Vector3(0f, 1.0f, 0.025f));
-        Add(world, "Panel Upper", door, MeshBuilder.RoundedPanel(0.56f, 0.7f, 0.02f, 0.02f), paint, new Vector3(0f, 1.5f, 0.055f));
-        Add(world, "Panel Lower", door, MeshBuilder.RoundedPanel(0.56f, 0.6f, 0.02f, 0.02f), paint, new Vector3(0f, 0.48f, 0.055f));
+        var inset = DemoRoomLooks.Paint("Door Panels", new(0.17f, 0.29f, 0.33f, 1f), 0.3f, 30f);
+        Add(world, "Panel Upper", door, MeshBuilder.RoundedPanel(0.56f, 0.7f, 0.02f, 0.02f), inset, new Vector3(0f, 1.5f, 0.055f));
+        Add(world, "Panel Lower", door, MeshBuilder.RoundedPanel(0.56f, 0.6f, 0.02f, 0.02f), inset, new Vector3(0f, 0.48f, 0.055f));
         Box(world, "Frame Left", door, new Vector3(0.06f, 2.06f, 0.06f), trim, new Vector3(-0.43f, 1.03f, 0.03f));
         Box(world, "Frame Right", door, new Vector3(0.06f, 2.06f, 0.06f), trim, new Vector3(0.43f, 1.03f, 0.03f));
         Box(world, "Frame Top", door, new Vector3(0.92f, 0.06f, 0.06f), trim, new Vector3(0f, 2.03f, 0.03f));

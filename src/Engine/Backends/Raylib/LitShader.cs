@@ -23,9 +23,9 @@ internal sealed class LitShader : IDisposable
     private readonly int spotCount, spotPosLoc, spotDirLoc, spotColorLoc, spotRangeLoc, spotConeLoc;
     private readonly int emission, unlit, specular, alphaCut, uvTransform, fog, viewRect, vignette;
 
-    public LitShader()
+    public LitShader(bool cutout)
     {
-        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(cutout));
         IsLit = Raylib_cs.Raylib.IsShaderValid(shader);
         Shader = IsLit ? shader : new Shader { Id = Rlgl.GetShaderIdDefault() };
         if (!IsLit)

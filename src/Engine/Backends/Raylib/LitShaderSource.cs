@@ -31,7 +31,12 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>The fragment stage; with <paramref name="cutout"/> it drops nearly clear texels (sprites, decals).</summary>
+    public static string Fragment(bool cutout) => cutout ? FragmentBody.Replace("#version 330\n", "#version 330\n#define CUTOUT\n", StringComparison.Ordinal) : FragmentBody;
+
+    // Only the cutout variant may discard: a shader that can discard loses the early depth test, which
+    // software rasterisers rely on to skip hidden pixels.
+    private const string FragmentBody = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -81,7 +86,10 @@ internal static class LitShaderSource
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
+        #ifdef CUTOUT
             if (texel.a < alphaCut) discard;
+        #endif
+
             vec3 color;
             if (unlit == 1)
             {

@@ -23,10 +23,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = [];
     private readonly Text3DDrawer text;
     private readonly MeshData quad = UnitQuad();
-    private Renderer[] queue = new Renderer[64];
-    private float[] queueKeys = new float[64];
-    private int queueCount;
+    private readonly DrawQueue opaque = new();
+    private readonly DrawQueue blended = new();
     private LitShader? shader;
+    private LitShader? cutout;
     private RlMaterial material;
     private World? lastWorld;
     private int frame;
@@ -43,7 +43,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     public bool HighlightTouchables { get; set; }
 
     /// <summary>False when the lighting shader failed and objects are drawn unlit.</summary>
-    public bool IsLit => shader?.IsLit ?? true;
+    public bool IsLit => (shader?.IsLit ?? true) && (cutout?.IsLit ?? true);
 
     /// <summary>How many meshes and textures are on the GPU, for tests of the caches.</summary>
     public (int Meshes, int Textures, int Targets) GpuCounts => (meshes.Count, textures.Count, targets.Count);
@@ -120,6 +120,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             Raylib_cs.Raylib.MemFree(material.Maps);
             shader.Dispose();
+            cutout!.Dispose();
         }
     }
 
@@ -128,9 +129,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         if (shader is null)
         {
-            shader = new LitShader();
+            shader = new LitShader(cutout: false);
+            cutout = new LitShader(cutout: true);
             material = Raylib_cs.Raylib.LoadMaterialDefault();
-            material.Shader = shader.Shader;
         }
         if (world != lastWorld)
         {
@@ -160,8 +161,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         shader!.SetScene(world, eye, viewportGl);
+        cutout!.SetScene(world, eye, viewportGl);
 
-        queueCount = 0;
+        opaque.Clear();
+        blended.Clear();
         var renderers = world.Index.All<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -170,14 +173,22 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             {
                 continue;
             }
+            // Opaque nearest first, so hidden surfaces fail the depth test before they are shaded.
+            var distance = Vector3.DistanceSquared(r.Transform.Position, eye);
             if (r.Material.Transparent)
             {
-                Enqueue(r, eye);
+                blended.Add(r, -distance);
             }
             else
             {
-                DrawMesh(r, r.Mesh, r.Material, drawingInto);
+                opaque.Add(r, distance);
             }
+        }
+        opaque.Sort();
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var m = (MeshRenderer)opaque[i];
+            DrawMesh(m, m.Mesh!, m.Material!, drawingInto);
         }
 
         // Decals lie on what was just drawn; they must not hide each other by depth.
@@ -198,22 +209,24 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var s = sprites[i];
             if (s.IsActive && s.Sprite is not null && InView(s, frustum))
             {
-                Enqueue(s, eye);
+                blended.Add(s, -Vector3.DistanceSquared(s.Transform.Position, eye));
             }
         }
-        Array.Sort(queueKeys, queue, 0, queueCount);
-        for (var i = 0; i < queueCount; i++)
+        // Blended farthest first, so nearer glass and sprites mix over what lies behind them.
+        blended.Sort();
+        for (var i = 0; i < blended.Count; i++)
         {
-            if (queue[i] is MeshRenderer m)
+            if (blended[i] is MeshRenderer m)
             {
                 DrawMesh(m, m.Mesh!, m.Material!, drawingInto);
             }
-            else if (queue[i] is SpriteRenderer s)
+            else if (blended[i] is SpriteRenderer s)
             {
                 DrawSprite(s, camera);
             }
-            queue[i] = null!;
         }
+        opaque.Clear();
+        blended.Clear();
         Rlgl.EnableDepthMask();
 
         var labels = world.Index.All<TextLabel3D>();
@@ -238,19 +251,6 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     {
         var (min, max) = renderer.WorldBounds();
         return frustum.Intersects(min, max);
-    }
-
-    private void Enqueue(Renderer renderer, Vector3 eye)
-    {
-        if (queueCount == queue.Length)
-        {
-            Array.Resize(ref queue, queue.Length * 2);
-            Array.Resize(ref queueKeys, queueKeys.Length * 2);
-        }
-        // Negative distance: an ascending sort puts the farthest first.
-        queue[queueCount] = renderer;
-        queueKeys[queueCount] = -Vector3.DistanceSquared(renderer.Transform.Position, eye);
-        queueCount++;
     }
 
     private void DrawMesh(MeshRenderer renderer, MeshData data, Rendering.Material look, EngineRenderTexture? drawingInto)
@@ -283,7 +283,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             texture = look.Texture is { } image ? textures.For(image, frame) : GpuTextureCache.White;
         }
         shader!.SetSurface(look.Emission, look.Unlit, look.Specular, look.Shininess, 0f, new Vector4(scale, offset.X, offset.Y));
-        Draw(meshes.For(renderer, data, frame), texture, look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+        Draw(shader, meshes.For(renderer, data, frame), texture, look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
     }
 
     private void DrawSprite(SpriteRenderer sprite, Camera camera)
@@ -301,9 +301,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             world = Matrix4x4.CreateScale(size) * sprite.Transform.LocalToWorld;
         }
-        shader!.SetSurface(ColorRgba.Black, !sprite.Lit, 0f, 1f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
+        cutout!.SetSurface(ColorRgba.Black, !sprite.Lit, 0f, 1f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
         Rlgl.DisableBackfaceCulling();
-        Draw(meshes.For(quad, frame), textures.For(sprite.Sprite!.Image, frame), sprite.Color, Matrix4x4.Transpose(world));
+        Draw(cutout, meshes.For(quad, frame), textures.For(sprite.Sprite!.Image, frame), sprite.Color, Matrix4x4.Transpose(world));
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -313,13 +313,14 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         var world = Matrix4x4.CreateScale(new Vector3(decal.Size, 1f))
             * Matrix4x4.CreateTranslation(0f, 0f, decal.SurfaceDistance)
             * decal.Transform.LocalToWorld;
-        shader!.SetSurface(ColorRgba.Black, false, 0.05f, 8f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
+        cutout!.SetSurface(ColorRgba.Black, false, 0.05f, 8f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
         var texture = picture is null ? GpuTextureCache.White : textures.For(picture, frame);
-        Draw(meshes.For(quad, frame), texture, decal.Color, Matrix4x4.Transpose(world));
+        Draw(cutout, meshes.For(quad, frame), texture, decal.Color, Matrix4x4.Transpose(world));
     }
 
-    private void Draw(Mesh mesh, Texture2D texture, ColorRgba color, Matrix4x4 raylibTransform)
+    private void Draw(LitShader program, Mesh mesh, Texture2D texture, ColorRgba color, Matrix4x4 raylibTransform)
     {
+        material.Shader = program.Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Text3DDrawer.ToColor(color);
         Raylib_cs.Raylib.DrawMesh(mesh, material, raylibTransform);
