@@ -57,7 +57,7 @@ public sealed class ConcreteTexture : IProceduralTexture
                 float shade = 1f + (mottle.At(x, y) * Mottle * 3f) + (fine * Mottle) + (grain * Grain * 2f);
                 if (Pits > 0f)
                 {
-                    shade -= PitDepth(noise, u * PitCells, v * PitCells, PitCells);
+                    shade -= PitDepth(noise, u * PitCells, v * PitCells);
                 }
 
                 image.SetPixel(x, y, Base.Shade(shade).WithAlpha(1f));
@@ -67,7 +67,7 @@ public sealed class ConcreteTexture : IProceduralTexture
         return image;
     }
 
-    private float PitDepth(TileableNoise noise, float x, float y, int cells)
+    private float PitDepth(TileableNoise noise, float x, float y)
     {
         int cx = (int)x;
         int cy = (int)y;
@@ -82,7 +82,6 @@ public sealed class ConcreteTexture : IProceduralTexture
         float py = cy + 0.3f + (noise.Hash01(cx, cy + 3000) * 0.4f);
         float radius = 0.06f + (chance / Pits * 0.1f);
         float d = MathF.Sqrt(((x - px) * (x - px)) + ((y - py) * (y - py)));
-        _ = cells;
         return 0.25f * (1f - TextureMath.Smoothstep(radius * 0.5f, radius, d));
     }
 }

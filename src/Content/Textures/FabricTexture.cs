@@ -18,7 +18,7 @@ public sealed class FabricTexture : IProceduralTexture
     public ColorRgba Weft { get; init; } = new(0.48f, 0.13f, 0.15f, 1f);
 
     /// <summary>Threads across the texture each way; a multiple of 4 so both weaves repeat.</summary>
-    public int Threads { get; init; } = 48;
+    public int Threads { get; init; } = 32;
 
     /// <summary>Two-over-two twill instead of plain over-under weave.</summary>
     public bool Twill { get; init; }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TenRooms.Engine.Physics;
 
 /// <summary>Ray casts against the colliders of a scene.</summary>
@@ -24,4 +26,8 @@ public static class PhysicsQueries
         }
         return found;
     }
+
+    /// <summary>Casts straight down from a point, with no length limit unless given, as ground-following needs.</summary>
+    public static bool RaycastDown(World world, Vector3 origin, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool includeTriggers = false) =>
+        Raycast(world, new Ray(origin, -Vector3.UnitY), maxDistance, out hit, includeTriggers);
 }

@@ -29,6 +29,7 @@ public sealed class HeadlessHost : IDisposable
         SaveDirectory = saveDirectory ?? Path.Combine(Path.GetTempPath(), "tenrooms-test-" + Guid.NewGuid().ToString("N"));
         Store = SaveStore.Open(SaveDirectory, Log);
         Runtime = new EngineRuntime(scenes, Log, Browser, Store, new GameRandom(seed)) { FixedDelta = fixedDelta };
+        EngineSystems.AddDefaults(Runtime);
         Width = width;
         Height = height;
         pending.PointerPosition = new Vector2(width / 2f, height / 2f);

@@ -8,19 +8,52 @@ public sealed class MeshBuilderTests
     private static readonly Vector2[] LShape = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 3), new(0, 3)];
 
     /// <summary>Every closed builder with the volume it should enclose and a tolerance for faceting.</summary>
-    public static TheoryData<string, Func<MeshData>, float, float> ClosedShapes => new()
+    private static readonly (string Name, Func<MeshData> Build, float Volume, float Tolerance)[] Closed =
+    [
+        ("box", () => MeshBuilder.Box(new Vector3(2f, 3f, 4f)), 24f, 1e-4f),
+        ("tiled box", () => MeshBuilder.TiledBox(new Vector3(0.5f, 1f, 2f), 2f), 1f, 1e-4f),
+        ("sphere", () => MeshBuilder.Sphere(1f, 32, 48), 4f / 3f * MathF.PI, 0.02f),
+        ("cylinder", () => MeshBuilder.Cylinder(0.5f, 2f, 48), MathF.PI * 0.25f * 2f, 0.01f),
+        ("torus", () => MeshBuilder.Torus(1f, 0.25f, 64, 24), 2f * MathF.PI * MathF.PI * 0.0625f, 0.02f),
+        ("rounded panel", () => MeshBuilder.RoundedPanel(2f, 1f, 0.1f, 0.25f, 12), ((2f * 1f) - ((4f - MathF.PI) * 0.0625f)) * 0.1f, 0.01f),
+        ("square panel", () => MeshBuilder.RoundedPanel(2f, 1f, 0.1f, 0f), 0.2f, 1e-4f),
+        ("pill panel", () => MeshBuilder.RoundedPanel(2f, 1f, 0.1f, 5f, 12), ((2f * 1f) - ((4f - MathF.PI) * 0.25f)) * 0.1f, 0.01f),
+        ("extruded L", () => MeshBuilder.Extrude(LShape, 0.5f), 4f * 0.5f, 1e-4f),
+        ("extruded L, clockwise", () => MeshBuilder.Extrude([.. LShape.Reverse()], 0.5f), 4f * 0.5f, 1e-4f),
+    ];
+
+    public static TheoryData<string, Func<MeshData>, float, float> ClosedShapes
     {
-        { "box", () => MeshBuilder.Box(new Vector3(2f, 3f, 4f)), 24f, 1e-4f },
-        { "tiled box", () => MeshBuilder.TiledBox(new Vector3(0.5f, 1f, 2f), 2f), 1f, 1e-4f },
-        { "sphere", () => MeshBuilder.Sphere(1f, 32, 48), 4f / 3f * MathF.PI, 0.02f },
-        { "cylinder", () => MeshBuilder.Cylinder(0.5f, 2f, 48), MathF.PI * 0.25f * 2f, 0.01f },
-        { "torus", () => MeshBuilder.Torus(1f, 0.25f, 64, 24), 2f * MathF.PI * MathF.PI * 0.0625f, 0.02f },
-        { "rounded panel", () => MeshBuilder.RoundedPanel(2f, 1f, 0.1f, 0.25f, 12), ((2f * 1f) - ((4f - MathF.PI) * 0.0625f)) * 0.1f, 0.01f },
-        { "square panel", () => MeshBuilder.RoundedPanel(2f, 1f, 0.1f, 0f), 0.2f, 1e-4f },
-        { "pill panel", () => MeshBuilder.RoundedPanel(2f, 1f, 0.1f, 5f, 12), ((2f * 1f) - ((4f - MathF.PI) * 0.25f)) * 0.1f, 0.01f },
-        { "extruded L", () => MeshBuilder.Extrude(LShape, 0.5f), 4f * 0.5f, 1e-4f },
-        { "extruded L, clockwise", () => MeshBuilder.Extrude([.. LShape.Reverse()], 0.5f), 4f * 0.5f, 1e-4f },
-    };
+        get
+        {
+            var data = new TheoryData<string, Func<MeshData>, float, float>();
+            foreach ((string name, Func<MeshData> build, float volume, float tolerance) in Closed)
+            {
+                data.Add(name, build, volume, tolerance);
+            }
+
+            return data;
+        }
+    }
+
+    public static TheoryData<string, Func<MeshData>> AllShapes
+    {
+        get
+        {
+            var data = new TheoryData<string, Func<MeshData>>
+            {
+                { "quad", () => MeshBuilder.Quad(1f, 2f) },
+                { "plane", () => MeshBuilder.Plane(3f, 2f, 3f, 2f) },
+                { "open cylinder", () => MeshBuilder.Cylinder(1f, 1f, 5, caps: false) },
+            };
+            foreach ((string name, Func<MeshData> build, _, _) in Closed)
+            {
+                data.Add(name, build);
+            }
+
+            return data;
+        }
+    }
 
     /// <summary>Shapes whose every point sees the centre from inside, so normals must point away from it.</summary>
     public static TheoryData<string, Func<MeshData>> ConvexShapes => new()
@@ -41,10 +74,9 @@ public sealed class MeshBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(ClosedShapes))]
-    public void Vertex_normals_are_unit_and_agree_with_the_winding(string name, Func<MeshData> build, float volume, float tolerance)
+    [MemberData(nameof(AllShapes))]
+    public void Vertex_normals_are_unit_and_agree_with_the_winding(string name, Func<MeshData> build)
     {
-        _ = (volume, tolerance);
         MeshData mesh = build();
 
         Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.999f, 1.001f));
@@ -196,8 +228,8 @@ public sealed class MeshBuilderTests
     [MemberData(nameof(BadOutlines))]
     public void Outlines_that_are_not_simple_polygons_are_refused(string name, Vector2[] outline)
     {
-        Assert.Throws<ArgumentException>(() => MeshBuilder.Extrude(outline, 1f));
-        _ = name;
+        ArgumentException error = Assert.Throws<ArgumentException>(() => MeshBuilder.Extrude(outline, 1f));
+        Assert.False(string.IsNullOrWhiteSpace(error.Message), name);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public sealed class MeshDataTests
     [MemberData(nameof(Malformed))]
     public void Malformed_geometry_is_refused(string name, Func<MeshData> build)
     {
-        Assert.Throws<ArgumentException>(build);
-        _ = name;
+        ArgumentException error = Assert.ThrowsAny<ArgumentException>(build);
+        Assert.False(string.IsNullOrWhiteSpace(error.Message), name);
     }
 
     [Fact]
