@@ -30,10 +30,12 @@ internal static class DemoRoomFurniture
     {
         var desk = Empty(world, "Desk", room, new Vector3(0.05f, 0f, DeskZ));
         Slab(world, "Top", desk, new Vector3(1.25f, 0.05f, 0.58f), wood, new Vector3(0f, DeskTop - 0.025f, 0f), 1.2f);
-        foreach (var (x, z) in new[] { (-0.57f, -0.24f), (0.57f, -0.24f), (-0.57f, 0.24f), (0.57f, 0.24f) })
-        {
-            Box(world, "Leg", desk, new Vector3(0.05f, DeskTop - 0.05f, 0.05f), wood, new Vector3(x, (DeskTop - 0.05f) / 2f, z));
-        }
+        var leg = new Vector3(0.05f, DeskTop - 0.05f, 0.05f);
+        Merged(world, "Legs", desk, wood, 0f,
+            (leg, new Vector3(-0.57f, leg.Y / 2f, -0.24f)),
+            (leg, new Vector3(0.57f, leg.Y / 2f, -0.24f)),
+            (leg, new Vector3(-0.57f, leg.Y / 2f, 0.24f)),
+            (leg, new Vector3(0.57f, leg.Y / 2f, 0.24f)));
         Slab(world, "Drawer", desk, new Vector3(0.42f, 0.14f, 0.5f), wood, new Vector3(0.33f, DeskTop - 0.12f, 0.02f), 1.2f);
         Box(world, "Drawer Knob", desk, new Vector3(0.06f, 0.02f, 0.02f), brass, new Vector3(0.33f, DeskTop - 0.12f, 0.28f));
 
@@ -82,14 +84,16 @@ internal static class DemoRoomFurniture
     {
         const float w = 0.78f, h = 1.5f, d = 0.32f, board = 0.025f;
         var shelf = Empty(world, "Bookshelf", room, new Vector3(-1.05f, 0f, DemoRoomScene.BackWall + (d / 2f) + 0.01f));
-        Slab(world, "Side Left", shelf, new Vector3(board, h, d), wood, new Vector3((-w / 2f) + (board / 2f), h / 2f, 0f), 1.5f);
-        Slab(world, "Side Right", shelf, new Vector3(board, h, d), wood, new Vector3((w / 2f) - (board / 2f), h / 2f, 0f), 1.5f);
-        Slab(world, "Back", shelf, new Vector3(w, h, 0.01f), wood, new Vector3(0f, h / 2f, (-d / 2f) + 0.005f), 1.5f);
         float[] levels = [0.04f, 0.42f, 0.8f, 1.18f, h - (board / 2f)];
-        foreach (var y in levels)
+        var boards = new (Vector3, Vector3)[levels.Length + 3];
+        boards[0] = (new Vector3(board, h, d), new Vector3((-w / 2f) + (board / 2f), h / 2f, 0f));
+        boards[1] = (new Vector3(board, h, d), new Vector3((w / 2f) - (board / 2f), h / 2f, 0f));
+        boards[2] = (new Vector3(w, h, 0.01f), new Vector3(0f, h / 2f, (-d / 2f) + 0.005f));
+        for (var i = 0; i < levels.Length; i++)
         {
-            Slab(world, "Board", shelf, new Vector3(w, board, d), wood, new Vector3(0f, y, 0f), 1.5f);
+            boards[i + 3] = (new Vector3(w, board, d), new Vector3(0f, levels[i], 0f));
         }
+        Merged(world, "Carcass", shelf, wood, 1.5f, boards);
 
         // Books are merged by colour: a shelf full of them costs a handful of draws.
         ColorRgba[] colours = [new(0.55f, 0.16f, 0.14f, 1f), new(0.16f, 0.30f, 0.45f, 1f), new(0.20f, 0.38f, 0.25f, 1f), new(0.82f, 0.68f, 0.38f, 1f), new(0.35f, 0.22f, 0.35f, 1f)];
@@ -151,15 +155,16 @@ internal static class DemoRoomFurniture
         var inset = DemoRoomLooks.Paint("Door Panels", new(0.17f, 0.29f, 0.33f, 1f), 0.3f, 30f);
         Add(world, "Panel Upper", door, MeshBuilder.RoundedPanel(0.56f, 0.7f, 0.02f, 0.02f), inset, new Vector3(0f, 1.5f, 0.055f));
         Add(world, "Panel Lower", door, MeshBuilder.RoundedPanel(0.56f, 0.6f, 0.02f, 0.02f), inset, new Vector3(0f, 0.48f, 0.055f));
-        Box(world, "Frame Left", door, new Vector3(0.06f, 2.06f, 0.06f), trim, new Vector3(-0.43f, 1.03f, 0.03f));
-        Box(world, "Frame Right", door, new Vector3(0.06f, 2.06f, 0.06f), trim, new Vector3(0.43f, 1.03f, 0.03f));
-        Box(world, "Frame Top", door, new Vector3(0.92f, 0.06f, 0.06f), trim, new Vector3(0f, 2.03f, 0.03f));
+        Merged(world, "Frame", door, trim, 0f,
+            (new Vector3(0.06f, 2.06f, 0.06f), new Vector3(-0.43f, 1.03f, 0.03f)),
+            (new Vector3(0.06f, 2.06f, 0.06f), new Vector3(0.43f, 1.03f, 0.03f)),
+            (new Vector3(0.92f, 0.06f, 0.06f), new Vector3(0f, 2.03f, 0.03f)));
         Add(world, "Knob", door, MeshBuilder.Sphere(0.035f), brass, new Vector3(-0.3f, 1.0f, 0.08f));
 
         var dial = Empty(world, "Dial Lock", door, new Vector3(0f, 1.06f, 0.06f));
         Add(world, "Plate", dial, MeshBuilder.RoundedPanel(0.3f, 0.13f, 0.015f, 0.03f), DemoRoomLooks.Paint("Lock Plate", new(0.15f, 0.14f, 0.13f, 1f), 0.6f, 50f), new Vector3(0f, 0f, 0.0075f));
         var digits = Empty(world, "Digits", dial, new Vector3(0f, 0f, 0.017f));
-        digits.AddComponent(new TextLabel3D { Text = "314", FontSize = 0.085f, Color = new(1f, 0.86f, 0.5f, 1f) });
+        digits.AddComponent(new TextLabel3D { Text = "314", FontSize = 0.1f, Color = new(1f, 0.86f, 0.5f, 1f) });
 
         var note = Empty(world, "Sticky Note", door, new Vector3(0.16f, 1.42f, 0.068f), new Vector3(0f, 0f, -6f));
         note.AddComponent(new SpriteRenderer { Sprite = new Sprite("Sticky Note", DemoRoomLooks.Sticky), Size = new Vector2(0.14f, 0.14f), Lit = true });

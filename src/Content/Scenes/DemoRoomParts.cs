@@ -32,6 +32,21 @@ internal static class DemoRoomParts
     public static SceneObject Slab(World world, string name, SceneObject? parent, Vector3 size, Material material, Vector3 position, float tilesPerMetre = 1f) =>
         Add(world, name, parent, MeshBuilder.TiledBox(size, tilesPerMetre), material, position);
 
+    /// <summary>
+    /// Boxes of one material merged into one mesh: still parts of the room cost one draw instead of many.
+    /// A tiling of 0 maps each face once; above 0 the texture keeps its size in metres.
+    /// </summary>
+    public static SceneObject Merged(World world, string name, SceneObject? parent, Material material, float tilesPerMetre, params ReadOnlySpan<(Vector3 Size, Vector3 Position)> boxes)
+    {
+        var parts = new (MeshData, Matrix4x4)[boxes.Length];
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            var mesh = tilesPerMetre > 0f ? MeshBuilder.TiledBox(boxes[i].Size, tilesPerMetre) : MeshBuilder.Box(boxes[i].Size);
+            parts[i] = (mesh, Matrix4x4.CreateTranslation(boxes[i].Position));
+        }
+        return Add(world, name, parent, MeshBuilder.Merge(parts), material, Vector3.Zero);
+    }
+
     public static SceneObject Light(World world, string name, SceneObject? parent, Light light, Vector3 position, Vector3? eulerDegrees = null)
     {
         var obj = Empty(world, name, parent, position, eulerDegrees);

@@ -59,29 +59,28 @@ public static class DemoRoomScene
         Slab(world, "Floor", room, new Vector3(Width, t, depth), DemoRoomLooks.Floor(), new Vector3(0f, -t / 2f, midZ), 0.7f);
         Slab(world, "Ceiling", room, new Vector3(Width, t, depth), DemoRoomLooks.Ceiling(), new Vector3(0f, Height + (t / 2f), midZ), 0.5f);
 
-        var paper = DemoRoomLooks.Wallpaper();
-        Slab(world, "Wall Left", room, new Vector3(t, Height, depth), paper, new Vector3((-Width / 2f) - (t / 2f), Height / 2f, midZ), 0.8f);
-        Slab(world, "Wall Right", room, new Vector3(t, Height, depth), paper, new Vector3((Width / 2f) + (t / 2f), Height / 2f, midZ), 0.8f);
-        Slab(world, "Wall Front", room, new Vector3(Width, Height, t), paper, new Vector3(0f, Height / 2f, FrontWall + (t / 2f)), 0.8f);
-
         // The back wall is four pieces around the window opening.
         var z = BackWall - (t / 2f);
         var left = WindowX - (WindowWidth / 2f);
         var right = WindowX + (WindowWidth / 2f);
         var leftWidth = left + (Width / 2f);
         var rightWidth = (Width / 2f) - right;
-        Slab(world, "Wall Back Left", room, new Vector3(leftWidth, Height, t), paper, new Vector3((-Width / 2f) + (leftWidth / 2f), Height / 2f, z), 0.8f);
-        Slab(world, "Wall Back Right", room, new Vector3(rightWidth, Height, t), paper, new Vector3(right + (rightWidth / 2f), Height / 2f, z), 0.8f);
-        Slab(world, "Wall Back Below", room, new Vector3(WindowWidth, WindowBottom, t), paper, new Vector3(WindowX, WindowBottom / 2f, z), 0.8f);
-        Slab(world, "Wall Back Above", room, new Vector3(WindowWidth, Height - WindowTop, t), paper, new Vector3(WindowX, (Height + WindowTop) / 2f, z), 0.8f);
+        Merged(world, "Walls", room, DemoRoomLooks.Wallpaper(), 0.8f,
+            (new Vector3(t, Height, depth), new Vector3((-Width / 2f) - (t / 2f), Height / 2f, midZ)),
+            (new Vector3(t, Height, depth), new Vector3((Width / 2f) + (t / 2f), Height / 2f, midZ)),
+            (new Vector3(Width, Height, t), new Vector3(0f, Height / 2f, FrontWall + (t / 2f))),
+            (new Vector3(leftWidth, Height, t), new Vector3((-Width / 2f) + (leftWidth / 2f), Height / 2f, z)),
+            (new Vector3(rightWidth, Height, t), new Vector3(right + (rightWidth / 2f), Height / 2f, z)),
+            (new Vector3(WindowWidth, WindowBottom, t), new Vector3(WindowX, WindowBottom / 2f, z)),
+            (new Vector3(WindowWidth, Height - WindowTop, t), new Vector3(WindowX, (Height + WindowTop) / 2f, z)));
 
-        // Skirting and a picture rail in painted wood tie the walls to the floor and ceiling.
-        var trim = DemoRoomLooks.Paint("Trim", new(0.93f, 0.90f, 0.82f, 1f), 0.3f, 30f);
-        Box(world, "Skirting Back", room, new Vector3(Width, 0.12f, 0.02f), trim, new Vector3(0f, 0.06f, BackWall + 0.01f));
-        Box(world, "Skirting Left", room, new Vector3(0.02f, 0.12f, depth), trim, new Vector3((-Width / 2f) + 0.01f, 0.06f, midZ));
-        Box(world, "Skirting Right", room, new Vector3(0.02f, 0.12f, depth), trim, new Vector3((Width / 2f) - 0.01f, 0.06f, midZ));
-        Box(world, "Skirting Front", room, new Vector3(Width, 0.12f, 0.02f), trim, new Vector3(0f, 0.06f, FrontWall - 0.01f));
-        Box(world, "Cornice Back", room, new Vector3(Width, 0.06f, 0.04f), trim, new Vector3(0f, Height - 0.03f, BackWall + 0.02f));
+        // Skirting and a cornice in painted wood tie the walls to the floor and ceiling.
+        Merged(world, "Trim", room, DemoRoomLooks.Paint("Trim", new(0.93f, 0.90f, 0.82f, 1f), 0.3f, 30f), 0f,
+            (new Vector3(Width, 0.12f, 0.02f), new Vector3(0f, 0.06f, BackWall + 0.01f)),
+            (new Vector3(0.02f, 0.12f, depth), new Vector3((-Width / 2f) + 0.01f, 0.06f, midZ)),
+            (new Vector3(0.02f, 0.12f, depth), new Vector3((Width / 2f) - 0.01f, 0.06f, midZ)),
+            (new Vector3(Width, 0.12f, 0.02f), new Vector3(0f, 0.06f, FrontWall - 0.01f)),
+            (new Vector3(Width, 0.06f, 0.04f), new Vector3(0f, Height - 0.03f, BackWall + 0.02f)));
     }
 
     private static void BuildWindow(World world, SceneObject room)
@@ -90,12 +89,13 @@ public static class DemoRoomScene
         var window = Empty(world, "Window", room, new Vector3(WindowX, (WindowBottom + WindowTop) / 2f, BackWall));
         var h = WindowTop - WindowBottom;
         const float bar = 0.05f;
-        Box(world, "Frame Left", window, new Vector3(bar, h + bar, 0.14f), frame, new Vector3(-WindowWidth / 2f, 0f, 0f));
-        Box(world, "Frame Right", window, new Vector3(bar, h + bar, 0.14f), frame, new Vector3(WindowWidth / 2f, 0f, 0f));
-        Box(world, "Frame Top", window, new Vector3(WindowWidth + bar, bar, 0.14f), frame, new Vector3(0f, h / 2f, 0f));
-        Box(world, "Sill", window, new Vector3(WindowWidth + 0.16f, 0.04f, 0.2f), frame, new Vector3(0f, (-h / 2f) - 0.01f, 0.04f));
-        Box(world, "Mullion", window, new Vector3(0.03f, h, 0.05f), frame, new Vector3(0f, 0f, -0.03f));
-        Box(world, "Transom", window, new Vector3(WindowWidth, 0.03f, 0.05f), frame, new Vector3(0f, 0.08f, -0.03f));
+        Merged(world, "Frame", window, frame, 0f,
+            (new Vector3(bar, h + bar, 0.14f), new Vector3(-WindowWidth / 2f, 0f, 0f)),
+            (new Vector3(bar, h + bar, 0.14f), new Vector3(WindowWidth / 2f, 0f, 0f)),
+            (new Vector3(WindowWidth + bar, bar, 0.14f), new Vector3(0f, h / 2f, 0f)),
+            (new Vector3(WindowWidth + 0.16f, 0.04f, 0.2f), new Vector3(0f, (-h / 2f) - 0.01f, 0.04f)),
+            (new Vector3(0.03f, h, 0.05f), new Vector3(0f, 0f, -0.03f)),
+            (new Vector3(WindowWidth, 0.03f, 0.05f), new Vector3(0f, 0.08f, -0.03f)));
 
         // The sky sits outside the opening and drifts, so the light in the window seems to move.
         var sky = Add(world, "Sky", window, MeshBuilder.Quad(WindowWidth + 0.6f, h + 0.6f), DemoRoomLooks.SkyView(), new Vector3(0f, 0f, -0.35f));

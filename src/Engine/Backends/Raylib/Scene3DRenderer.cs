@@ -185,11 +185,14 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             }
         }
         opaque.Sort();
+        // Opaque pixels replace what is there: blending them would only cost a read per pixel.
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < opaque.Count; i++)
         {
             var m = (MeshRenderer)opaque[i];
             DrawMesh(m, m.Mesh!, m.Material!, drawingInto);
         }
+        Rlgl.EnableColorBlend();
 
         // Decals lie on what was just drawn; they must not hide each other by depth.
         Rlgl.DisableDepthMask();
