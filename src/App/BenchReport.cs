@@ -1,0 +1,30 @@
+using System.Globalization;
+using System.Text;
+using TenRooms.Engine.Backends.Raylib;
+
+namespace TenRooms.App;
+
+/// <summary>The lines a bench run prints: the game's frames, empty frames of the same window, and their ratio.</summary>
+public static class BenchReport
+{
+    /// <summary>Left out of the figures: the first frames open the window and bake the font.</summary>
+    public const int WarmUpFrames = 10;
+
+    public static string Format(string scene, int width, int height, FrameTimes game, FrameTimes empty)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(empty);
+        var g = game.Skip(WarmUpFrames);
+        var e = empty.Skip(WarmUpFrames);
+        var text = new StringBuilder();
+        var c = CultureInfo.InvariantCulture;
+        text.AppendLine(c, $"Bench: {width}x{height}, unpaced, {g.Count} frames after {WarmUpFrames} warm-up frames");
+        text.AppendLine(c, $"  scene {scene,-14} {g.Summary()}");
+        text.AppendLine(c, $"  empty frame          {e.Summary()}");
+        text.Append(c, $"  ratio (scene/empty)  p50 {Ratio(g, e, 50):F2}  p90 {Ratio(g, e, 90):F2}  p99 {Ratio(g, e, 99):F2}  max {Ratio(g, e, 100):F2}");
+        return text.ToString();
+    }
+
+    private static double Ratio(FrameTimes game, FrameTimes empty, double percent) =>
+        game.Percentile(percent) / empty.Percentile(percent);
+}

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using TenRooms.Content;
+using TenRooms.Engine;
+using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Platform;
+using TenRooms.Engine.Storage;
+using TenRooms.Engine.Text;
+
+namespace TenRooms.App;
+
+/// <summary>Puts the game together: save folder, log, settings, engine, font, window, sound, and runs it.</summary>
+public static class GameApp
+{
+    /// <summary>The exit code for anything wrong with what the game was given: options, scene name, display.</summary>
+    public const int BadInput = 2;
+
+    public static int Run(AppOptions options, TextWriter output, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(error);
+        var scenes = GameScenes.Create(options.Developer);
+        var start = options.Scene ?? GameScenes.StartScene;
+        if (!scenes.Contains(start))
+        {
+            error.WriteLine($"Unknown scene '{start}'. The scenes are: {string.Join(", ", scenes.Names)}");
+            return BadInput;
+        }
+        // Before anything is written: a run that cannot show a window leaves no trace.
+        if (!DisplayCheck.HasDisplay())
+        {
+            error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return BadInput;
+        }
+        if (!TryPrepareSaveFolder(options.SaveDirectory, error, out var saveDirectory))
+        {
+            return BadInput;
+        }
+        using var log = new FileLog(Path.Combine(saveDirectory, FileLog.DefaultFileName), output);
+        var settings = GameSettings.Load(options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName), log);
+        SaveStore store;
+        try
+        {
+            store = SaveStore.Open(saveDirectory, log);
+        }
+        catch (SaveStoreException e)
+        {
+            log.Error(e.Message);
+            return 1;
+        }
+        var runtime = new EngineRuntime(scenes, log, new BrowserLauncher(log), store) { FixedDelta = options.FixedDelta };
+        var font = LocateFont(options.FontPath ?? settings.FontFile, log);
+
+        RaylibWindow window;
+        try
+        {
+            window = new RaylibWindow(new WindowOptions(), log);
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine(e.Message);
+            return BadInput;
+        }
+        using (window)
+        {
+            return RunWindow(window, runtime, start, font, options, log, output);
+        }
+    }
+
+    private static int RunWindow(RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, ILog log, TextWriter output)
+    {
+        // Everything below holds native resources and is let go before the window closes.
+        using var atlas = new FontAtlas(font, log);
+        using var ui = new UiRenderer(atlas);
+        using var sound = new GameSound(runtime, options.AudioOutPath, log);
+        var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output };
+        runtime.StartScene(start);
+        var times = loop.Run(new LoopOptions
+        {
+            MaxFrames = options.FrameLimit,
+            ScreenshotPath = options.ScreenshotPath,
+            Measure = options.Bench,
+            FirstFrameShown = () => log.Info($"First frame {StartupMilliseconds()} ms after start"),
+        });
+        if (options.Bench)
+        {
+            var empty = loop.RunEmpty(times.Count);
+            output.WriteLine(BenchReport.Format(start, window.Width, window.Height, times, empty));
+        }
+        return 0;
+    }
+
+    private static bool TryPrepareSaveFolder(string? requested, TextWriter error, out string directory)
+    {
+        directory = requested ?? SaveStore.DefaultDirectory();
+        try
+        {
+            directory = Path.GetFullPath(directory);
+            Directory.CreateDirectory(directory);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"Cannot use the save folder '{directory}': {e.Message}");
+            return false;
+        }
+    }
+
+    private static FontFace? LocateFont(string? chosen, ILog log)
+    {
+        FontChoice? choice = null;
+        if (chosen is not null)
+        {
+            try
+            {
+                choice = FontChoice.Parse(chosen);
+            }
+            catch (FormatException e)
+            {
+                log.Warn($"{e.Message} Looking for a system font instead.");
+            }
+        }
+        var location = new FontLocator(new LocalFontSystem()).Locate(choice);
+        if (!location.CoversJapanese)
+        {
+            log.Warn($"{FontLocator.NoJapaneseFontMessage}. {location.Reason}");
+        }
+        else if (choice is not null && location.Face?.SourcePath != choice.Path)
+        {
+            // The chosen file was unusable and a system font stands in: worth a warning, not a note.
+            log.Warn(location.Reason);
+        }
+        else
+        {
+            log.Info(location.Reason);
+        }
+        return location.Face;
+    }
+
+    private static long StartupMilliseconds()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using TenRooms.Engine.Diagnostics;
+
+namespace TenRooms.App;
+
+/// <summary>
+/// What the player or whoever ships the game may change without a rebuild: the web addresses the menus
+/// open, the advertising unit identifiers and the font. Kept as settings.json next to the save.
+/// </summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        WriteIndented = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        // A misspelt key would otherwise be dropped without a word; null where text belongs is an error too.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+    };
+
+    public string PrivacyPolicyUrl { get; init; } = "https://tenrooms.example/privacy";
+
+    public string SocialPageUrl { get; init; } = "https://social.example/tenrooms";
+
+    public string StorePageUrl { get; init; } = "https://store.example/developer/tenrooms";
+
+    public string RewardedAdUnit { get; init; } = "house/rewarded";
+
+    public string InterstitialAdUnit { get; init; } = "house/interstitial";
+
+    public string TopBannerAdUnit { get; init; } = "house/banner-top";
+
+    public string BottomBannerAdUnit { get; init; } = "house/banner-bottom";
+
+    /// <summary>A font file to draw with instead of the system's Japanese font; "file.ttc#N" picks a face.</summary>
+    public string? FontFile { get; init; }
+
+    /// <summary>
+    /// The settings in the file; a missing file is created with the defaults. A file that cannot be read
+    /// or understood is reported and left untouched, and the defaults are used.
+    /// </summary>
+    public static GameSettings Load(string path, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (!File.Exists(path))
+        {
+            var defaults = new GameSettings();
+            defaults.TryWrite(path, log);
+            return defaults;
+        }
+        try
+        {
+            var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json)
+                ?? throw new JsonException("The file holds null.");
+            log.Info($"Settings: {path}");
+            return settings;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The settings file {path} could not be used ({e.Message}); using the defaults and leaving the file as it is.");
+            return new GameSettings();
+        }
+    }
+
+    private void TryWrite(string path, ILog log)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            // CreateNew: never replaces a file that appeared in the meantime.
+            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            JsonSerializer.Serialize(stream, this, Json);
+            log.Info($"Settings: wrote the defaults to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Warn($"Could not write the default settings to {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics.CodeAnalysis;
+using TenRooms.Engine.Audio;
+
+namespace TenRooms.Content.Sounds;
+
+/// <summary>
+/// Every sound of the game, synthesised in code the first time the library is asked for and kept
+/// for the rest of the run. The pieces are independent, so they are built in parallel.
+/// </summary>
+public sealed class SoundLibrary
+{
+    private static readonly (string Name, bool Loop, Func<float[]> Build)[] Recipes =
+    [
+        (SoundNames.BgmStage, true, MusicPieces.Stage),
+        (SoundNames.BgmEscapeLoop, true, MusicPieces.EscapeLoop),
+        (SoundNames.BgmEnding, true, MusicPieces.Ending),
+        (SoundNames.BgmHome, true, MusicPieces.Home),
+        (SoundNames.BgmDeathGame, true, MusicPieces.DeathGame),
+        (SoundNames.BgmEscapeEnd, false, MusicPieces.EscapeEnd),
+        (SoundNames.BgmDeathGameClear, false, MusicPieces.DeathGameClear),
+        (SoundNames.TvNoise, true, SoundEffects.TvNoise),
+        (SoundNames.VoiceSlow, true, SoundEffects.VoiceSlow),
+        (SoundNames.Decision, false, SoundEffects.Decision),
+        (SoundNames.Cancel, false, SoundEffects.Cancel),
+        (SoundNames.ItemGet, false, SoundEffects.ItemGet),
+        (SoundNames.DialClick, false, SoundEffects.DialClick),
+        (SoundNames.KeyClick, false, SoundEffects.KeyClick),
+        (SoundNames.Error, false, SoundEffects.Error),
+        (SoundNames.SuccessChime, false, SoundEffects.SuccessChime),
+        (SoundNames.DoorRattle, false, SoundEffects.DoorRattle),
+        (SoundNames.Unlock, false, SoundEffects.Unlock),
+        (SoundNames.Creak, false, SoundEffects.Creak),
+        (SoundNames.SwitchClick, false, SoundEffects.SwitchClick),
+        (SoundNames.TvEffect, false, SoundEffects.TvEffect),
+        (SoundNames.NeedlePop, false, SoundEffects.NeedlePop),
+        (SoundNames.NeedlePierce, false, SoundEffects.NeedlePierce),
+        (SoundNames.JellySplash, false, SoundEffects.JellySplash),
+    ];
+
+    private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());
+
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    private SoundLibrary()
+    {
+        var built = new AudioClip[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i => built[i] = new AudioClip(Recipes[i].Name, Recipes[i].Build()));
+        foreach (AudioClip clip in built)
+        {
+            clips.Add(clip.Name, clip);
+        }
+
+        Loops = [.. Recipes.Where(r => r.Loop).Select(r => r.Name)];
+    }
+
+    /// <summary>The library, synthesised on first use (a fraction of a second) and shared afterwards.</summary>
+    public static SoundLibrary Shared => Loaded.Value;
+
+    public IReadOnlyCollection<string> Names => clips.Keys;
+
+    /// <summary>The clips made to play looped: they join end to start without a seam.</summary>
+    public IReadOnlyList<string> Loops { get; }
+
+    /// <summary>A clip by name; an unknown name is a mistake in a scene and fails with that name.</summary>
+    public AudioClip this[string name] =>
+        clips.TryGetValue(name, out AudioClip? clip) ? clip : throw new KeyNotFoundException($"No sound named '{name}' in the sound library.");
+
+    public bool TryGet(string name, [MaybeNullWhen(false)] out AudioClip clip) => clips.TryGetValue(name, out clip);
+}

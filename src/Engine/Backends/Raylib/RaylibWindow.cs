@@ -1,0 +1,123 @@
+using Raylib_cs;
+using TenRooms.Engine.Diagnostics;
+using RL = Raylib_cs.Raylib;
+
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// The native window: opening and closing it, its frame rate, full screen, the cursor shape and
+/// screenshots. Every call must come from the thread that opened it.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private readonly ILog log;
+    private int frameRate = -1;
+    private bool handCursor;
+    private bool open;
+
+    /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
+    public RaylibWindow(WindowOptions options, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        this.log = log;
+        if (!DisplayCheck.HasDisplay())
+        {
+            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+        }
+        // Our log is the record; the native library's chatter would drown it.
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Multisample)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (no usable OpenGL 3.3 context).");
+        }
+        open = true;
+        // Esc is the game's back key, not a way out.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(180, 320);
+    }
+
+    public bool IsOpen => open;
+
+    public int Width => RL.GetScreenWidth();
+
+    public int Height => RL.GetScreenHeight();
+
+    /// <summary>True once the player has asked to close the window.</summary>
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>Seconds the last frame took on the wall clock.</summary>
+    public float FrameTime => RL.GetFrameTime();
+
+    public void SetTitle(string title) => RL.SetWindowTitle(title);
+
+    /// <summary>Applies a target frame rate when it changed; 0 or less runs unpaced.</summary>
+    public void SetFrameRate(int framesPerSecond)
+    {
+        if (framesPerSecond != frameRate)
+        {
+            frameRate = framesPerSecond;
+            RL.SetTargetFPS(Math.Max(0, framesPerSecond));
+        }
+    }
+
+    /// <summary>Full screen on the desktop's own resolution, so the portrait game is letter-boxed rather than stretched.</summary>
+    public void ToggleFullScreen() => RL.ToggleBorderlessWindowed();
+
+    public void SetHandCursor(bool hand)
+    {
+        if (hand != handCursor)
+        {
+            handCursor = hand;
+            RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
+    }
+
+    /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame ends.</summary>
+    public bool WriteScreenshot(string path)
+    {
+        // Flush the batch first, or the last things drawn are missing from the picture.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            if (RL.ExportImage(image, full))
+            {
+                log.Info($"Screenshot: {full}");
+                return true;
+            }
+            log.Warn($"Could not write the screenshot {full}.");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Warn($"Could not write the screenshot {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (open)
+        {
+            open = false;
+            RL.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Raylib_cs;
+using TenRooms.Engine.Platform;
+using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Ui;
+using RL = Raylib_cs.Raylib;
+using UiImage = TenRooms.Engine.Ui.Image;
+
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws the interface of a frame from the engine's draw list, in order, letter-boxed into the window:
+/// rectangles, rounded panels, sprites (nine-sliced when they have a border), generated pictures, camera
+/// pictures, labels and outlines, with the tints of buttons.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private readonly FontAtlas font;
+    private readonly LabelRenderer labels;
+    private readonly TextureCache textures = new();
+    private World? lastWorld;
+
+    public UiRenderer(FontAtlas font)
+    {
+        this.font = font;
+        labels = new LabelRenderer(font);
+    }
+
+    /// <summary>Where raw images find what cameras rendered; null when nothing renders 3D.</summary>
+    public IViewRenderer? View { get; set; }
+
+    /// <summary>Before the frame is drawn: gathers new characters and re-bakes the font if needed.</summary>
+    public void Prepare(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (!ReferenceEquals(runtime.World, lastWorld))
+        {
+            // A new scene: bake every text it holds at once rather than a few at a time as panels open.
+            lastWorld = runtime.World;
+            var all = lastWorld.Index.All<Label>();
+            for (var i = 0; i < all.Count; i++)
+            {
+                labels.Collect(all[i]);
+            }
+        }
+        var list = runtime.Ui.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Label label)
+            {
+                labels.Collect(label);
+            }
+        }
+        font.Refresh();
+    }
+
+    /// <summary>Draws the draw list; call between the frame's begin and end, after the 3D view.</summary>
+    public void Draw(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var screen = runtime.Layout;
+        var list = runtime.Ui.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var widget = list[i];
+            var outline = widget.Object.GetComponent<Outline>() is { IsActive: true } o ? o : null;
+            switch (widget)
+            {
+                case UiImage image:
+                    DrawImage(image, screen, Tinted(image), outline);
+                    break;
+                case RawImage raw:
+                    DrawRaw(raw, screen, Tinted(raw));
+                    break;
+                case Label label:
+                    labels.Draw(label, screen, outline);
+                    break;
+            }
+        }
+        textures.EndFrame();
+    }
+
+    /// <summary>Frees the textures; only while the window is open.</summary>
+    public void Dispose() => textures.Dispose();
+
+    internal static Rectangle ToWindow(Rect r, ScreenLayout screen)
+    {
+        var topLeft = screen.ToWindow(new Vector2(r.X, r.Y));
+        return new Rectangle(topLeft.X, topLeft.Y, r.Width * screen.Scale, r.Height * screen.Scale);
+    }
+
+    /// <summary>The widget's colour as its button shows it: dimmed when disabled, darker pressed, a little lighter under the pointer.</summary>
+    private static ColorRgba Tinted(Widget widget)
+    {
+        var color = widget.Color;
+        if (widget.Object.GetComponent<Button>() is not { IsActive: true } button)
+        {
+            return color;
+        }
+        if (!button.Interactable)
+        {
+            return color.Times(button.DisabledTint);
+        }
+        if (button.IsPressed)
+        {
+            return color.Times(button.PressedTint);
+        }
+        return button.IsHovered ? ColorRgba.Lerp(color, ColorRgba.White with { A = color.A }, 0.12f) : color;
+    }
+
+    private void DrawImage(UiImage image, ScreenLayout screen, ColorRgba color, Outline? outline)
+    {
+        var dest = ToWindow(image.ScreenRect, screen);
+        var fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (color.A > 0f && fill > 0f)
+        {
+            if (image.Sprite is { } sprite)
+            {
+                DrawSprite(image, sprite, dest, fill, screen.Scale, color.ToRaylib());
+            }
+            else
+            {
+                DrawPlain(dest with { Width = dest.Width * fill }, image.CornerRadius * screen.Scale, color.ToRaylib());
+            }
+        }
+        if (outline is not null)
+        {
+            var d = outline.Distance * screen.Scale;
+            var ring = new Rectangle(dest.X - d.X, dest.Y - d.Y, dest.Width + (2 * d.X), dest.Height + (2 * d.Y));
+            var thickness = MathF.Max(1f, MathF.Min(d.X, d.Y));
+            var radius = image.CornerRadius * screen.Scale;
+            if (radius > 0f)
+            {
+                RL.DrawRectangleRoundedLinesEx(ring, Roundness(ring, radius + thickness), 0, thickness, outline.Color.ToRaylib());
+            }
+            else
+            {
+                RL.DrawRectangleLinesEx(ring, thickness, outline.Color.ToRaylib());
+            }
+        }
+    }
+
+    private static void DrawPlain(Rectangle dest, float radius, Color color)
+    {
+        if (radius > 0f)
+        {
+            RL.DrawRectangleRounded(dest, Roundness(dest, radius), 0, color);
+        }
+        else
+        {
+            RL.DrawRectangleRec(dest, color);
+        }
+    }
+
+    /// <summary>The native roundness is a share of the shorter side; the game gives a radius.</summary>
+    private static float Roundness(Rectangle r, float radius)
+    {
+        var shorter = MathF.Min(r.Width, r.Height);
+        return shorter <= 0f ? 0f : Math.Clamp(2f * radius / shorter, 0f, 1f);
+    }
+
+    private void DrawSprite(UiImage image, Sprite sprite, Rectangle dest, float fill, float scale, Color color)
+    {
+        var texture = textures.Get(sprite.Image);
+        if (image.PreserveAspect)
+        {
+            dest = Fit(dest, texture.Width, texture.Height);
+        }
+        if (sprite.Border > 0f && fill >= 1f)
+        {
+            DrawNineSlice(texture, (int)sprite.Border, dest, scale, color);
+            return;
+        }
+        var source = new Rectangle(0f, 0f, texture.Width * fill, texture.Height);
+        RL.DrawTexturePro(texture, source, dest with { Width = dest.Width * fill }, Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>
+    /// Corners keep their size in reference pixels: the patch is drawn in reference units under the
+    /// window's scale, since the native nine-patch keeps corners at their size in window pixels.
+    /// </summary>
+    private static void DrawNineSlice(Texture2D texture, int border, Rectangle dest, float scale, Color color)
+    {
+        var info = new NPatchInfo
+        {
+            Source = new Rectangle(0f, 0f, texture.Width, texture.Height),
+            Left = border,
+            Top = border,
+            Right = border,
+            Bottom = border,
+            Layout = NPatchLayout.NinePatch,
+        };
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(dest.X, dest.Y, 0f);
+        Rlgl.Scalef(scale, scale, 1f);
+        RL.DrawTextureNPatch(texture, info, new Rectangle(0f, 0f, dest.Width / scale, dest.Height / scale), Vector2.Zero, 0f, color);
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawRaw(RawImage raw, ScreenLayout screen, ColorRgba color)
+    {
+        if (color.A <= 0f)
+        {
+            return;
+        }
+        var dest = ToWindow(raw.ScreenRect, screen);
+        if (raw.Image is { } data)
+        {
+            var texture = textures.Get(data);
+            RL.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), dest, Vector2.Zero, 0f, color.ToRaylib());
+        }
+        else if (raw.Texture is { } target && View?.TextureOf(target) is { } rendered)
+        {
+            // Render targets come out upside down: a negative height rights them, a negative width mirrors.
+            var width = target.Mirrored ? -rendered.Width : rendered.Width;
+            var source = new Rectangle(0f, 0f, width, -rendered.Height);
+            RL.DrawTexturePro(rendered, source, dest, Vector2.Zero, 0f, color.ToRaylib());
+        }
+    }
+
+    private static Rectangle Fit(Rectangle box, float width, float height)
+    {
+        if (width <= 0f || height <= 0f || box.Width <= 0f || box.Height <= 0f)
+        {
+            return box;
+        }
+        var s = MathF.Min(box.Width / width, box.Height / height);
+        var w = width * s;
+        var h = height * s;
+        return new Rectangle(box.X + ((box.Width - w) / 2f), box.Y + ((box.Height - h) / 2f), w, h);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Raylib_cs;
+using TenRooms.Engine.Input;
+using TenRooms.Engine.Platform;
+using TenRooms.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// The main loop of the windowed game: read the devices, run the engine's frame, feed the sound device,
+/// then draw the 3D view and the interface on top, and show the frame.
+/// </summary>
+public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRenderer ui)
+{
+    /// <summary>The bars around the portrait screen when the window has another shape.</summary>
+    public static readonly Color LetterboxColor = new(6, 6, 9, 255);
+
+    private static readonly ColorRgba NoCameraBackground = new(0.08f, 0.08f, 0.1f, 1f);
+
+    private readonly CursorPolicy cursor = new();
+    private IViewRenderer? view;
+    private bool stickyHighlight;
+
+    /// <summary>Draws the 3D view; without one the view is its camera's background colour.</summary>
+    public IViewRenderer? View
+    {
+        get => view;
+        set
+        {
+            view = value;
+            ui.View = value;
+        }
+    }
+
+    public AudioOutput? Audio { get; set; }
+
+    /// <summary>True while every touchable object in view should be outlined: Tab held, or F12 switched on.</summary>
+    public bool HighlightTouchables { get; private set; }
+
+    /// <summary>Runs frames until the window closes or the frame limit is reached; returns the frame times when measuring.</summary>
+    public FrameTimes Run(LoopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var times = new FrameTimes(options.Measure ? Math.Min(options.MaxFrames ?? 0, 100_000) : 0);
+        var frames = 0;
+        var last = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        while (true)
+        {
+            // A close request still gets this one frame, so a screenshot taken at quit shows the game.
+            var closing = window.CloseRequested;
+            frames++;
+            var final = closing || frames >= options.MaxFrames;
+            RunFrame(options.Measure, final ? options.ScreenshotPath : null);
+            if (options.Measure)
+            {
+                var now = Stopwatch.GetTimestamp();
+                var nowBytes = GC.GetAllocatedBytesForCurrentThread();
+                times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, nowBytes - bytes);
+                last = now;
+                bytes = nowBytes;
+            }
+            if (frames == 1)
+            {
+                options.FirstFrameShown?.Invoke();
+            }
+            if (final)
+            {
+                return times;
+            }
+        }
+    }
+
+    /// <summary>The same number of frames that only clear the window: the floor a frame's cost is compared with.</summary>
+    public FrameTimes RunEmpty(int frames)
+    {
+        window.SetFrameRate(0);
+        var times = new FrameTimes(frames);
+        var last = Stopwatch.GetTimestamp();
+        for (var i = 0; i < frames; i++)
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(LetterboxColor);
+            RL.EndDrawing();
+            var now = Stopwatch.GetTimestamp();
+            times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+        }
+        return times;
+    }
+
+    private void RunFrame(bool unpaced, string? screenshot)
+    {
+        var input = InputReader.Read();
+        if (input.IsKeyPressed(Key.F11))
+        {
+            window.ToggleFullScreen();
+        }
+        if (input.IsKeyPressed(Key.F12))
+        {
+            stickyHighlight = !stickyHighlight;
+        }
+        HighlightTouchables = stickyHighlight || input.IsKeyHeld(Key.Tab);
+        window.SetFrameRate(unpaced ? 0 : runtime.TargetFrameRate);
+
+        runtime.RunFrame(input, window.FrameTime);
+        Audio?.Pump();
+        window.SetHandCursor(cursor.WantsHand(runtime, input.PointerPosition));
+
+        var world = runtime.World;
+        ui.Prepare(runtime);
+        if (View is not null)
+        {
+            View.HighlightTouchables = HighlightTouchables;
+            View.RenderOffscreen(world);
+        }
+        RL.BeginDrawing();
+        DrawView(world, runtime.Layout);
+        ui.Draw(runtime);
+        if (screenshot is not null)
+        {
+            window.WriteScreenshot(screenshot);
+        }
+        RL.EndDrawing();
+    }
+
+
+    private void DrawView(World world, ScreenLayout layout)
+    {
+        if (View is not null)
+        {
+            RL.ClearBackground(LetterboxColor);
+            View.DrawView(world, layout);
+            return;
+        }
+        // Clearing to the background and painting only the bars fills each pixel once, which software rendering feels.
+        RL.ClearBackground((Camera.ViewCamera(world)?.Background ?? NoCameraBackground).ToRaylib());
+        var v = layout.Viewport;
+        if (v.X >= 1f)
+        {
+            RL.DrawRectangleRec(new Rectangle(0f, 0f, v.X, layout.WindowHeight), LetterboxColor);
+            RL.DrawRectangleRec(new Rectangle(v.X + v.Z, 0f, layout.WindowWidth - v.X - v.Z, layout.WindowHeight), LetterboxColor);
+        }
+        if (v.Y >= 1f)
+        {
+            RL.DrawRectangleRec(new Rectangle(0f, 0f, layout.WindowWidth, v.Y), LetterboxColor);
+            RL.DrawRectangleRec(new Rectangle(0f, v.Y + v.W, layout.WindowWidth, layout.WindowHeight - v.Y - v.W), LetterboxColor);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>How the game window opens.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Ten Rooms";
+
+    /// <summary>4x multisampling smooths edges; off by default because software rendering pays about 2 ms a frame for it at 540x960.</summary>
+    public bool Multisample { get; init; } = false;
+}

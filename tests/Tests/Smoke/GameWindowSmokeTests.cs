@@ -1,0 +1,72 @@
+using TenRooms.Engine.Audio;
+using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Tests.Storage;
+
+namespace TenRooms.Tests.Smoke;
+
+[Collection(WindowCollection.Name)]
+public sealed class GameWindowSmokeTests
+{
+    /// <summary>Where CI wants the smoke run's screenshot kept, to look at afterwards.</summary>
+    private const string KeepVariable = "TENROOMS_SMOKE_DIR";
+
+    [WindowedFact]
+    public void TheGameRunsThirtyFramesAndLeavesAScreenshotOfTheFirstScreenAndItsSound()
+    {
+        using var temp = new TempDirectory();
+        var keep = Environment.GetEnvironmentVariable(KeepVariable);
+        var shot = Path.Combine(string.IsNullOrEmpty(keep) ? temp.Path : keep, "smoke.png");
+        var save = temp.File("save");
+        var wav = temp.File("mix.wav");
+
+        var (code, output, error) = AppProcess.Run(
+            ["--frames", "30", "--screenshot", shot, "--save-dir", save, "--fixed-dt", "0.0166667", "--audio-out", wav]);
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        Assert.True(File.Exists(Path.Combine(save, "game.log")));
+        Assert.True(File.Exists(Path.Combine(save, "settings.json")));
+        using var picture = new Screenshot(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        // The background, the panel, its edge, the button, the slider and anti-aliased text: many colours.
+        Assert.True(picture.DistinctColours() > 20, $"only {picture.DistinctColours()} colours");
+        Assert.Equal((10, 14, 30), picture[5, 5]);
+        Assert.NotEqual(picture[5, 5], picture[270, 480]);
+
+        var sound = WavReader.Read(wav);
+        Assert.Equal((44100, 2), (sound.SampleRate, sound.Channels));
+        if (output.Contains("No sound device", StringComparison.Ordinal))
+        {
+            // Without a device each frame mixes its own frame time: half a second, to the sample.
+            Assert.Equal(22050, sound.FrameCount);
+        }
+        else
+        {
+            Assert.True(sound.FrameCount > 0);
+        }
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysHowToRunItExitsWith2AndWritesNothing()
+    {
+        using var temp = new TempDirectory();
+        var save = temp.File("save");
+
+        var (code, _, error) = AppProcess.Run(
+            ["--frames", "1", "--save-dir", save],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, code);
+        Assert.Contains(DisplayCheck.NoDisplayMessage, error, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(save));
+    }
+
+    [Fact]
+    public void ABadOptionPrintsTheUsageAndExitsWith2()
+    {
+        var (code, _, error) = AppProcess.Run(["--frames", "many"]);
+
+        Assert.Equal(2, code);
+        Assert.Contains("--frames needs a whole number above 0", error, StringComparison.Ordinal);
+        Assert.Contains("Usage: TenRooms", error, StringComparison.Ordinal);
+    }
+}
