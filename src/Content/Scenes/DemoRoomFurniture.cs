@@ -162,9 +162,9 @@ internal static class DemoRoomFurniture
         Add(world, "Knob", door, MeshBuilder.Sphere(0.035f), brass, new Vector3(-0.3f, 1.0f, 0.08f));
 
         var dial = Empty(world, "Dial Lock", door, new Vector3(0f, 1.06f, 0.06f));
-        Add(world, "Plate", dial, MeshBuilder.RoundedPanel(0.3f, 0.13f, 0.015f, 0.03f), DemoRoomLooks.Paint("Lock Plate", new(0.15f, 0.14f, 0.13f, 1f), 0.6f, 50f), new Vector3(0f, 0f, 0.0075f));
+        Add(world, "Plate", dial, MeshBuilder.RoundedPanel(0.3f, 0.14f, 0.015f, 0.03f), DemoRoomLooks.Paint("Lock Plate", new(0.15f, 0.14f, 0.13f, 1f), 0.6f, 50f), new Vector3(0f, 0f, 0.0075f));
         var digits = Empty(world, "Digits", dial, new Vector3(0f, 0f, 0.017f));
-        digits.AddComponent(new TextLabel3D { Text = "314", FontSize = 0.1f, Color = new(1f, 0.86f, 0.5f, 1f) });
+        digits.AddComponent(new TextLabel3D { Text = "314", FontSize = 0.12f, Color = new(1f, 0.86f, 0.5f, 1f) });
 
         var note = Empty(world, "Sticky Note", door, new Vector3(0.16f, 1.42f, 0.068f), new Vector3(0f, 0f, -6f));
         note.AddComponent(new SpriteRenderer { Sprite = new Sprite("Sticky Note", DemoRoomLooks.Sticky), Size = new Vector2(0.14f, 0.14f), Lit = true });

@@ -42,6 +42,13 @@ internal static class DemoRoomLooks
 
     public static ImageData TeaStain => Stain.Value;
 
+    /// <summary>Paints every picture at once on the thread pool: the first load of the room waits for the slowest, not the sum.</summary>
+    public static void Prepare()
+    {
+        Lazy<ImageData>[] all = [FloorWood, DarkWood, Paper, Plaster, Rug, Cloth, Sky, Landscape, Sunlight, Stain, Note];
+        Parallel.ForEach(all, picture => _ = picture.Value);
+    }
+
     public static ImageData Sticky => Note.Value;
 
     public static Material Floor() => Textured("Floor", FloorWood.Value, 0.6f, specular: 0.35f, shininess: 40f);

@@ -31,6 +31,7 @@ public static class DemoRoomScene
 
     public static void Build(World world)
     {
+        DemoRoomLooks.Prepare();
         var look = world.CreateObject("Look");
         look.AddComponent(new RenderSettings
         {
