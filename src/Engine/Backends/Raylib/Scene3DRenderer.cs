@@ -32,6 +32,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private int frame;
     private int sweepFrom = -1;
     private bool disposed;
+    private float renderScale = 1f;
+    private RenderTexture2D? scaledView;
 
     /// <summary>A renderer drawing 3D text with the font the provider returns, or raylib's own font without one.</summary>
     public Scene3DRenderer(Func<Font>? fontProvider = null)
@@ -41,6 +43,17 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     }
 
     public bool HighlightTouchables { get; set; }
+
+    /// <summary>
+    /// Fraction of the window's resolution the 3D view is drawn at, 0.25 to 1; below 1 it is drawn into a
+    /// texture and stretched. A software rasteriser's cost follows the pixel count, so this is the knob
+    /// for slow machines; the interface stays sharp either way.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = Math.Clamp(value, 0.25f, 1f);
+    }
 
     /// <summary>False when the lighting shader failed and objects are drawn unlit.</summary>
     public bool IsLit => (shader?.IsLit ?? true) && (cutout?.IsLit ?? true);
@@ -89,12 +102,14 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var sx = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, layout.WindowWidth);
             var sy = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, layout.WindowHeight);
             var gl = new Vector4(x * sx, (layout.WindowHeight - (y + h)) * sy, w * sx, h * sy);
-            Raylib_cs.Raylib.BeginScissorMode(x, y, w, h);
-            Raylib_cs.Raylib.ClearBackground(Text3DDrawer.ToColor(camera.Background));
-            Rlgl.Viewport((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
-            DrawScene(world, camera, vp.Z / vp.W, gl, null);
-            Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-            Raylib_cs.Raylib.EndScissorMode();
+            if (RenderScale < 0.999f)
+            {
+                DrawScaled(world, camera, new Rectangle(x, y, w, h), gl);
+            }
+            else
+            {
+                DrawDirect(world, camera, new Rectangle(x, y, w, h), gl);
+            }
         }
         if (sweepFrom >= 0)
         {
@@ -104,6 +119,45 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             sweepFrom = -1;
         }
         frame++;
+    }
+
+    private void DrawDirect(World world, Camera camera, Rectangle area, Vector4 gl)
+    {
+        Raylib_cs.Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Raylib_cs.Raylib.ClearBackground(Text3DDrawer.ToColor(camera.Background));
+        Rlgl.Viewport((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
+        DrawScene(world, camera, area.Width / area.Height, gl, null);
+        Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    /// <summary>The view drawn into a smaller texture and stretched over the game's area.</summary>
+    private void DrawScaled(World world, Camera camera, Rectangle area, Vector4 gl)
+    {
+        var tw = Math.Max(1, (int)MathF.Round(gl.Z * RenderScale));
+        var th = Math.Max(1, (int)MathF.Round(gl.W * RenderScale));
+        if (scaledView is not { } rt || rt.Texture.Width != tw || rt.Texture.Height != th)
+        {
+            ReleaseScaledView();
+            rt = Raylib_cs.Raylib.LoadRenderTexture(tw, th);
+            Raylib_cs.Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+            scaledView = rt;
+        }
+        Raylib_cs.Raylib.BeginTextureMode(rt);
+        Raylib_cs.Raylib.ClearBackground(Text3DDrawer.ToColor(camera.Background));
+        DrawScene(world, camera, area.Width / area.Height, new Vector4(0, 0, tw, th), null);
+        Raylib_cs.Raylib.EndTextureMode();
+        // Render textures are stored bottom row first: a negative source height rights the picture.
+        Raylib_cs.Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, tw, -th), area, Vector2.Zero, 0f, Color.White);
+    }
+
+    private void ReleaseScaledView()
+    {
+        if (scaledView is { } rt)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+            scaledView = null;
+        }
     }
 
     public void Dispose()
@@ -116,6 +170,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         meshes.Dispose();
         textures.Dispose();
         ReleaseTargets();
+        ReleaseScaledView();
         if (shader is not null)
         {
             Raylib_cs.Raylib.MemFree(material.Maps);
