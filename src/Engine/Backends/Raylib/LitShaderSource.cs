@@ -72,14 +72,14 @@ internal static class LitShaderSource
             return (x * x) / (1.0 + 0.3 * d * d);
         }
 
-        void addLight(vec3 n, vec3 v, vec3 l, vec3 c, inout vec3 diffuse, inout vec3 spec)
+        void addLight(vec3 n, vec3 v, vec3 l, vec3 c, inout vec3 diffuse, inout vec3 shine)
         {
             float nl = max(dot(n, l), 0.0);
             diffuse += c * nl;
             if (nl > 0.0)
             {
                 vec3 h = normalize(l + v);
-                spec += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x;
+                shine += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x;
             }
         }
 
@@ -101,14 +101,14 @@ internal static class LitShaderSource
                 if (!gl_FrontFacing) n = -n;
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 diffuse = ambient;
-                vec3 spec = vec3(0.0);
-                addLight(n, v, -dirDirection, dirColor, diffuse, spec);
+                vec3 shine = vec3(0.0);
+                addLight(n, v, -dirDirection, dirColor, diffuse, shine);
                 for (int i = 0; i < 4; i++)
                 {
                     if (i >= pointCount) break;
                     vec3 toLight = pointPos[i] - fragPosition;
                     float d = length(toLight);
-                    addLight(n, v, toLight / max(d, 0.0001), pointColor[i] * falloff(d, pointRange[i]), diffuse, spec);
+                    addLight(n, v, toLight / max(d, 0.0001), pointColor[i] * falloff(d, pointRange[i]), diffuse, shine);
                 }
                 for (int i = 0; i < 2; i++)
                 {
@@ -117,9 +117,9 @@ internal static class LitShaderSource
                     float d = length(toLight);
                     vec3 l = toLight / max(d, 0.0001);
                     float cone = smoothstep(spotCone[i].x, spotCone[i].y, dot(-l, spotDir[i]));
-                    addLight(n, v, l, spotColor[i] * cone * falloff(d, spotRange[i]), diffuse, spec);
+                    addLight(n, v, l, spotColor[i] * cone * falloff(d, spotRange[i]), diffuse, shine);
                 }
-                color = texel.rgb * diffuse + spec + emission;
+                color = texel.rgb * diffuse + shine + emission;
             }
             float dist = length(viewPos - fragPosition);
             color = mix(fog.rgb, color, exp(-fog.a * dist));
