@@ -50,6 +50,8 @@ public static class GameApp
             return 1;
         }
         var runtime = new EngineRuntime(scenes, log, new BrowserLauncher(log), store) { FixedDelta = options.FixedDelta };
+        EngineSystems.AddDefaults(runtime);
+        EngineSystems.Forgive(runtime);
         var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;

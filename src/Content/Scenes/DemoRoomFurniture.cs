@@ -1,5 +1,6 @@
 using System.Numerics;
 using TenRooms.Engine;
+using TenRooms.Engine.Animation;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
@@ -178,8 +179,10 @@ internal static class DemoRoomFurniture
         squash.SetBlendShapeWeight(0, 45f);
         squash.SetBlendShapeWeight(1, 70f);
 
-        // Left for the animation and tween work: the car rolls across the rug.
+        // A touch rolls the car across the rug (a tween) and back.
         var car = Empty(world, "Toy Car", room, new Vector3(0.42f, 0.012f, -0.75f), new Vector3(0f, -55f, 0f));
+        car.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.14f, 0.3f), Center = new Vector3(0f, 0.06f, 0f) });
+        car.AddComponent(new DemoRoomToyCar { farEnd = new Vector3(-0.45f, 0.012f, -0.2f) });
         var red = DemoRoomLooks.Paint("Car Paint", new(0.15f, 0.45f, 0.80f, 1f), 0.8f, 60f);
         Box(world, "Body", car, new Vector3(0.14f, 0.05f, 0.26f), red, new Vector3(0f, 0.045f, 0f));
         Box(world, "Cabin", car, new Vector3(0.11f, 0.045f, 0.12f), DemoRoomLooks.Paint("Car Glass", new(0.75f, 0.85f, 0.9f, 1f), 0.9f, 80f), new Vector3(0f, 0.09f, -0.01f));
@@ -201,10 +204,22 @@ internal static class DemoRoomFurniture
         Light(world, "Standard Light", lamp, new Light { Type = LightType.Point, Color = new(1f, 0.72f, 0.4f, 1f), Intensity = 1.4f, Range = 3.5f }, new Vector3(0f, 1.5f, 0f));
     }
 
+    private static AnimatorController FanController()
+    {
+        var turn = new AnimationClip("Fan Turn", 2.4f, loop: true)
+            .EulerRotation("Blades", (0f, Vector3.Zero), (0.8f, new Vector3(0f, 120f, 0f)), (1.6f, new Vector3(0f, 240f, 0f)), (2.4f, new Vector3(0f, 360f, 0f)))
+            .Event(2.4f, nameof(DemoRoomFan.Turned));
+        var controller = new AnimatorController();
+        controller.DefaultState = controller.AddState("Turning", turn);
+        return controller;
+    }
+
     private static void Ceiling(World world, SceneObject room, Material brass)
     {
-        // Left for the animation work: the fan turns; its bulb hangs below and does not.
+        // The fan turns by its clip, which calls back once a turn; its bulb hangs below and does not turn.
         var fan = Empty(world, "Ceiling Fan", room, new Vector3(0.05f, DemoRoomScene.Height - 0.16f, -1.0f));
+        fan.AddComponent<DemoRoomFan>();
+        fan.AddComponent(new Animator(FanController()));
         Add(world, "Rod", fan, MeshBuilder.Cylinder(0.015f, 0.16f), brass, new Vector3(0f, 0.08f, 0f));
         var blades = Empty(world, "Blades", fan, Vector3.Zero);
         Add(world, "Hub", blades, MeshBuilder.Cylinder(0.07f, 0.06f), brass, Vector3.Zero);

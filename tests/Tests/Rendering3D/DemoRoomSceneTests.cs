@@ -77,14 +77,32 @@ public sealed class DemoRoomSceneTests : IDisposable
         Assert.Contains(lights, l => l is { Type: LightType.Spot, IsActive: true } && l.Color.R > l.Color.B);
     }
 
-    [Theory]
-    [InlineData("Ceiling Fan")]
-    [InlineData("Toy Car")]
-    public void The_spots_for_animation_and_tweens_are_there(string name)
+    [Fact]
+    public void The_fan_clip_calls_back_once_per_turn()
     {
-        var obj = host.Find(name);
-        Assert.True(obj.ActiveInHierarchy);
-        Assert.NotEmpty(obj.Children);
-        Assert.NotEqual(Vector3.Zero, obj.Transform.Position);
+        var fan = host.Find("Ceiling Fan").Require<DemoRoomFan>();
+
+        host.StepSeconds(2.3f);
+        Assert.Equal(0, fan.turns);
+        host.StepSeconds(0.2f);
+        Assert.Equal(1, fan.turns);
+        host.StepSeconds(2.4f);
+        Assert.Equal(2, fan.turns);
+    }
+
+    [Fact]
+    public void Touching_the_toy_car_rolls_it_across_the_rug_and_it_parks()
+    {
+        var car = host.Find("Toy Car");
+        var start = car.Transform.Position;
+
+        host.TapObject("Toy Car");
+        host.StepSeconds(0.8f);
+        var halfway = car.Transform.Position;
+        host.StepSeconds(1f);
+
+        Assert.True(Vector3.Distance(start, halfway) > 0.1f);
+        Assert.Equal(new Vector3(-0.45f, 0.012f, -0.2f), car.Transform.Position);
+        Assert.Single(host.Log.Lines, "Toy car parked");
     }
 }
