@@ -50,6 +50,8 @@ public static class GameApp
             return 1;
         }
         var runtime = new EngineRuntime(scenes, log, new BrowserLauncher(log), store) { FixedDelta = options.FixedDelta };
+        EngineSystems.AddDefaults(runtime);
+        EngineSystems.Forgive(runtime);
         var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;
@@ -74,7 +76,8 @@ public static class GameApp
         using var atlas = new FontAtlas(font, log);
         using var ui = new UiRenderer(atlas);
         using var sound = new GameSound(runtime, options.AudioOutPath, log);
-        var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output };
+        using var view = new Scene3DRenderer(() => atlas.Font);
+        var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view };
         runtime.StartScene(start);
         var times = loop.Run(new LoopOptions
         {

@@ -11,5 +11,6 @@ public static class GameScenes
     /// <param name="developerMenu">Shows the menu items meant for whoever builds the game.</param>
     public static SceneRegistry Create(bool developerMenu = false) =>
         new SceneRegistry()
-            .Register(PlaceholderScene.Name, world => PlaceholderScene.Build(world, developerMenu));
+            .Register(PlaceholderScene.Name, world => PlaceholderScene.Build(world, developerMenu))
+            .Register(DemoRoomScene.Name, DemoRoomScene.Build);
 }

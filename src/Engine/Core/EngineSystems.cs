@@ -1,4 +1,5 @@
 using TenRooms.Engine.Animation;
+using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Tweening;
 
@@ -7,7 +8,7 @@ namespace TenRooms.Engine;
 /// <summary>The standard systems every host puts into its runtime, each also reachable as a service by its type.</summary>
 public static class EngineSystems
 {
-    /// <summary>Adds physics, animation and tweens; a second call adds nothing.</summary>
+    /// <summary>Adds physics, animation, tweens and audio; a second call adds nothing.</summary>
     public static void AddDefaults(EngineRuntime runtime)
     {
         if (runtime.TryService<PhysicsSystem>() is not null)
@@ -17,7 +18,17 @@ public static class EngineSystems
         Add(runtime, FramePhase.Physics, new PhysicsSystem());
         Add(runtime, FramePhase.Animation, new AnimatorSystem());
         Add(runtime, FramePhase.Tweens, new Tweener());
-        // Audio: the mixer joins here, in FramePhase.Audio.
+        AudioSystem.Ensure(runtime);
+    }
+
+    /// <summary>
+    /// For players: an animation event or tween callback that no behaviour handles is logged once instead of
+    /// stopping the game. Tests keep the strict default so that such a mistake fails them.
+    /// </summary>
+    public static void Forgive(EngineRuntime runtime)
+    {
+        runtime.Service<AnimatorSystem>().StrictEvents = false;
+        runtime.Service<Tweener>().StrictCallbacks = false;
     }
 
     private static void Add<T>(EngineRuntime runtime, FramePhase phase, T system)

@@ -27,5 +27,7 @@ public readonly record struct ColorRgba(float R, float G, float B, float A)
     /// <summary>Scales the colour channels (darker below 1, lighter above) and keeps the alpha.</summary>
     public ColorRgba Shade(float factor) => new(R * factor, G * factor, B * factor, A);
 
+    public static ColorRgba operator *(ColorRgba a, ColorRgba b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
     internal static byte ToByte(float value) => (byte)((Math.Clamp(value, 0f, 1f) * 255f) + 0.5f);
 }

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Raylib_cs;
+using TenRooms.Engine.Rendering;
+using EngineLight = TenRooms.Engine.Rendering.Light;
+
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// The room shader with its uniform locations, and the per-frame and per-draw values it needs. Falls back to
+/// raylib's default shader (unlit) when the GLSL does not compile, so a bad driver still shows the room.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly Vector3[] pointPos = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly Vector3[] pointColor = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly float[] pointRange = new float[LitShaderSource.MaxPointLights];
+    private readonly Vector3[] spotPos = new Vector3[LitShaderSource.MaxSpotLights];
+    private readonly Vector3[] spotDir = new Vector3[LitShaderSource.MaxSpotLights];
+    private readonly Vector3[] spotColor = new Vector3[LitShaderSource.MaxSpotLights];
+    private readonly float[] spotRange = new float[LitShaderSource.MaxSpotLights];
+    private readonly Vector2[] spotCone = new Vector2[LitShaderSource.MaxSpotLights];
+    private readonly int viewPos, ambient, dirDirection, dirColor, pointCount, pointPosLoc, pointColorLoc, pointRangeLoc;
+    private readonly int spotCount, spotPosLoc, spotDirLoc, spotColorLoc, spotRangeLoc, spotConeLoc;
+    private readonly int emission, unlit, specular, alphaCut, uvTransform, fog, viewRect, vignette;
+
+    public LitShader(bool cutout)
+    {
+        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(cutout));
+        IsLit = Raylib_cs.Raylib.IsShaderValid(shader);
+        Shader = IsLit ? shader : new Shader { Id = Rlgl.GetShaderIdDefault() };
+        if (!IsLit)
+        {
+            return;
+        }
+        viewPos = Loc("viewPos");
+        ambient = Loc("ambient");
+        dirDirection = Loc("dirDirection");
+        dirColor = Loc("dirColor");
+        pointCount = Loc("pointCount");
+        pointPosLoc = Loc("pointPos");
+        pointColorLoc = Loc("pointColor");
+        pointRangeLoc = Loc("pointRange");
+        spotCount = Loc("spotCount");
+        spotPosLoc = Loc("spotPos");
+        spotDirLoc = Loc("spotDir");
+        spotColorLoc = Loc("spotColor");
+        spotRangeLoc = Loc("spotRange");
+        spotConeLoc = Loc("spotCone");
+        emission = Loc("emission");
+        unlit = Loc("unlit");
+        specular = Loc("specular");
+        alphaCut = Loc("alphaCut");
+        uvTransform = Loc("uvTransform");
+        fog = Loc("fog");
+        viewRect = Loc("viewRect");
+        vignette = Loc("vignette");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>False when the lighting failed to compile and raylib's default shader stands in.</summary>
+    public bool IsLit { get; }
+
+    /// <summary>Uploads the scene's lights, ambience and the eye of the camera about to draw.</summary>
+    public void SetScene(World world, Vector3 eye, Vector4 viewportGl)
+    {
+        if (!IsLit)
+        {
+            return;
+        }
+        var settings = RenderSettings.Of(world);
+        var ambientColor = settings?.AmbientColor ?? new ColorRgba(0.25f, 0.25f, 0.28f, 1f);
+        SetVec3(ambient, Rgb(ambientColor, 1f));
+        var fogColor = settings?.FogColor ?? ColorRgba.Black;
+        SetVec4(fog, new Vector4(fogColor.R, fogColor.G, fogColor.B, settings?.FogDensity ?? 0f));
+        SetFloat(vignette, settings?.Vignette ?? 0f);
+        SetVec4(viewRect, viewportGl);
+        SetVec3(viewPos, eye);
+
+        var directional = Vector3.Zero;
+        var direction = -Vector3.UnitY;
+        int points = 0, spots = 0;
+        var lights = world.Index.All<EngineLight>();
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (!light.IsActive || light.Intensity <= 0f)
+            {
+                continue;
+            }
+            var color = Rgb(light.Color, light.Intensity);
+            switch (light.Type)
+            {
+                case LightType.Directional when directional == Vector3.Zero:
+                    directional = color;
+                    direction = light.Transform.Forward;
+                    break;
+                case LightType.Point when points < LitShaderSource.MaxPointLights:
+                    pointPos[points] = light.Transform.Position;
+                    pointColor[points] = color;
+                    pointRange[points] = MathF.Max(0.01f, light.Range);
+                    points++;
+                    break;
+                case LightType.Spot when spots < LitShaderSource.MaxSpotLights:
+                    spotPos[spots] = light.Transform.Position;
+                    spotDir[spots] = light.Transform.Forward;
+                    spotColor[spots] = color;
+                    spotRange[spots] = MathF.Max(0.01f, light.Range);
+                    var half = Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f;
+                    // The outer fifth of the cone fades, so the beam has a soft rim on the wall.
+                    spotCone[spots] = new Vector2(MathF.Cos(half), MathF.Cos(half * 0.8f));
+                    spots++;
+                    break;
+            }
+        }
+        SetVec3(dirColor, directional);
+        SetVec3(dirDirection, direction);
+        SetInt(pointCount, points);
+        SetInt(spotCount, spots);
+        if (points > 0)
+        {
+            Raylib_cs.Raylib.SetShaderValueV(Shader, pointPosLoc, pointPos, ShaderUniformDataType.Vec3, points);
+            Raylib_cs.Raylib.SetShaderValueV(Shader, pointColorLoc, pointColor, ShaderUniformDataType.Vec3, points);
+            Raylib_cs.Raylib.SetShaderValueV(Shader, pointRangeLoc, pointRange, ShaderUniformDataType.Float, points);
+        }
+        if (spots > 0)
+        {
+            Raylib_cs.Raylib.SetShaderValueV(Shader, spotPosLoc, spotPos, ShaderUniformDataType.Vec3, spots);
+            Raylib_cs.Raylib.SetShaderValueV(Shader, spotDirLoc, spotDir, ShaderUniformDataType.Vec3, spots);
+            Raylib_cs.Raylib.SetShaderValueV(Shader, spotColorLoc, spotColor, ShaderUniformDataType.Vec3, spots);
+            Raylib_cs.Raylib.SetShaderValueV(Shader, spotRangeLoc, spotRange, ShaderUniformDataType.Float, spots);
+            Raylib_cs.Raylib.SetShaderValueV(Shader, spotConeLoc, spotCone, ShaderUniformDataType.Vec2, spots);
+        }
+    }
+
+    /// <summary>Per-draw surface values; the UV transform is scale in xy and offset in zw.</summary>
+    public void SetSurface(ColorRgba emissionColor, bool isUnlit, float specularStrength, float shininess, float cutout, Vector4 uv)
+    {
+        if (!IsLit)
+        {
+            return;
+        }
+        SetVec3(emission, Rgb(emissionColor, 1f));
+        SetInt(unlit, isUnlit ? 1 : 0);
+        Raylib_cs.Raylib.SetShaderValue(Shader, specular, new Vector2(specularStrength, MathF.Max(1f, shininess)), ShaderUniformDataType.Vec2);
+        SetFloat(alphaCut, cutout);
+        SetVec4(uvTransform, uv);
+    }
+
+    public void Dispose()
+    {
+        if (IsLit)
+        {
+            Raylib_cs.Raylib.UnloadShader(Shader);
+        }
+    }
+
+    private int Loc(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
+
+    private static Vector3 Rgb(ColorRgba c, float scale) => new(c.R * scale, c.G * scale, c.B * scale);
+
+    private void SetVec3(int loc, Vector3 v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    private void SetVec4(int loc, Vector4 v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
+
+    private void SetFloat(int loc, float v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+
+    private void SetInt(int loc, int v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
+}
