@@ -1,8 +1,6 @@
-using System.Numerics;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
-using TenRooms.Engine.Rendering;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Content.Scenes;
@@ -17,7 +15,7 @@ internal static class HomeScene
     {
         SceneBasics.AddLanguageManager(world);
         var managerObject = world.CreateObject("HomeManager");
-        Room(world);
+        HomeRoom.Build(world);
         var sounds = SceneSounds.Create(world);
         SceneSounds.Music(world, SoundNames.BgmHome);
 
@@ -39,15 +37,5 @@ internal static class HomeScene
         var menus = new HomeMenus(manager.stageSelectMenu, manager.gameGuide, manager.selectLanguageMenu, deleteConfirm);
         HomeTitleMenu.Fill(ui, startMenu, sounds, menus, manager, options);
         managerObject.AddComponent(manager);
-    }
-
-    /// <summary>The room behind the title menu, seen from a camera on a slowly turning root.</summary>
-    private static void Room(World world)
-    {
-        var root = world.CreateObject("CameraRoot");
-        var camera = world.CreateObject("Main Camera", root);
-        camera.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
-        camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
-        camera.AddComponent(new Camera { Background = new ColorRgba(0.07f, 0.09f, 0.16f, 1f) });
     }
 }
