@@ -26,6 +26,19 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void TitleRoom_TurnsAQuarterEveryNineSeconds()
+    {
+        Initialised();
+        game.Start(SceneNames.Home);
+        var root = game.Get("CameraRoot").Transform;
+
+        game.Host.StepSeconds(9f);
+
+        Assert.Equal(-1f, root.Forward.X, 2);
+        Assert.Equal(0f, root.Forward.Y, 2);
+    }
+
+    [Fact]
     public void Home_OnAnEmptySave_MarksTheFirstRunItselfWithoutALanguageMenu()
     {
         game.Start(SceneNames.Home);
