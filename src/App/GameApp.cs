@@ -52,6 +52,7 @@ public static class GameApp
         var runtime = new EngineRuntime(scenes, log, new BrowserLauncher(log), store) { FixedDelta = options.FixedDelta };
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
+        runtime.AddService(settings.Links);
         var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;

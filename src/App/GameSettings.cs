@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using TenRooms.Engine.Diagnostics;
+using TenRooms.Game.Shell;
 
 namespace TenRooms.App;
 
@@ -23,11 +24,11 @@ public sealed record GameSettings
         RespectNullableAnnotations = true,
     };
 
-    public string PrivacyPolicyUrl { get; init; } = "https://tenrooms.example/privacy";
+    public string PrivacyPolicyUrl { get; init; } = WebLinks.DefaultPrivacyPolicy;
 
-    public string SocialPageUrl { get; init; } = "https://social.example/tenrooms";
+    public string SocialPageUrl { get; init; } = WebLinks.DefaultSocial;
 
-    public string StorePageUrl { get; init; } = "https://store.example/developer/tenrooms";
+    public string StorePageUrl { get; init; } = WebLinks.DefaultStore;
 
     public string RewardedAdUnit { get; init; } = "house/rewarded";
 
@@ -44,6 +45,9 @@ public sealed record GameSettings
     /// The settings in the file; a missing file is created with the defaults. A file that cannot be read
     /// or understood is reported and left untouched, and the defaults are used.
     /// </summary>
+    /// <summary>The web addresses as the game's behaviours take them.</summary>
+    public WebLinks Links => new() { PrivacyPolicy = PrivacyPolicyUrl, Social = SocialPageUrl, Store = StorePageUrl };
+
     public static GameSettings Load(string path, ILog log)
     {
         ArgumentNullException.ThrowIfNull(log);

@@ -1,16 +1,23 @@
 using TenRooms.Content.Scenes;
 using TenRooms.Engine.Scenes;
+using TenRooms.Game.Shell;
 
 namespace TenRooms.Content;
 
 /// <summary>Every scene of the game by name, and the one it starts in.</summary>
 public static class GameScenes
 {
-    public const string StartScene = PlaceholderScene.Name;
+    public const string StartScene = SceneNames.Initial;
 
     /// <param name="developerMenu">Shows the menu items meant for whoever builds the game.</param>
-    public static SceneRegistry Create(bool developerMenu = false) =>
-        new SceneRegistry()
-            .Register(PlaceholderScene.Name, world => PlaceholderScene.Build(world, developerMenu))
-            .Register(DemoRoomScene.Name, DemoRoomScene.Build);
+    public static SceneRegistry Create(bool developerMenu = false)
+    {
+        var registry = new SceneRegistry();
+        ShellScenes.Register(registry, new ContentOptions { DeveloperMenu = developerMenu });
+        registry.Register(PlaceholderScene.Name, world => PlaceholderScene.Build(world, developerMenu));
+        registry.Register(DemoRoomScene.Name, DemoRoomScene.Build);
+        // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
+        ShellScenes.RegisterStandIns(registry);
+        return registry;
+    }
 }

@@ -1,5 +1,6 @@
 using TenRooms.App;
 using TenRooms.Content;
+using TenRooms.Content.Scenes;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
 using TenRooms.Tests.Storage;
@@ -28,7 +29,7 @@ public sealed class GameAppTests
     public void TheFirstScreenGreetsInBothLanguagesAndEveryControlResponds()
     {
         var host = new HeadlessHost(GameScenes.Create());
-        host.Start(GameScenes.StartScene);
+        host.Start(PlaceholderScene.Name);
         host.Step();
         var texts = host.World.Index.All<Label>().Select(l => l.Text).ToList();
         Assert.Contains("ようこそ、テンルームズへ", texts);
@@ -52,9 +53,9 @@ public sealed class GameAppTests
     public void DeveloperItemsShowOnlyWhenAskedFor()
     {
         var plain = new HeadlessHost(GameScenes.Create());
-        plain.Start(GameScenes.StartScene);
+        plain.Start(PlaceholderScene.Name);
         var developer = new HeadlessHost(GameScenes.Create(developerMenu: true));
-        developer.Start(GameScenes.StartScene);
+        developer.Start(PlaceholderScene.Name);
 
         Assert.Null(plain.World.FindAny("Developer"));
         Assert.NotNull(developer.World.FindAny("Developer"));

@@ -27,9 +27,9 @@ public sealed class GameWindowSmokeTests
         Assert.True(File.Exists(Path.Combine(save, "settings.json")));
         using var picture = new Screenshot(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
-        // The background, the panel, its edge, the button, the slider and anti-aliased text: many colours.
+        // The first screen (the language menu): a background, panels, buttons and anti-aliased text in two
+        // scripts make many colours; a blank or black frame has one.
         Assert.True(picture.DistinctColours() > 20, $"only {picture.DistinctColours()} colours");
-        Assert.Equal((10, 14, 30), picture[5, 5]);
         Assert.NotEqual(picture[5, 5], picture[270, 480]);
 
         var sound = WavReader.Read(wav);
