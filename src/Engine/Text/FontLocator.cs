@@ -8,7 +8,7 @@ public sealed class FontLocator
 {
     /// <summary>The one line to log when <see cref="FontLocation.CoversJapanese"/> is false.</summary>
     public const string NoJapaneseFontMessage =
-        "No Japanese font found; Japanese text will show as boxes. Install fonts-noto-cjk or pass --font FILE";
+        "No Japanese font found; Japanese text will not show. Install fonts-noto-cjk or pass --font FILE";
 
     private readonly IFontSystem system;
     private readonly FontFileLoader loader;

@@ -81,7 +81,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 targets[target] = rt;
             }
             Raylib_cs.Raylib.BeginTextureMode(rt);
-            Raylib_cs.Raylib.ClearBackground(Text3DDrawer.ToColor(camera.Background));
+            Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
             DrawScene(world, camera, rt.Texture.Width / (float)rt.Texture.Height, new Vector4(0, 0, rt.Texture.Width, rt.Texture.Height), target);
             Raylib_cs.Raylib.EndTextureMode();
         }
@@ -124,7 +124,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private void DrawDirect(World world, Camera camera, Rectangle area, Vector4 gl)
     {
         Raylib_cs.Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Raylib_cs.Raylib.ClearBackground(Text3DDrawer.ToColor(camera.Background));
+        Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
         Rlgl.Viewport((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
         DrawScene(world, camera, area.Width / area.Height, gl, null);
         Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
@@ -144,7 +144,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             scaledView = rt;
         }
         Raylib_cs.Raylib.BeginTextureMode(rt);
-        Raylib_cs.Raylib.ClearBackground(Text3DDrawer.ToColor(camera.Background));
+        Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
         DrawScene(world, camera, area.Width / area.Height, new Vector4(0, 0, tw, th), null);
         Raylib_cs.Raylib.EndTextureMode();
         // Render textures are stored bottom row first: a negative source height rights the picture.
@@ -380,7 +380,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     {
         material.Shader = program.Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Text3DDrawer.ToColor(color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
         Raylib_cs.Raylib.DrawMesh(mesh, material, raylibTransform);
     }
 

@@ -43,7 +43,7 @@ internal sealed unsafe class Text3DDrawer(Func<Font> font)
         var blockHeight = lineCount * label.FontSize;
         var (blockX, blockY) = label.AnchorOffset(widest, blockHeight);
         var matrix = label.Transform.LocalToWorld;
-        var color = ToColor(label.Color);
+        var color = label.Color.ToRaylib();
 
         Rlgl.SetTexture(f.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -129,10 +129,4 @@ internal sealed unsafe class Text3DDrawer(Func<Font> font)
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
-
-    internal static Color ToColor(ColorRgba c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
 }
