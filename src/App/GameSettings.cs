@@ -45,7 +45,8 @@ public sealed record GameSettings
     /// The settings in the file; a missing file is created with the defaults. A file that cannot be read
     /// or understood is reported and left untouched, and the defaults are used.
     /// </summary>
-    /// <summary>The web addresses as the game's behaviours take them.</summary>
+    /// <summary>The web addresses as the game's behaviours take them (not a key of the file).</summary>
+    [JsonIgnore]
     public WebLinks Links => new() { PrivacyPolicy = PrivacyPolicyUrl, Social = SocialPageUrl, Store = StorePageUrl };
 
     public static GameSettings Load(string path, ILog log)

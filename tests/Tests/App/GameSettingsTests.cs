@@ -20,6 +20,7 @@ public sealed class GameSettingsTests
         Assert.True(File.Exists(path));
         Assert.Contains(log.Lines, l => l.Contains("wrote the defaults", StringComparison.Ordinal));
         Assert.Equal(first, GameSettings.Load(path, log));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
         using var written = JsonDocument.Parse(File.ReadAllText(path));
         Assert.Equal(new GameSettings().PrivacyPolicyUrl, written.RootElement.GetProperty("privacyPolicyUrl").GetString());
     }
