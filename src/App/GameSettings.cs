@@ -41,14 +41,14 @@ public sealed record GameSettings
     /// <summary>A font file to draw with instead of the system's Japanese font; "file.ttc#N" picks a face.</summary>
     public string? FontFile { get; init; }
 
-    /// <summary>
-    /// The settings in the file; a missing file is created with the defaults. A file that cannot be read
-    /// or understood is reported and left untouched, and the defaults are used.
-    /// </summary>
     /// <summary>The web addresses as the game's behaviours take them (not a key of the file).</summary>
     [JsonIgnore]
     public WebLinks Links => new() { PrivacyPolicy = PrivacyPolicyUrl, Social = SocialPageUrl, Store = StorePageUrl };
 
+    /// <summary>
+    /// The settings in the file; a missing file is created with the defaults. A file that cannot be read
+    /// or understood is reported and left untouched, and the defaults are used.
+    /// </summary>
     public static GameSettings Load(string path, ILog log)
     {
         ArgumentNullException.ThrowIfNull(log);
