@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using TenRooms.Engine;
 using TenRooms.Engine.Animation;
+using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
@@ -11,7 +12,7 @@ namespace TenRooms.Bench;
 
 /// <summary>
 /// A furnished room without a window: 300 mesh renderers (some scrolling their texture, some squashed by blend
-/// shapes), 50 colliders, 20 animators, lights and 3D labels. Frame is one headless engine frame; Cull is
+/// shapes), 50 colliders, 20 animators, 10 playing sound sources mixed every frame, lights and 3D labels. Frame is one headless engine frame; Cull is
 /// the CPU side of the 3D view's visibility test of every renderer from the main camera.
 /// </summary>
 [MemoryDiagnoser]
@@ -29,8 +30,13 @@ public class RoomFrameBench
         var controller = new AnimatorController();
         controller.AddState("Idle", new AnimationClip("Bob", 1f, loop: true)
             .Position("", (0f, Vector3.Zero), (0.5f, Vector3.UnitY * 0.1f), (1f, Vector3.Zero)));
+        var hum = new AudioClip("Hum", Enumerable.Range(0, 44100).Select(n => 0.2f * MathF.Sin(n * 0.05f)).ToArray());
         var registry = new SceneRegistry().Register("Room", world =>
         {
+            for (var i = 0; i < 10; i++)
+            {
+                world.CreateObject("Sound" + i).AddComponent(new AudioSource { Clip = hum, Loop = true, Pitch = 1f + (i * 0.05f), PlayOnAwake = true });
+            }
             var eye = world.CreateObject("Main Camera");
             eye.Transform.Position = new Vector3(0, 1.6f, 4f);
             eye.AddComponent<Camera>();
@@ -70,6 +76,8 @@ public class RoomFrameBench
             }
         });
         host = new HeadlessHost(registry);
+        // A sink makes every frame really mix its sources, as the sound device does.
+        AudioSystem.Ensure(host.Runtime).AddSink(new DiscardingSink());
         host.Start("Room");
         host.Step(120);
         camera = Camera.ViewCamera(host.World)!;
@@ -117,5 +125,12 @@ public class RoomFrameBench
 
         protected override void OnUpdate() =>
             material.SetTextureOffset(Material.MainTexture, material.GetTextureOffset(Material.MainTexture) + new Vector2(Time.Delta * 0.1f, 0f));
+    }
+
+    private sealed class DiscardingSink : IAudioSink
+    {
+        public void Write(ReadOnlySpan<float> stereo)
+        {
+        }
     }
 }
