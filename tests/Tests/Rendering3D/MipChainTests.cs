@@ -12,7 +12,7 @@ public sealed class MipChainTests
     [InlineData(1, 1, 1)]
     public void Every_level_down_to_one_pixel_is_there(int width, int height, int levels)
     {
-        var (pixels, count) = GpuTextureCache.MipChain(new ImageData(width, height));
+        var (pixels, count) = TextureCache.MipChain(new ImageData(width, height));
         Assert.Equal(levels, count);
         var expected = 0;
         for (int w = width, h = height, i = 0; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
@@ -34,7 +34,7 @@ public sealed class MipChainTests
                 image.SetPixel(x, y, (x + y) % 2 == 0 ? ColorRgba.White : ColorRgba.Black);
             }
         }
-        var (pixels, _) = GpuTextureCache.MipChain(image);
+        var (pixels, _) = TextureCache.MipChain(image);
 
         Assert.Equal(image.Pixels, pixels[..64]);
         for (var i = 64; i < pixels.Length; i += 4)

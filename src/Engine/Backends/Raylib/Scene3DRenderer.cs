@@ -19,7 +19,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 
     private readonly Func<Font> font;
     private readonly GpuMeshCache meshes = new();
-    private readonly GpuTextureCache textures = new();
+    private readonly TextureCache textures = new(TextureUse.Surface);
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = [];
     private readonly Text3DDrawer text;
     private readonly MeshData quad = UnitQuad();
@@ -31,6 +31,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private World? lastWorld;
     private int frame;
     private int sweepFrom = -1;
+    private long textureSweepFrom = -1;
     private bool disposed;
     private float renderScale = 1f;
     private RenderTexture2D? scaledView;
@@ -115,10 +116,11 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             // The first frame of a new scene has drawn what it needs; what the old one left is freed.
             meshes.Sweep(sweepFrom);
-            textures.Sweep(sweepFrom);
+            textures.SweepUnusedSince(textureSweepFrom);
             sweepFrom = -1;
         }
         frame++;
+        textures.EndFrame();
     }
 
     private void DrawDirect(World world, Camera camera, Rectangle area, Vector4 gl)
@@ -193,6 +195,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             lastWorld = world;
             ReleaseTargets();
             sweepFrom = frame;
+            textureSweepFrom = textures.Frame;
         }
     }
 
@@ -333,12 +336,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             }
             else
             {
-                texture = GpuTextureCache.White;
+                texture = TextureCache.White;
             }
         }
         else
         {
-            texture = look.Texture is { } image ? textures.For(image, frame) : GpuTextureCache.White;
+            texture = look.Texture is { } image ? textures.Get(image) : TextureCache.White;
         }
         shader!.SetSurface(look.Emission, look.Unlit, look.Specular, look.Shininess, 0f, new Vector4(scale, offset.X, offset.Y));
         Draw(shader, meshes.For(renderer, data, frame), texture, look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
@@ -361,7 +364,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         }
         cutout!.SetSurface(ColorRgba.Black, !sprite.Lit, 0f, 1f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
         Rlgl.DisableBackfaceCulling();
-        Draw(cutout, meshes.For(quad, frame), textures.For(sprite.Sprite!.Image, frame), sprite.Color, Matrix4x4.Transpose(world));
+        Draw(cutout, meshes.For(quad, frame), textures.Get(sprite.Sprite!.Image), sprite.Color, Matrix4x4.Transpose(world));
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -372,7 +375,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             * Matrix4x4.CreateTranslation(0f, 0f, decal.SurfaceDistance)
             * decal.Transform.LocalToWorld;
         cutout!.SetSurface(ColorRgba.Black, false, 0.05f, 8f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
-        var texture = picture is null ? GpuTextureCache.White : textures.For(picture, frame);
+        var texture = picture is null ? TextureCache.White : textures.Get(picture);
         Draw(cutout, meshes.For(quad, frame), texture, decal.Color, Matrix4x4.Transpose(world));
     }
 

@@ -6,48 +6,57 @@ namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
 /// GPU copies of the game's generated pictures: uploaded once per picture and version, updated in place
-/// when only the pixels changed. Pictures not drawn for a while are let go, so scenes that come and go do
-/// not pile textures up.
+/// when only the pixels changed. Interface pictures not drawn for a while are let go, so panels that come
+/// and go do not pile textures up; a room's surfaces stay until the room is left (<see cref="SweepUnusedSince"/>),
+/// because one behind the player is not drawn yet must not be uploaded again when they turn round.
 /// </summary>
-internal sealed class TextureCache : IDisposable
+internal sealed unsafe class TextureCache(TextureUse use) : IDisposable
 {
     private const int SweepEveryFrames = 600;
 
     private readonly Dictionary<ImageData, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<ImageData> unused = [];
-    private long frame;
 
     public int Count => entries.Count;
 
+    /// <summary>Frames ended so far; what <see cref="SweepUnusedSince"/> counts in.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>raylib's 1x1 white texture, for surfaces drawn with colour only.</summary>
+    public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
     public Texture2D Get(ImageData image)
     {
-        if (entries.TryGetValue(image, out var entry))
+        if (!entries.TryGetValue(image, out var entry))
         {
-            if (entry.Version != image.Version)
-            {
-                UpdateTexture(entry.Texture, image);
-                entry.Version = image.Version;
-            }
-            entry.LastUsed = frame;
-            return entry.Texture;
+            entry = new Entry(Upload(image), image.Version);
+            entries[image] = entry;
         }
-        var texture = Upload(image);
-        entries[image] = new Entry(texture, image.Version, frame);
-        return texture;
+        else if (entry.Version != image.Version)
+        {
+            Refresh(entry, image);
+        }
+        entry.LastUsed = Frame;
+        return entry.Texture;
     }
 
-    /// <summary>Called once per drawn frame.</summary>
+    /// <summary>Called once per drawn frame; now and then frees interface pictures not drawn for a while.</summary>
     public void EndFrame()
     {
-        frame++;
-        if (frame % SweepEveryFrames != 0)
+        Frame++;
+        if (use == TextureUse.Interface && Frame % SweepEveryFrames == 0)
         {
-            return;
+            SweepUnusedSince(Frame - SweepEveryFrames);
         }
+    }
+
+    /// <summary>Frees every picture not drawn since the given frame.</summary>
+    public void SweepUnusedSince(long frame)
+    {
         unused.Clear();
         foreach (var (image, entry) in entries)
         {
-            if (frame - entry.LastUsed > SweepEveryFrames)
+            if (entry.LastUsed < frame)
             {
                 unused.Add(image);
             }
@@ -69,38 +78,107 @@ internal sealed class TextureCache : IDisposable
         entries.Clear();
     }
 
-    private static unsafe Texture2D Upload(ImageData image)
+    /// <summary>The picture followed by each half-size level down to 1 x 1, every level a 2 x 2 average of the one above.</summary>
+    internal static (byte[] Pixels, int Levels) MipChain(ImageData image)
     {
-        fixed (byte* pixels = image.Pixels)
+        int w = image.Width, h = image.Height, levels = 1, total = w * h * 4;
+        while (w > 1 || h > 1)
         {
-            var native = new Image
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += w * h * 4;
+            levels++;
+        }
+        var pixels = new byte[total];
+        image.Pixels.AsSpan().CopyTo(pixels);
+        int srcOffset = 0, srcW = image.Width, srcH = image.Height, dstOffset = srcW * srcH * 4;
+        for (var level = 1; level < levels; level++)
+        {
+            var dstW = Math.Max(1, srcW / 2);
+            var dstH = Math.Max(1, srcH / 2);
+            for (var y = 0; y < dstH; y++)
             {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = RL.LoadTextureFromImage(native);
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+                var y0 = Math.Min(srcH - 1, y * 2);
+                var y1 = Math.Min(srcH - 1, (y * 2) + 1);
+                for (var x = 0; x < dstW; x++)
+                {
+                    var x0 = Math.Min(srcW - 1, x * 2);
+                    var x1 = Math.Min(srcW - 1, (x * 2) + 1);
+                    var a = srcOffset + (((y0 * srcW) + x0) * 4);
+                    var b = srcOffset + (((y0 * srcW) + x1) * 4);
+                    var c = srcOffset + (((y1 * srcW) + x0) * 4);
+                    var d = srcOffset + (((y1 * srcW) + x1) * 4);
+                    var o = dstOffset + (((y * dstW) + x) * 4);
+                    for (var channel = 0; channel < 4; channel++)
+                    {
+                        pixels[o + channel] = (byte)((pixels[a + channel] + pixels[b + channel] + pixels[c + channel] + pixels[d + channel] + 2) / 4);
+                    }
+                }
+            }
+            srcOffset = dstOffset;
+            dstOffset += dstW * dstH * 4;
+            srcW = dstW;
+            srcH = dstH;
         }
+        return (pixels, levels);
     }
 
-    private static unsafe void UpdateTexture(Texture2D texture, ImageData image)
+    private void Refresh(Entry entry, ImageData image)
     {
-        fixed (byte* pixels = image.Pixels)
+        // A picture redrawn in place (a screen, a canvas) keeps its texture; only its pixels go up again.
+        if (entry.Texture.Width == image.Width && entry.Texture.Height == image.Height)
         {
-            RL.UpdateTexture(texture, pixels);
+            fixed (byte* pixels = image.Pixels)
+            {
+                RL.UpdateTexture(entry.Texture, pixels);
+            }
+            if (use == TextureUse.Surface)
+            {
+                var texture = entry.Texture;
+                RL.GenTextureMipmaps(ref texture);
+                entry.Texture = texture;
+            }
+        }
+        else
+        {
+            RL.UnloadTexture(entry.Texture);
+            entry.Texture = Upload(image);
+        }
+        entry.Version = image.Version;
+    }
+
+    private Texture2D Upload(ImageData image)
+    {
+        if (use == TextureUse.Interface)
+        {
+            var flat = Load(image.Pixels, image.Width, image.Height, 1);
+            RL.SetTextureFilter(flat, TextureFilter.Bilinear);
+            return flat;
+        }
+        // The mip chain is averaged here rather than by the driver: a software GL takes far longer to do it,
+        // and the first frame of a room waits for every texture.
+        var (chain, levels) = MipChain(image);
+        var texture = Load(chain, image.Width, image.Height, levels);
+        RL.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    private static Texture2D Load(byte[] pixels, int width, int height, int levels)
+    {
+        fixed (byte* data = pixels)
+        {
+            var native = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return RL.LoadTextureFromImage(native);
         }
     }
 
-    private sealed class Entry(Texture2D texture, int version, long lastUsed)
+    private sealed class Entry(Texture2D texture, int version)
     {
-        public Texture2D Texture { get; } = texture;
+        public Texture2D Texture { get; set; } = texture;
 
         public int Version { get; set; } = version;
 
-        public long LastUsed { get; set; } = lastUsed;
+        public long LastUsed { get; set; }
     }
 }

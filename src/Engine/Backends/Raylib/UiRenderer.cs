@@ -17,7 +17,7 @@ public sealed class UiRenderer : IDisposable
 {
     private readonly FontAtlas font;
     private readonly LabelRenderer labels;
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures = new(TextureUse.Interface);
     private World? lastWorld;
 
     public UiRenderer(FontAtlas font)
