@@ -1,9 +1,9 @@
 using System.Numerics;
 using TenRooms.Engine;
 using TenRooms.Engine.Ads;
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
-using TenRooms.Engine.Input;
 using TenRooms.Tests.Engine;
 
 namespace TenRooms.Tests.Ads;
