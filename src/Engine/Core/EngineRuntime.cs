@@ -108,7 +108,7 @@ public sealed class EngineRuntime
         {
             overlays[i].Capture(ref routed, Layout);
         }
-        Input.Apply(routed);
+        Input.Apply(routed, Layout);
         RunSystems(FramePhase.Physics, current);
         Ui.Step(current, Input, Layout);
         Touch.Step(current, Input, Layout);
