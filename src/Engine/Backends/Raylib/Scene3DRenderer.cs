@@ -25,6 +25,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly MeshData quad = UnitQuad();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue blended = new();
+    private readonly SceneLights lights = new();
     private LitShader? shader;
     private LitShader? cutout;
     private RlMaterial material;
@@ -218,8 +219,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         // matrices are replaced (raylib's layout is the transpose of System.Numerics').
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        shader!.SetScene(world, eye, viewportGl);
-        cutout!.SetScene(world, eye, viewportGl);
+        lights.Gather(world);
+        shader!.SetScene(world, lights, eye, viewportGl);
+        cutout!.SetScene(world, lights, eye, viewportGl);
 
         opaque.Clear();
         blended.Clear();
