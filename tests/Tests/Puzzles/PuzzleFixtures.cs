@@ -1,4 +1,5 @@
 using TenRooms.Engine;
+using TenRooms.Engine.Audio;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
 
@@ -13,6 +14,9 @@ internal static class PuzzleFixtures
         host.Start("p");
         return host;
     }
+
+    /// <summary>A silent clip a second long, so that a test can hear whether it was played.</summary>
+    public static AudioClip Clip(string name) => new(name, new float[AudioClip.DefaultSampleRate]);
 
     /// <summary>An inactive-at-start marker object, for indicators, screens and switches.</summary>
     public static SceneObject Marker(World world, string name, SceneObject? parent = null, bool active = false) =>
