@@ -23,10 +23,13 @@ public static class EngineSystems
 
     /// <summary>
     /// For players: an animation event or tween callback that no behaviour handles is logged once instead of
-    /// stopping the game. Tests keep the strict default so that such a mistake fails them.
+    /// stopping the game, and so is an exception thrown by a control's or a touch's callback. Tests keep the
+    /// strict default so that such a mistake fails them.
     /// </summary>
     public static void Forgive(EngineRuntime runtime)
     {
+        runtime.Ui.ForgiveCallbacks = true;
+        runtime.Touch.ForgiveCallbacks = true;
         runtime.Service<AnimatorSystem>().StrictEvents = false;
         runtime.Service<Tweener>().StrictCallbacks = false;
     }

@@ -14,6 +14,9 @@ public sealed class TouchPicker
     private readonly List<ITouchable> receivers = [];
     private Collider? pressed;
 
+    /// <summary>For players: an exception thrown by a touch receiver is logged with its own stack and the game goes on.</summary>
+    public bool ForgiveCallbacks { get; set; }
+
     /// <summary>The collider a touch would reach at a window pixel now, for cursors and highlights.</summary>
     public Collider? ColliderAt(World world, Vector2 windowPixel, ScreenLayout layout)
     {
@@ -74,8 +77,25 @@ public sealed class TouchPicker
         {
             if (receiver is Component { IsActive: true })
             {
-                receiver.OnTouch();
+                Touch(obj, receiver);
             }
+        }
+    }
+
+    private void Touch(SceneObject obj, ITouchable receiver)
+    {
+        if (!ForgiveCallbacks)
+        {
+            receiver.OnTouch();
+            return;
+        }
+        try
+        {
+            receiver.OnTouch();
+        }
+        catch (Exception e)
+        {
+            obj.World.Runtime.Log.Error($"Touching '{obj.PathName}' failed: {e}");
         }
     }
 }
