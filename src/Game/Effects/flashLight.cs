@@ -9,7 +9,7 @@ public sealed class flashLight : Behaviour
 {
     private Light? fL;
 
-    protected override void OnCreated() => fL = TryGetComponent<Light>();
+    protected override void OnTakeReferences() => fL = TryGetComponent<Light>();
 
     protected override void OnUpdate()
     {

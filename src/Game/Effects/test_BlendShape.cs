@@ -11,7 +11,7 @@ public sealed class test_BlendShape : Behaviour
     public Slider slider2 = null!;
     private MeshRenderer mySkin = null!;
 
-    protected override void OnCreated() => mySkin = GetComponent<MeshRenderer>();
+    protected override void OnTakeReferences() => mySkin = GetComponent<MeshRenderer>();
 
     protected override void OnUpdate()
     {

@@ -13,7 +13,7 @@ public sealed class textureOffset : Behaviour
     public string propertyName = "";
     private Material myMat = null!;
 
-    protected override void OnCreated() =>
+    protected override void OnTakeReferences() =>
         myMat = GetComponent<Renderer>().Material
             ?? throw new InvalidOperationException($"textureOffset on '{Object.PathName}' needs a renderer with a material.");
 

@@ -40,15 +40,11 @@ public sealed class Flashlight : Behaviour
     public static readonly ColorRgba RedBeam = new(1f, 0f, 0f, 1f);
     public static readonly ColorRgba YellowBeam = new(1f, 0.8f, 0f, 1f);
 
-    protected override void OnCreated() => audioSource = GetComponent<AudioSource>();
+    protected override void OnTakeReferences() => audioSource = GetComponent<AudioSource>();
 
     protected override void OnUpdate() => spotLight.Transform.LocalEulerAngles = Transform.LocalEulerAngles;
 
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        SwitchColor("Off");
-    }
+    protected override void OnDisabled() => SwitchColor("Off");
 
     /// <summary>Bound to the switches with "Blue", "Green", "Red" or "Yellow"; "Off" puts the beam out.</summary>
     public void SwitchColor(string s)

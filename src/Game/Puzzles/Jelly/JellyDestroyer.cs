@@ -13,7 +13,7 @@ public sealed class JellyDestroyer : Behaviour, ICollisionReceiver
     public AudioClip? se;
     private AudioSource audioSource = null!;
 
-    protected override void OnCreated() => audioSource = GetComponent<AudioSource>();
+    protected override void OnTakeReferences() => audioSource = GetComponent<AudioSource>();
 
     public void OnCollisionEnter(Collision collision)
     {
