@@ -97,7 +97,7 @@ public sealed class EngineRuntime
         var delta = FixedDelta ?? Math.Clamp(wallDelta, 0f, MaxDelta);
         Time = new FrameTime(delta, Time.Total + delta, Time.Frame + 1);
         Layout = new ScreenLayout(Math.Max(1, input.WindowWidth), Math.Max(1, input.WindowHeight));
-        Input.Apply(input);
+        Input.Apply(input, Layout);
         var current = world;
         RunSystems(FramePhase.Physics, current);
         Ui.Step(current, Input, Layout);
