@@ -1,4 +1,3 @@
-using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Testing;

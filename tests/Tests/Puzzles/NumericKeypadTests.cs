@@ -1,4 +1,3 @@
-using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
@@ -119,7 +118,7 @@ public sealed class NumericKeypadTests
         Assert.True(rig.LabelsShown);
         Assert.True(rig.Keypad.canvas_Focus.ActiveSelf);
         rig.Host.Step();
-        Assert.False(rig.Keypad.displayNum.Any(l => l.Object.ActiveSelf));
+        Assert.DoesNotContain(rig.Keypad.displayNum, l => l.Object.ActiveSelf);
         Assert.False(rig.Keypad.canvas_Focus.ActiveSelf);
         Assert.True(rig.Stage.CameraControl.activeControl);
         Assert.True(rig.Keypad.correct.ActiveSelf);
