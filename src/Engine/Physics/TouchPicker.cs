@@ -44,6 +44,44 @@ public sealed class TouchPicker
         return nearest;
     }
 
+    /// <summary>
+    /// The colliders a touch could reach now, for the Tab outline: a touchable component is active on the
+    /// collider's object, picking is on (an active raycaster on the camera that shows the view), and the
+    /// interface does not cover the collider's centre on the screen. Objects out of view are left to the caller.
+    /// </summary>
+    public void TouchableNow(World world, ScreenLayout layout, List<Collider> results)
+    {
+        results.Clear();
+        var camera = PickingCamera(world);
+        if (camera is null)
+        {
+            return;
+        }
+        var touchables = world.Index.Implementing<ITouchable>();
+        for (var i = 0; i < touchables.Count; i++)
+        {
+            if (touchables[i] is not Component { IsActive: true } component
+                || component.Object.GetComponent<Collider>() is not { IsActive: true } collider
+                || results.Contains(collider))
+            {
+                continue;
+            }
+            if (camera.WorldToScreenPoint(collider.WorldCenter, layout, out var pixel)
+                && world.Runtime.Ui.TopTargetAt(layout.ToReference(pixel)) is not null)
+            {
+                continue;
+            }
+            results.Add(collider);
+        }
+    }
+
+    /// <summary>The camera that shows the view, when it picks; null while picking is off.</summary>
+    public static Camera? PickingCamera(World world)
+    {
+        var camera = Camera.ViewCamera(world);
+        return camera?.Object.GetComponent<PhysicsRaycaster>() is { IsActive: true } ? camera : null;
+    }
+
     public void Step(World world, InputState input, ScreenLayout layout)
     {
         var pointer = input.Pointer;

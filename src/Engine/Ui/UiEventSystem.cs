@@ -64,7 +64,7 @@ public sealed class UiEventSystem
                     case Button button:
                         button.IsPressed = true;
                         break;
-                    case Slider slider:
+                    case Slider { Interactable: true } slider:
                         slider.SetFromPointer(position.X);
                         break;
                 }
