@@ -1,6 +1,8 @@
+using TenRooms.Engine.Ads;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
+using TenRooms.Engine.Platform;
 using TenRooms.Engine.Tweening;
 
 namespace TenRooms.Engine;
@@ -8,7 +10,7 @@ namespace TenRooms.Engine;
 /// <summary>The standard systems every host puts into its runtime, each also reachable as a service by its type.</summary>
 public static class EngineSystems
 {
-    /// <summary>Adds physics, animation, tweens and audio; a second call adds nothing.</summary>
+    /// <summary>Adds physics, animation, tweens, audio, the ad service and the platform's identity; a second call adds nothing.</summary>
     public static void AddDefaults(EngineRuntime runtime)
     {
         if (runtime.TryService<PhysicsSystem>() is not null)
@@ -19,6 +21,8 @@ public static class EngineSystems
         Add(runtime, FramePhase.Animation, new AnimatorSystem());
         Add(runtime, FramePhase.Tweens, new Tweener());
         AudioSystem.Ensure(runtime);
+        AdService.Install(runtime);
+        runtime.AddService(RuntimePlatform.PlayerOn(runtime.Platform));
     }
 
     /// <summary>
