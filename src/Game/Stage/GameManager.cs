@@ -48,11 +48,9 @@ public sealed class GameManager : Behaviour
     private AudioSource audioSource = null!;
     private bool bgmVolumeIncrease;
 
-    protected override void OnCreated()
-    {
-        LoadGameSetting();
-        audioSource = GetComponent<AudioSource>();
-    }
+    protected override void OnTakeReferences() => audioSource = GetComponent<AudioSource>();
+
+    protected override void OnCreated() => LoadGameSetting();
 
     protected override void OnUpdate()
     {
