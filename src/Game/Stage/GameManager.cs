@@ -48,9 +48,11 @@ public sealed class GameManager : Behaviour
     private AudioSource audioSource = null!;
     private bool bgmVolumeIncrease;
 
-    protected override void OnTakeReferences() => audioSource = GetComponent<AudioSource>();
-
-    protected override void OnCreated() => LoadGameSetting();
+    protected override void OnCreated()
+    {
+        LoadGameSetting();
+        audioSource = GetComponent<AudioSource>();
+    }
 
     protected override void OnUpdate()
     {
