@@ -42,7 +42,8 @@ public sealed class Door : Behaviour
     /// <summary>True while one of the door's animations plays.</summary>
     public bool IsAnimating => isAnimation;
 
-    protected override void OnCreated()
+    // Taken before any created hook, so that a puzzle solved while the stage starts can unlock the door.
+    protected override void OnTakeReferences()
     {
         animator = GetComponent<Animator>();
         audioSource = GetComponent<AudioSource>();
