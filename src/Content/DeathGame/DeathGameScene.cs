@@ -9,6 +9,7 @@ using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Game.DeathGame;
 using TenRooms.Game.Shell;
+using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.DeathGame;
 
@@ -40,8 +41,9 @@ public static class DeathGameScene
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         // The front wall is +Z: turn round from the engine's -Z.
         camera.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        camera.AddComponent(new Camera { FieldOfView = 72f, Background = ColorRgba.Black });
+        camera.AddComponent(new Camera { FieldOfView = 84f, Background = ColorRgba.Black });
         manager.raycaster = camera.AddComponent<PhysicsRaycaster>();
+        manager.cameraControl = camera.AddComponent(new CameraControl { activeControl = true });
 
         var roomBase = world.CreateObject("Room_Base");
         manager.room_Base = roomBase.Transform;
@@ -57,6 +59,7 @@ public static class DeathGameScene
         RunHud.Build(ui, sounds, manager);
         ResultScreens.Build(ui, sounds, manager, templates);
 
+        camera.AddComponent(new RunSettings { views = [manager.cameraControl, world.FindAny("ResultCamera")!.Require<CameraControl>()] });
         manager.bgm_GameClear = SoundLibrary.Shared[SoundNames.BgmDeathGameClear];
         var managerObject = world.CreateObject("DeathGameManager");
         managerObject.AddComponent(new AudioSource { OutputGroup = AudioMixer.Bgm });

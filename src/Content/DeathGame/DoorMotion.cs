@@ -8,7 +8,7 @@ namespace TenRooms.Content.DeathGame;
 /// The doors' animations: unlocking turns the handle and swaps the red lamp for the green one; opening
 /// swings the leaf away into the dark. Each ends with the door's end event.
 /// </summary>
-internal static class DoorMotion
+public static class DoorMotion
 {
     public const string Locked = "Locked";
     public const string Unlocking = "Unlocking";
@@ -18,7 +18,7 @@ internal static class DoorMotion
     public const float UnlockLength = 0.7f;
     public const float OpenLength = 1.1f;
 
-    public static AnimatorController Controller()
+    internal static AnimatorController Controller()
     {
         var controller = new AnimatorController();
         controller.AddState(Locked);

@@ -9,6 +9,7 @@ using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.DeathGame;
 using TenRooms.Game.Shell;
+using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.DeathGame;
 
@@ -17,12 +18,12 @@ namespace TenRooms.Content.DeathGame;
 /// door in a pool of red light, the rooms passed, and the way to try again. Success: the clear time in warm
 /// light. Both offer a retry and the way home.
 /// </summary>
-internal static class ResultScreens
+public static class ResultScreens
 {
     public const float CameraLength = 3.2f;
     public const float FlashLength = 1.4f;
 
-    public static void Build(UiFactory ui, SceneSounds sounds, DeathGameManager manager, RoomTemplates templates)
+    internal static void Build(UiFactory ui, SceneSounds sounds, DeathGameManager manager, RoomTemplates templates)
     {
         var retry = ui.World.CreateObject("Retry").AddComponent(new SceneSwitch { sceneName = SceneNames.DeathGame });
         var home = ui.World.CreateObject("Home").AddComponent(new SceneSwitch { sceneName = SceneNames.Home });
@@ -40,30 +41,37 @@ internal static class ResultScreens
         // The set the result camera looks at: the door that ended the run, sealed, under a red lamp.
         var set = world.CreateObject("ResultSet", screen);
         set.Transform.LocalPosition = new Vector3(0f, -20f, 0f);
-        var door = world.Instantiate(templates.Doors[(int)RoomColor.Red], set);
-        door.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        door.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        door.Require<Door_DG>().isBlockade = true;
-        door.FindRequired(DeathGameManager.RoomNumberPath).Require<TextLabel3D>().Text = "";
-        door.SetActive(true);
+        // Hung as a room's back door is, so it stands the same way: 2 m in front of the set's centre, facing it.
+        var holder = world.CreateObject("DoorHolder", set);
+        holder.Transform.LocalEulerAngles = DeathGameManager.BackWallAngles;
+        world.Instantiate(templates.Doors[(int)RoomColor.Red], holder, door =>
+        {
+            door.Transform.LocalEulerAngles = DeathGameManager.DoorAngles;
+            door.Transform.LocalPosition = DeathGameManager.DoorPosition;
+            door.Require<Door_DG>().isBlockade = true;
+            door.FindRequired(DeathGameManager.RoomNumberPath).Require<TextLabel3D>().Text = "";
+            door.SetActive(true);
+        });
         var floor = world.CreateObject("Floor", set);
         floor.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Plane(12f, 12f, 3f, 3f), Material = RoomLooks.Floor() });
         var red = world.CreateObject("RedLamp", set);
-        red.Transform.LocalPosition = new Vector3(0f, 4f, 1.6f);
-        red.Transform.LookAt(set.Transform.Position + new Vector3(0f, 1.2f, 0f));
+        red.Transform.LocalPosition = new Vector3(0f, 3.6f, 0.2f);
+        red.Transform.LookAt(set.Transform.Position + new Vector3(0f, 1.1f, -2f));
         red.AddComponent(new Light { Type = LightType.Spot, Color = new(1f, 0.12f, 0.08f, 1f), Intensity = 2.6f, Range = 9f, SpotAngle = 46f });
 
         var cameraObj = world.CreateObject("ResultCamera", screen);
         cameraObj.AddComponent(new Camera { FieldOfView = 55f, Depth = 5, Background = new(0.02f, 0f, 0f, 1f) });
-        var camStart = new Vector3(0f, 1.4f, 1.6f);
-        var camEnd = new Vector3(0f, 1.9f, 5.4f);
+        var camStart = new Vector3(0f, 1.5f, -0.6f);
+        var camEnd = new Vector3(0f, 1.9f, 3.2f);
         var clip = new AnimationClip("Result camera", CameraLength)
             .Position("", (0f, set.Transform.LocalPosition + camStart), (CameraLength, set.Transform.LocalPosition + camEnd))
-            .EulerRotation("", (0f, new Vector3(4f, 0f, 0f)), (CameraLength, new Vector3(-9f, 0f, 0f)))
+            .EulerRotation("", (0f, new Vector3(6f, 0f, 0f)), (CameraLength, new Vector3(-4f, 0f, 0f)))
+            .Event(CameraLength - 0.4f, nameof(ResultCamera.SetActive))
             .Event(CameraLength, nameof(ResultCamera.DisplayMenu));
         var controller = new AnimatorController();
         controller.AddState("Pull back", clip);
         cameraObj.AddComponent(new Animator(controller));
+        cameraObj.AddComponent(new CameraControl { activeControl = false });
 
         var canvas = world.CreateObject("Canvas_GameOver", screen);
         canvas.AddComponent(new Canvas { SortOrder = 1 });

@@ -6,6 +6,7 @@ using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Localisation;
+using TenRooms.Game.Stage;
 
 namespace TenRooms.Game.DeathGame;
 
@@ -65,6 +66,9 @@ public sealed class DeathGameManager : Behaviour
     public SceneObject closeButton = null!;
     public SceneObject itemGroup = null!;
     public PhysicsRaycaster raycaster = null!;
+
+    /// <summary>The view's drag-to-turn; off while the room list is shown.</summary>
+    public CameraControl cameraControl = null!;
 
     /// <summary>The room behind the door just opened, set by that door before it calls <see cref="MoveRoom"/>.</summary>
     public Room? nextRoom;
@@ -181,6 +185,7 @@ public sealed class DeathGameManager : Behaviour
     /// <summary>Shows (true) or closes (false) the room list; while it shows, the view does not turn and doors cannot be touched.</summary>
     public void DisplayRoomList(bool b)
     {
+        cameraControl.activeControl = !b;
         roomList.SetActive(b);
         closeButton.SetActive(b);
         itemGroup.SetActive(!b);
@@ -261,30 +266,31 @@ public sealed class DeathGameManager : Behaviour
         }
 
         var isBack = wall.Owner == setWallObj_Back;
-        var door = World.Instantiate(Door(room.roomColor), wall.Owner);
-        door.Transform.LocalEulerAngles = DoorAngles;
-        door.Transform.LocalPosition = DoorPosition;
-        door.FindRequired(RoomNumberPath).Require<TextLabel3D>().Text =
-            isBack ? "" : room.roomNum.ToString(CultureInfo.InvariantCulture);
-        var logic = door.Require<Door_DG>();
-        logic.nextRoom = room;
-        logic.manager = this;
-        logic.isBlockade = isBack;
-        door.SetActive(true);
+        World.Instantiate(Door(room.roomColor), wall.Owner, door =>
+        {
+            door.Transform.LocalEulerAngles = DoorAngles;
+            door.Transform.LocalPosition = DoorPosition;
+            door.FindRequired(RoomNumberPath).Require<TextLabel3D>().Text =
+                isBack ? "" : room.roomNum.ToString(CultureInfo.InvariantCulture);
+            var logic = door.Require<Door_DG>();
+            logic.nextRoom = room;
+            logic.manager = this;
+            logic.isBlockade = isBack;
+            door.SetActive(true);
+        });
     }
 
     /// <summary>A clone under the parent, kept at its template's local position, turned to its wall.</summary>
-    private SceneObject Place(SceneObject template, SceneObject parent, Vector3? angles)
-    {
-        var copy = World.Instantiate(template, parent);
-        if (angles is { } euler)
+    private SceneObject Place(SceneObject template, SceneObject parent, Vector3? angles) =>
+        World.Instantiate(template, parent, copy =>
         {
-            copy.Transform.LocalEulerAngles = euler;
-        }
+            if (angles is { } euler)
+            {
+                copy.Transform.LocalEulerAngles = euler;
+            }
 
-        copy.SetActive(true);
-        return copy;
-    }
+            copy.SetActive(true);
+        });
 
     private void DestroyRoomObj()
     {
