@@ -44,7 +44,7 @@ internal static class RunHud
         open.OnClick.Bind(manager, nameof(DeathGameManager.DisplayRoomList), true);
         ui.Localised(items, "RoomListCaption", "dg.room_list", UiPlace.TopRight(20f, 250f, 240f, 50f), 32f, UiPalette.TextMuted);
 
-        var hint = ui.Shape(items, "DoorHint", UiPlace.Bottom(60f, 900f, 110f), new ColorRgba(0f, 0f, 0f, 0.5f), 55f);
+        var hint = ui.Shape(items, "DoorHint", UiPlace.Bottom(60f, 900f, 150f), new ColorRgba(0f, 0f, 0f, 0.5f), 40f);
         ui.Localised(hint.Object, "Text", "dg.door_hint", UiPlace.Fill(30f, 10f, 30f, 10f), 38f, UiPalette.TextMuted);
 
         RoomList(ui, canvas, sounds, manager);
