@@ -2,6 +2,7 @@ using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Sequences;
+using TenRooms.Game.Ads;
 
 namespace TenRooms.Game.Stage;
 
@@ -22,6 +23,10 @@ public sealed class Door : Behaviour
     private AudioSource audioSource = null!;
 
     public GameManager gameManager = null!;
+
+    /// <summary>Leads back to the home scene at the end of the escape.</summary>
+    public InterstitialAds interstitialAds = null!;
+
     public SceneObject canvas_Main = null!;
     public SceneObject? movie;
     public AudioClip? se_NotOpen;
@@ -98,5 +103,6 @@ public sealed class Door : Behaviour
         {
             yield return Wait.NextFrame;
         }
+        interstitialAds.ReturnHome();
     }
 }

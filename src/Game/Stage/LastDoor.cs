@@ -41,7 +41,7 @@ public sealed class LastDoor : Behaviour
     /// <summary>True while the escape animation plays.</summary>
     public bool IsAnimating => isAnimation;
 
-    protected override void OnCreated()
+    protected override void OnTakeReferences()
     {
         audioSource = GetComponent<AudioSource>();
         animator = GetComponent<Animator>();

@@ -86,6 +86,11 @@ public sealed class DoorTests : IDisposable
         stage.Host.StepSeconds(30f);
         Assert.Equal(StageFixture.Scene, stage.Host.World.SceneName);
         Assert.True(Door.IsAnimating);
+        Assert.False(stage.Interstitial.back.ActiveSelf);
+
+        Door.EndAnimation();
+        stage.Host.Step();
+        Assert.True(stage.Interstitial.back.ActiveSelf, "the frame after the escape animation ends leaves through the interstitial");
     }
 
     [Fact]
