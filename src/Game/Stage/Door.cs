@@ -94,7 +94,7 @@ public sealed class Door : Behaviour
     /// <summary>The key is saved first, so a stage left during the animation still counts as escaped.</summary>
     private IEnumerator<Wait> Escape()
     {
-        Store.Save(unlockKey, true);
+        UnlockKeys.Save(this, unlockKey);
         canvas_Main.SetActive(false);
         gameManager.PlayBGM_EscapeEnd();
         animator.SetTrigger("escape");

@@ -78,7 +78,7 @@ public sealed class LastDoor : Behaviour
 
     private IEnumerator<Wait> Escape()
     {
-        Store.Save(unlockKey, true);
+        UnlockKeys.Save(this, unlockKey);
         canvas_Main.SetActive(false);
         water4Advanced.SetActive(false);
         animator.SetTrigger("escape");

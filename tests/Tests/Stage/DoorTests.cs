@@ -105,6 +105,19 @@ public sealed class DoorTests : IDisposable
     }
 
     [Fact]
+    public void ADoorWithoutAKey_StillEscapes_ButSavesNothing_AndSaysSo()
+    {
+        Door.unlockKey = "";
+        Door.unlock = true;
+
+        Door.Open();
+
+        Assert.False(stage.Host.Store.Exists(""));
+        Assert.Contains(stage.Log, line => line.StartsWith("WARN The exit door 'Door' has no unlock key", StringComparison.Ordinal));
+        Assert.True(stage.DoorAnimator.IsTriggerSet("escape"));
+    }
+
+    [Fact]
     public void AnimationEvents_PlayTheDoorsSounds_SwitchTheMusic_AndShowTheMovie()
     {
         var movie = stage.Host.World.CreateObject("Movie", active: false);
