@@ -2,11 +2,13 @@ using System.Diagnostics;
 using TenRooms.Content;
 using TenRooms.Content.Scenes;
 using TenRooms.Engine;
+using TenRooms.Engine.Ads;
 using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Storage;
 using TenRooms.Engine.Text;
+using TenRooms.Game.Localisation;
 
 namespace TenRooms.App;
 
@@ -72,6 +74,9 @@ public static class GameApp
         EngineSystems.Forgive(runtime);
         runtime.AddService(settings.Links);
         SaveNoticeOverlay.Attach(runtime);
+        var ads = runtime.Service<AdService>();
+        ads.Settings = settings.Ads;
+        ads.Language = () => StoredLanguage.Read(store) == LanguageCode.Jp ? AdLanguage.Japanese : AdLanguage.English;
         var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;

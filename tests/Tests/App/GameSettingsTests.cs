@@ -1,5 +1,6 @@
 using System.Text.Json;
 using TenRooms.App;
+using TenRooms.Engine.Ads;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Tests.Storage;
 
@@ -69,6 +70,8 @@ public sealed class GameSettingsTests
     [InlineData("\"privacyPolcyUrl\": \"https://typo.example\"", "privacyPolcyUrl")]
     [InlineData("\"fontFile\": [\"a.ttf\"]", "fontFile")]
     [InlineData("\"socialPageUrl\": \"\xC0\"", "socialPageUrl")]
+    [InlineData("\"adFailureMode\": \"sometimes\"", "adFailureMode")]
+    [InlineData("\"adFailureMode\": 1", "adFailureMode")]
     public void OneBadKeyFallsBackAloneAndIsNamedWhileTheGoodKeysAreKept(string badKey, string name)
     {
         using var temp = new TempDirectory();
@@ -96,5 +99,32 @@ public sealed class GameSettingsTests
         var line = Assert.Single(log.Lines);
         Assert.Contains("is a folder", line, StringComparison.Ordinal);
         Assert.True(Directory.Exists(path));
+    }
+
+    [Fact]
+    public void TheAdKeysReachTheAdService_AndAnAdNumberOutOfRangeFallsBackAlone()
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        File.WriteAllText(path, """
+            {
+              "rewardedAdUnit": "house/hint",
+              "bottomBannerAdUnit": "house/stage-bottom",
+              "storePageUrl": "https://shop.example/us",
+              "adLoadLatencySeconds": -2,
+              "adFillRate": 0.25,
+              "adFailureMode": "failToShow"
+            }
+            """);
+        var log = new MemoryLog();
+
+        var ads = GameSettings.Load(path, log).Ads;
+
+        Assert.Equal(new AdUnitIds { Rewarded = "house/hint", BottomBanner = "house/stage-bottom" }, ads.Units);
+        Assert.Equal(new AdSettings().LoadLatencySeconds, ads.LoadLatencySeconds);
+        Assert.Equal(0.25f, ads.FillRate);
+        Assert.Equal(AdFailureMode.FailToShow, ads.FailureMode);
+        Assert.Equal("https://shop.example/us", ads.ClickThroughUrl);
+        Assert.Single(log.Lines, l => l.StartsWith("WARN Settings: adLoadLatencySeconds", StringComparison.Ordinal));
     }
 }

@@ -1,0 +1,126 @@
+using System.Numerics;
+using TenRooms.Engine.Rendering;
+
+namespace TenRooms.Content.Textures;
+
+/// <summary>Pictures the rooms share: skies for windows, a framed landscape, light through a window, stains and notes.</summary>
+public static class RoomPictures
+{
+    /// <summary>A late-afternoon sky with clouds, seamless left to right so it can drift forever.</summary>
+    public static ImageData Sky()
+    {
+        var image = new ImageData(256, 256);
+        var canvas = new ImageCanvas(image) { Wrap = true };
+        for (var y = 0; y < 256; y += 4)
+        {
+            var t = y / 255f;
+            canvas.FillRect(0, y, 256, 4, ColorRgba.Lerp(new(0.42f, 0.62f, 0.88f, 1f), new(1f, 0.86f, 0.66f, 1f), t * t));
+        }
+        var random = new Random(7);
+        for (var i = 0; i < 14; i++)
+        {
+            var centre = new Vector2(random.Next(256), 40 + random.Next(140));
+            var size = 14 + random.Next(22);
+            for (var puff = 0; puff < 5; puff++)
+            {
+                var p = centre + new Vector2((puff - 2) * size * 0.6f, MathF.Sin(puff * 1.7f) * size * 0.25f);
+                canvas.FillEllipse(p, new Vector2(size, size * 0.55f), 0f, new(1f, 0.97f, 0.94f, 0.55f));
+            }
+        }
+        return image;
+    }
+
+    /// <summary>Hills at sunset with a lone tree, for the frame above the bookshelf.</summary>
+    public static ImageData Landscape()
+    {
+        var image = new ImageData(256, 192);
+        var canvas = new ImageCanvas(image);
+        for (var y = 0; y < 192; y += 3)
+        {
+            canvas.FillRect(0, y, 256, 3, ColorRgba.Lerp(new(0.95f, 0.55f, 0.35f, 1f), new(0.99f, 0.86f, 0.55f, 1f), y / 120f));
+        }
+        canvas.FillCircle(new Vector2(170, 98), 26, new(1f, 0.95f, 0.72f, 1f));
+        canvas.FillEllipse(new Vector2(60, 190), new Vector2(170, 70), 0f, new(0.36f, 0.47f, 0.30f, 1f));
+        canvas.FillEllipse(new Vector2(220, 200), new Vector2(150, 62), 0f, new(0.25f, 0.38f, 0.26f, 1f));
+        canvas.Line(new Vector2(72, 150), new Vector2(74, 112), 5, new(0.25f, 0.16f, 0.10f, 1f));
+        canvas.FillCircle(new Vector2(74, 102), 18, new(0.20f, 0.32f, 0.18f, 1f));
+        canvas.FillCircle(new Vector2(62, 110), 12, new(0.22f, 0.35f, 0.20f, 1f));
+        return image;
+    }
+
+    /// <summary>The patch of daylight the window throws on the floor: four panes with soft edges.</summary>
+    public static ImageData WindowLight()
+    {
+        var image = new ImageData(128, 160);
+        var canvas = new ImageCanvas(image);
+        for (var row = 0; row < 2; row++)
+        {
+            for (var column = 0; column < 2; column++)
+            {
+                // Nested panes of falling strength blur the edge the way sunlight through a sash does.
+                for (var ring = 0; ring < 6; ring++)
+                {
+                    var inset = ring * 3f;
+                    canvas.FillRoundedRect(8 + (column * 58) + inset, 8 + (row * 74) + inset, 54 - (2 * inset), 70 - (2 * inset), 10, new(1f, 1f, 1f, 0.16f));
+                }
+            }
+        }
+        return image;
+    }
+
+    /// <summary>A clear night over distant rooftops: deep blue, a few stars and a moon, seamless left to right.</summary>
+    public static ImageData NightSky()
+    {
+        var image = new ImageData(256, 256);
+        var canvas = new ImageCanvas(image) { Wrap = true };
+        for (var y = 0; y < 256; y += 4)
+        {
+            canvas.FillRect(0, y, 256, 4, ColorRgba.Lerp(new(0.06f, 0.09f, 0.22f, 1f), new(0.22f, 0.32f, 0.55f, 1f), y / 255f));
+        }
+        var random = new Random(13);
+        for (var i = 0; i < 40; i++)
+        {
+            canvas.FillCircle(new Vector2(random.Next(256), random.Next(170)), 0.8f + random.NextSingle(), new(1f, 0.97f, 0.85f, 0.5f + (random.NextSingle() * 0.5f)));
+        }
+        canvas.FillCircle(new Vector2(180, 60), 16, new(0.98f, 0.95f, 0.82f, 1f));
+        canvas.FillCircle(new Vector2(187, 55), 14, new(0.10f, 0.14f, 0.30f, 1f));
+        for (var x = 0; x < 256; x += 22)
+        {
+            var h = 24 + random.Next(40);
+            canvas.FillRect(x, 256 - h, 20, h, new(0.05f, 0.06f, 0.12f, 1f));
+            if (random.Next(3) == 0)
+            {
+                canvas.FillRect(x + 6, 256 - h + 10, 5, 6, new(1f, 0.8f, 0.45f, 1f));
+            }
+        }
+        return image;
+    }
+
+    /// <summary>The ring a hot cup leaves on a desk.</summary>
+    public static ImageData TeaStain()
+    {
+        var image = new ImageData(64, 64);
+        var canvas = new ImageCanvas(image);
+        canvas.FillCircle(new Vector2(32, 32), 26, new(0.35f, 0.20f, 0.08f, 0.18f));
+        canvas.StrokeCircle(new Vector2(32, 32), 25, 3, new(0.30f, 0.16f, 0.06f, 0.55f));
+        return image;
+    }
+
+    /// <summary>A yellow note with a doodled star, stuck to the door.</summary>
+    public static ImageData StickyNote()
+    {
+        var image = new ImageData(96, 96);
+        var canvas = new ImageCanvas(image);
+        canvas.FillRoundedRect(4, 4, 88, 88, 4, new(0.98f, 0.88f, 0.35f, 1f));
+        canvas.FillRect(4, 4, 88, 14, new(0.95f, 0.80f, 0.25f, 1f));
+        Span<Vector2> star = stackalloc Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
+            var radius = i % 2 == 0 ? 26f : 11f;
+            star[i] = new Vector2(48 + (MathF.Cos(angle) * radius), 56 + (MathF.Sin(angle) * radius));
+        }
+        canvas.StrokePolyline(star, 3, true, new(0.80f, 0.25f, 0.20f, 1f));
+        return image;
+    }
+}
