@@ -97,7 +97,7 @@ public static class KeypadBuilder
             var (col, row) = (i % 3, i / 3);
             var centre = new Vector3(-0.055f + (col * 0.055f), 0.02f - (row * 0.053f), Depth + 0.006f);
             p.Box(KeyTexts[i] == NumericKeypad.EnterKey ? MechanismLooks.LampGreen : MechanismLooks.KeyCap, new Vector3(0.046f, 0.042f, 0.012f), centre);
-            p.Group("Key " + KeyTexts[i], centre + new Vector3(0f, 0f, 0.0065f)).Object
+            p.Group("Label " + KeyTexts[i], centre + new Vector3(0f, 0f, 0.0065f)).Object
                 .AddComponent(new TextLabel3D { Text = KeyTexts[i], FontSize = 0.024f, Color = new(0.12f, 0.12f, 0.13f, 1f) });
         }
         p.Cylinder(MechanismLooks.LampOff, 0.011f, 0.006f, new Vector3(-0.04f, 0.135f, Depth + 0.003f), 16, new Vector3(90f, 0f, 0f));
