@@ -160,7 +160,7 @@ public sealed class MechanismBuilderTests
         Assert.True(deer.animator.IsInState("Stand"));
 
         host.TapObject("Green Paint");
-        Assert.Same(dolphin.green, dolphin.body.Material);
+        Assert.Same(dolphin.green, dolphin.body.SharedMaterial);
     }
 
     [Fact]
