@@ -39,6 +39,8 @@ public static class GameApp
         {
             return BadInput;
         }
+        // Sounds and pictures are made on other cores while the window opens and the first screen shows.
+        _ = ContentWarmUp.Start();
         using var log = new FileLog(Path.Combine(saveDirectory, FileLog.DefaultFileName), output);
         var settings = GameSettings.Load(options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName), log);
         SaveStore store;

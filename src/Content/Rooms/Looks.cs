@@ -5,8 +5,8 @@ namespace TenRooms.Content.Rooms;
 
 /// <summary>
 /// The kit's surfaces: woods, wallpapers, plaster, tiles, fabrics, metals, glass, skies and lights. Each
-/// picture is painted once per process; <see cref="PaintAhead"/> paints them all on the thread pool while
-/// something else is on screen, so no room waits for them.
+/// picture is painted once per process; <see cref="PaintAll"/> paints them all ahead of need (the game does so
+/// while its first screen shows, see <see cref="ContentWarmUp"/>), so no room waits for them.
 /// </summary>
 public static class Looks
 {
@@ -132,7 +132,7 @@ public static class Looks
     /// <summary>Something lit from within in its own colour: a screen, a sign, a coloured lamp.</summary>
     public static Look Emissive(string name, ColorRgba color) => Look.Glow(name, color, color);
 
-    /// <summary>Every picture of the library, for <see cref="PaintAhead"/>.</summary>
+    /// <summary>Every picture of the library, for <see cref="PaintAll"/>.</summary>
     private static Look[] All =>
     [
         Oak, Walnut, DarkWood, FloorBoards, PaleWood, SageWallpaper, NavyWallpaper, CreamWallpaper, Plaster, Concrete,
@@ -156,6 +156,6 @@ public static class Looks
         Parallel.ForEach(pictures, picture => _ = picture.Value);
     }
 
-    /// <summary>Starts painting every picture of the library in the background and returns at once.</summary>
-    public static Task PaintAhead() => Task.Run(() => Paint(All));
+    /// <summary>Paints every picture of the library not painted yet.</summary>
+    public static void PaintAll() => Paint(All);
 }
