@@ -9,9 +9,10 @@ using TenRooms.Game.Shell;
 namespace TenRooms.Bench;
 
 /// <summary>
-/// Building each scene of the game and showing its first frame, in a fresh process on 8 cores. Cold: nothing
-/// of the game made yet (the first scene after start, or a <c>--scene</c> start). AfterHome: the content
-/// warm-up done and the home screen built first, as a stage loads when a player chooses it.
+/// Building each scene of the game and showing its first frame, in a fresh process on 8 cores, after
+/// <see cref="Before"/>: "Nothing" of the game made yet (a <c>--scene</c> start); "Initial" shown, with the
+/// content warm-up done (how the home screen loads); "Home" shown too (how a stage loads when a player
+/// chooses it).
 /// </summary>
 [Config(typeof(ColdOnEightCores))]
 public class SceneBuildBench
@@ -21,8 +22,8 @@ public class SceneBuildBench
     [ParamsSource(nameof(Scenes))]
     public string Scene { get; set; } = SceneNames.Home;
 
-    [Params(false, true)]
-    public bool AfterHome { get; set; }
+    [Params("Nothing", "Initial", "Home")]
+    public string Before { get; set; } = "Nothing";
 
     public static IEnumerable<string> Scenes => GameScenes.Create().Names;
 
@@ -30,9 +31,15 @@ public class SceneBuildBench
     public void Setup()
     {
         host = new HeadlessHost(GameScenes.Create());
-        if (AfterHome)
+        if (Before == "Nothing")
         {
-            ContentWarmUp.Run();
+            return;
+        }
+        ContentWarmUp.Run();
+        host.Start(SceneNames.Initial);
+        host.Step();
+        if (Before == "Home")
+        {
             host.Start(SceneNames.Home);
             host.Step();
         }

@@ -17,6 +17,7 @@ public static class GameScenes
         ShellScenes.Register(registry, new ContentOptions { DeveloperMenu = developerMenu });
         registry.Register(PlaceholderScene.Name, world => PlaceholderScene.Build(world, developerMenu));
         registry.Register(DemoRoomScene.Name, DemoRoomScene.Build);
+        registry.Register(AdShowcaseScene.Name, AdShowcaseScene.Build);
         DeathGameScene.Register(registry);
         // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
         ShellScenes.RegisterStandIns(registry);
