@@ -55,6 +55,9 @@ public sealed class DeathGameWindowTests
 
         using (var run = new DeathGameRun(seed: 3))
         {
+            run.Manager.timeLeft = 25.05f;
+            run.Host.Step(2);
+            Shoot(run, Path.Combine(folder, "deathgame-last-seconds.png"), shots);
             run.Manager.timeLeft = 0.01f;
             run.Host.Step(2);
             run.Host.StepSeconds(0.3f);
