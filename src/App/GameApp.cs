@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using TenRooms.Content;
 using TenRooms.Engine;
+using TenRooms.Engine.Ads;
 using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Storage;
 using TenRooms.Engine.Text;
+using TenRooms.Game.Localisation;
 
 namespace TenRooms.App;
 
@@ -53,6 +55,9 @@ public static class GameApp
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
         runtime.AddService(settings.Links);
+        var ads = runtime.Service<AdService>();
+        ads.Settings = settings.Ads;
+        ads.Language = () => StoredLanguage.Read(store) == LanguageCode.Jp ? AdLanguage.Japanese : AdLanguage.English;
         var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;

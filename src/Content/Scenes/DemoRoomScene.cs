@@ -1,127 +1,147 @@
 using System.Numerics;
+using TenRooms.Content.Rooms;
+using TenRooms.Content.Textures;
 using TenRooms.Engine;
+using TenRooms.Engine.Animation;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
-using static TenRooms.Content.Scenes.DemoRoomParts;
+using TenRooms.Engine.Ui;
 
 namespace TenRooms.Content.Scenes;
 
 /// <summary>
-/// "0_Demo": a small study lit by a window, a ceiling bulb, a desk lamp and a warm picture light, to show
-/// what the 3D view can do. The room is 3 m wide, 4.4 m deep and 2.6 m high, its floor at y = 0 and its
-/// back wall (window, desk, bookshelf, door) at z = -2.2; the camera stands at eye height near the front.
+/// "0_Demo": a small study lit by a window, a ceiling bulb, a desk lamp, a standard lamp and a warm picture
+/// light, to show what the 3D view can do. The room is 3 m wide, 4.4 m deep and 2.6 m high; the window, the
+/// desk, the bookshelf and the door are on the North wall, the camera stands at eye height near the South wall.
 /// </summary>
 public static class DemoRoomScene
 {
     public const string Name = "0_Demo";
 
-    public const float Width = 3f;
-    public const float Height = 2.6f;
-    public const float BackWall = -2.2f;
-    public const float FrontWall = 2.2f;
-
-    /// <summary>Window opening in the back wall: centre x, bottom, top and width.</summary>
-    private const float WindowX = 0.05f;
-    private const float WindowBottom = 1.0f;
-    private const float WindowTop = 2.1f;
-    private const float WindowWidth = 0.8f;
+    private static readonly Look DoorPaint = Look.Paint("Door Paint", new(0.20f, 0.34f, 0.38f, 1f), 0.3f, 30f);
+    private static readonly Look DoorPanels = Look.Paint("Door Panels", new(0.17f, 0.29f, 0.33f, 1f), 0.3f, 30f);
+    private static readonly Look GiftPaper = Look.Paint("Gift Paper", new(0.78f, 0.12f, 0.16f, 1f), 0.4f, 30f);
+    private static readonly Look Ribbon = Look.Paint("Ribbon", new(0.98f, 0.80f, 0.30f, 1f), 0.7f, 50f);
+    private static readonly Look CarPaint = Look.Paint("Car Paint", new(0.15f, 0.45f, 0.80f, 1f), 0.8f, 60f);
+    private static readonly Look CarGlass = Look.Paint("Car Glass", new(0.75f, 0.85f, 0.9f, 1f), 0.9f, 80f);
+    private static readonly Look LockPlate = Look.Paint("Lock Plate", new(0.15f, 0.14f, 0.13f, 1f), 0.6f, 50f);
+    private static readonly Lazy<ImageData> TeaStain = new(RoomPictures.TeaStain);
+    private static readonly Lazy<ImageData> StickyNote = new(RoomPictures.StickyNote);
 
     public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
 
     public static void Build(World world)
     {
-        DemoRoomLooks.Prepare();
-        var look = world.CreateObject("Look");
-        look.AddComponent(new RenderSettings
-        {
-            AmbientColor = new(0.34f, 0.30f, 0.30f, 1f),
-            FogColor = new(0.10f, 0.08f, 0.07f, 1f),
-            FogDensity = 0.03f,
-            Vignette = 0.4f,
-        });
+        Looks.Paint(Looks.Oak, Looks.Walnut, Looks.SageWallpaper, Looks.Plaster, Looks.RedRug, Looks.TealCloth, Looks.DaySky, Looks.Sunlight, Looks.Landscape);
+        var room = Room.Shell(world, width: 3f, depth: 4.4f, height: 2.6f, walls: Looks.SageWallpaper, floor: Looks.Oak)
+            .WindowIn(Wall.North, from: 1.15f, sill: 1f, width: 0.8f, height: 1.1f)
+            .DoorIn(Wall.North, from: 2.1f, width: 0.8f, height: 2f)
+            .Mood(ambient: new(0.34f, 0.30f, 0.30f, 1f), fog: new(0.10f, 0.08f, 0.07f, 1f), fogDensity: 0.03f, vignette: 0.4f)
+            .Daylight();
+        Camera(world);
 
-        var camera = Empty(world, "Main Camera", null, new Vector3(0f, 1.6f, 1.7f), new Vector3(-6f, 0f, 0f));
+        var desk = room.Place(Props.Desk(), room.Floor.Against(Wall.North, from: 1.55f, gap: 0.05f));
+        room.Place(Props.TableLamp(), desk.Top(-0.4f, -0.05f));
+        room.Place(GiftBox(), desk.Top(0.38f, 0.06f).Turned(-18f));
+        room.Place(HandMirror(), desk.Top(-0.05f, 0.02f).Turned(12f));
+        room.Add("Tea Stain", desk.Top(0.05f, 0.12f).Offset(up: 0.0005f)).AddComponent(new DecalProjector { Image = TeaStain.Value, Size = new Vector2(0.1f, 0.1f), SurfaceDistance = 0.0005f })
+            .Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+
+        var shelf = room.Place(Props.Bookshelf(gaps: [(Row: 2, From: -0.05f, To: 0.12f)]), room.Floor.Against(Wall.North, from: 0.45f));
+        room.Place(Globe(), shelf.Row(2, x: 0.03f));
+        room.Place(Props.PictureFrame(Looks.Landscape), room.North.At(from: 0.45f, up: 1.92f));
+        room.Spotlight("Picture Light", from: new(-0.75f, 2.52f, -1.1f), aimAt: new(-1.0f, 1.85f, -2.2f), color: new(1f, 0.58f, 0.24f, 1f), intensity: 1.7f);
+
+        var door = room.Place(Props.PanelledDoor(DoorPaint, DoorPanels, Looks.Brass), room.Opening("Doorway").Threshold);
+        room.Place(DialLock("314"), door.OnFace("Face", 0f, 0.06f));
+        room.Add("Sticky Note", door.OnFace("Face", 0.16f, 0.42f).Offset(outward: 0.003f)).AddComponent(new SpriteRenderer
+        {
+            Sprite = new Sprite("Sticky Note", StickyNote.Value),
+            Size = new Vector2(0.14f, 0.14f),
+            Lit = true,
+        }).Object.Transform.LocalEulerAngles = new Vector3(0f, 0f, -6f);
+
+        var rug = room.Place(Props.Rug(), room.Floor.At(0.05f, -0.55f));
+        room.Place(Props.FloorCushion(), rug.Top(-0.45f, 0.1f).Turned(25f));
+        room.Place(ToyCar(farEnd: new Vector3(-0.45f, 0.012f, -0.2f)), rug.Top(0.37f, -0.2f).Turned(-55f));
+        room.Place(Props.FloorLamp(), room.Floor.At(1.15f, 1.85f));
+
+        var fan = room.Place(Props.CeilingFan(), room.Ceiling.At(0.05f, -1f));
+        fan.Object.AddComponent<DemoRoomFan>();
+        fan.Object.AddComponent(new Animator(FanTurning()));
+        room.Place(Lights.CeilingLamp(), room.Ceiling.At(0.05f, -1f));
+    }
+
+    private static void Camera(World world)
+    {
+        var camera = world.CreateObject("Main Camera");
+        camera.Transform.LocalPosition = new Vector3(0f, 1.6f, 1.7f);
+        camera.Transform.LocalEulerAngles = new Vector3(-6f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 66f, Background = new(0.05f, 0.04f, 0.04f, 1f) });
         camera.AddComponent<PhysicsRaycaster>();
-
-        var room = world.CreateObject("Room");
-        BuildShell(world, room);
-        BuildWindow(world, room);
-        BuildLights(world, room);
-        DemoRoomFurniture.Build(world, room);
     }
 
-    private static void BuildShell(World world, SceneObject room)
+    /// <summary>The one thing on the desk that answers a touch.</summary>
+    private static Prop GiftBox() => new("Gift Box", p =>
     {
-        const float t = 0.1f;
-        var depth = FrontWall - BackWall;
-        var midZ = (FrontWall + BackWall) / 2f;
-        Slab(world, "Floor", room, new Vector3(Width, t, depth), DemoRoomLooks.Floor(), new Vector3(0f, -t / 2f, midZ), 0.7f);
-        Slab(world, "Ceiling", room, new Vector3(Width, t, depth), DemoRoomLooks.Ceiling(), new Vector3(0f, Height + (t / 2f), midZ), 0.5f);
+        p.Box(GiftPaper, new Vector3(0.2f, 0.18f, 0.2f), new Vector3(0f, 0.09f, 0f));
+        p.Box(Ribbon, new Vector3(0.205f, 0.185f, 0.035f), new Vector3(0f, 0.09f, 0f));
+        p.Box(Ribbon, new Vector3(0.035f, 0.185f, 0.205f), new Vector3(0f, 0.09f, 0f));
+        p.Sphere(Ribbon, 0.035f, new Vector3(-0.03f, 0.19f, 0f), new Vector3(1.2f, 0.6f, 0.7f));
+        p.Sphere(Ribbon, 0.035f, new Vector3(0.03f, 0.19f, 0f), new Vector3(1.2f, 0.6f, 0.7f));
+        p.Object.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.18f, 0.2f), Center = new Vector3(0f, 0.09f, 0f) });
+        p.Object.AddComponent<DemoRoomGiftBox>();
+    });
 
-        // The back wall is four pieces around the window opening.
-        var z = BackWall - (t / 2f);
-        var left = WindowX - (WindowWidth / 2f);
-        var right = WindowX + (WindowWidth / 2f);
-        var leftWidth = left + (Width / 2f);
-        var rightWidth = (Width / 2f) - right;
-        Merged(world, "Walls", room, DemoRoomLooks.Wallpaper(), 0.8f,
-            (new Vector3(t, Height, depth), new Vector3((-Width / 2f) - (t / 2f), Height / 2f, midZ)),
-            (new Vector3(t, Height, depth), new Vector3((Width / 2f) + (t / 2f), Height / 2f, midZ)),
-            (new Vector3(Width, Height, t), new Vector3(0f, Height / 2f, FrontWall + (t / 2f))),
-            (new Vector3(leftWidth, Height, t), new Vector3((-Width / 2f) + (leftWidth / 2f), Height / 2f, z)),
-            (new Vector3(rightWidth, Height, t), new Vector3(right + (rightWidth / 2f), Height / 2f, z)),
-            (new Vector3(WindowWidth, WindowBottom, t), new Vector3(WindowX, WindowBottom / 2f, z)),
-            (new Vector3(WindowWidth, Height - WindowTop, t), new Vector3(WindowX, (Height + WindowTop) / 2f, z)));
-
-        // Skirting and a cornice in painted wood tie the walls to the floor and ceiling.
-        Merged(world, "Trim", room, DemoRoomLooks.Paint("Trim", new(0.93f, 0.90f, 0.82f, 1f), 0.3f, 30f), 0f,
-            (new Vector3(Width, 0.12f, 0.02f), new Vector3(0f, 0.06f, BackWall + 0.01f)),
-            (new Vector3(0.02f, 0.12f, depth), new Vector3((-Width / 2f) + 0.01f, 0.06f, midZ)),
-            (new Vector3(0.02f, 0.12f, depth), new Vector3((Width / 2f) - 0.01f, 0.06f, midZ)),
-            (new Vector3(Width, 0.12f, 0.02f), new Vector3(0f, 0.06f, FrontWall - 0.01f)),
-            (new Vector3(Width, 0.06f, 0.04f), new Vector3(0f, Height - 0.03f, BackWall + 0.02f)));
-    }
-
-    private static void BuildWindow(World world, SceneObject room)
+    /// <summary>A round mirror on a stand: its own camera looks back into the room and the glass shows it flipped.</summary>
+    private static Prop HandMirror() => new("Hand Mirror", p =>
     {
-        var frame = DemoRoomLooks.Paint("Window Frame", new(0.95f, 0.94f, 0.90f, 1f), 0.35f, 40f);
-        var window = Empty(world, "Window", room, new Vector3(WindowX, (WindowBottom + WindowTop) / 2f, BackWall));
-        var h = WindowTop - WindowBottom;
-        const float bar = 0.05f;
-        Merged(world, "Frame", window, frame, 0f,
-            (new Vector3(bar, h + bar, 0.14f), new Vector3(-WindowWidth / 2f, 0f, 0f)),
-            (new Vector3(bar, h + bar, 0.14f), new Vector3(WindowWidth / 2f, 0f, 0f)),
-            (new Vector3(WindowWidth + bar, bar, 0.14f), new Vector3(0f, h / 2f, 0f)),
-            (new Vector3(WindowWidth + 0.16f, 0.04f, 0.2f), new Vector3(0f, (-h / 2f) - 0.01f, 0.04f)),
-            (new Vector3(0.03f, h, 0.05f), new Vector3(0f, 0f, -0.03f)),
-            (new Vector3(WindowWidth, 0.03f, 0.05f), new Vector3(0f, 0.08f, -0.03f)));
+        p.Cylinder(Looks.Brass, 0.014f, 0.14f, new Vector3(0f, 0.07f, 0f), 10);
+        p.Cylinder(Looks.Brass, 0.05f, 0.015f, new Vector3(0f, 0.0075f, 0f));
+        var head = p.Group("Head", new Vector3(0f, 0.25f, 0f), new Vector3(-8f, 0f, 0f));
+        head.Cylinder(Looks.Brass, 0.115f, 0.02f, Vector3.Zero, 24, new Vector3(90f, 0f, 0f));
+        var view = new RenderTexture(256, 256) { Mirrored = true };
+        head.Part("Glass", new Material("Mirror Glass") { CameraTexture = view, Unlit = true, Color = new(0.92f, 0.95f, 1f, 1f) },
+            MeshBuilder.RoundedPanel(0.19f, 0.19f, 0.004f, 0.095f), new Vector3(0f, 0f, 0.011f));
+        head.Group("Mirror Camera", new Vector3(0f, 0f, 0.03f), new Vector3(0f, 180f, 0f)).Object
+            .AddComponent(new Camera { TargetTexture = view, FieldOfView = 50f, Background = new(0.05f, 0.04f, 0.04f, 1f) });
+    });
 
-        // The sky sits outside the opening and drifts, so the light in the window seems to move.
-        var sky = Add(world, "Sky", window, MeshBuilder.Quad(WindowWidth + 0.6f, h + 0.6f), DemoRoomLooks.SkyView(), new Vector3(0f, 0f, -0.35f));
-        sky.AddComponent(new DemoRoomLightScroll { Speed = new Vector2(0.012f, 0f) });
-
-        Add(world, "Window Light", room, MeshBuilder.Quad(0.95f, 1.25f), DemoRoomLooks.WindowLight(),
-            new Vector3(WindowX + 0.25f, 0.02f, BackWall + 1.35f), new Vector3(-90f, 10f, 0f));
-    }
-
-    private static void BuildLights(World world, SceneObject room)
+    private static Prop Globe() => new("Globe", p =>
     {
-        // Daylight falls in through the window, down and towards the front of the room.
-        var sun = Light(world, "Daylight", room, new Light { Type = LightType.Directional, Color = new(0.75f, 0.84f, 1f, 1f), Intensity = 0.45f },
-            new Vector3(WindowX, WindowTop, BackWall));
-        sun.Transform.LookAt(new Vector3(WindowX + 0.5f, 0f, BackWall + 2.2f));
+        p.Cylinder(Looks.Painted("Globe Stand", new(0.25f, 0.18f, 0.12f, 1f)), 0.04f, 0.02f, new Vector3(0f, 0.01f, 0f));
+        p.Sphere(Look.Paint("Globe", new(0.30f, 0.52f, 0.62f, 1f), 0.5f, 40f), 0.08f, new Vector3(0f, 0.11f, 0f));
+    });
 
-        // The picture light: a warm amber beam that pools on the wall above the bookshelf.
-        var spot = Light(world, "Picture Light", room, new Light
+    /// <summary>The dial lock on the door, its digits already reading the answer.</summary>
+    private static Prop DialLock(string digits) => new("Dial Lock", p =>
+    {
+        p.Panel(LockPlate, 0.3f, 0.14f, 0.015f, 0.03f, new Vector3(0f, 0f, 0.0075f));
+        p.Group("Digits", new Vector3(0f, 0f, 0.017f)).Object.AddComponent(new TextLabel3D { Text = digits, FontSize = 0.12f, Color = new(1f, 0.86f, 0.5f, 1f) });
+    });
+
+    /// <summary>A touch rolls the car across the rug (a tween) and back.</summary>
+    private static Prop ToyCar(Vector3 farEnd) => new("Toy Car", p =>
+    {
+        p.Box(CarPaint, new Vector3(0.14f, 0.05f, 0.26f), new Vector3(0f, 0.045f, 0f));
+        p.Box(CarGlass, new Vector3(0.11f, 0.045f, 0.12f), new Vector3(0f, 0.09f, -0.01f));
+        foreach (var (x, z) in new[] { (-0.075f, -0.08f), (0.075f, -0.08f), (-0.075f, 0.08f), (0.075f, 0.08f) })
         {
-            Type = LightType.Spot,
-            Color = new(1f, 0.58f, 0.24f, 1f),
-            Intensity = 1.7f,
-            Range = 4.5f,
-            SpotAngle = 38f,
-        }, new Vector3(-0.75f, Height - 0.08f, BackWall + 1.1f));
-        spot.Transform.LookAt(new Vector3(-1.0f, 1.85f, BackWall));
+            p.Cylinder(Looks.Rubber, 0.028f, 0.02f, new Vector3(x, 0.028f, z), 12, new Vector3(0f, 0f, 90f));
+        }
+        p.Object.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.14f, 0.3f), Center = new Vector3(0f, 0.06f, 0f) });
+        p.Object.AddComponent(new DemoRoomToyCar { farEnd = farEnd });
+    });
+
+    /// <summary>The fan's turn: one revolution every 2.4 s, calling back at the end of each.</summary>
+    private static AnimatorController FanTurning()
+    {
+        var turn = new AnimationClip("Fan Turn", 2.4f, loop: true)
+            .EulerRotation("Blades", (0f, Vector3.Zero), (0.8f, new Vector3(0f, 120f, 0f)), (1.6f, new Vector3(0f, 240f, 0f)), (2.4f, new Vector3(0f, 360f, 0f)))
+            .Event(2.4f, nameof(DemoRoomFan.Turned));
+        var controller = new AnimatorController();
+        controller.DefaultState = controller.AddState("Turning", turn);
+        return controller;
     }
 }

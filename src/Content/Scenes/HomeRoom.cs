@@ -1,8 +1,8 @@
 using System.Numerics;
 using TenRooms.Content.Textures;
 using TenRooms.Engine;
-using TenRooms.Engine.Animation;
 using TenRooms.Engine.Rendering;
+using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Scenes;
 
@@ -58,11 +58,7 @@ internal static class HomeRoom
     private static void Camera(World world)
     {
         var root = world.CreateObject("CameraRoot");
-        var turn = new AnimationClip("Turn", 360f / TurnSpeed, loop: true)
-            .EulerRotation("", (0f, Vector3.Zero), (9f, new Vector3(0f, 90f, 0f)), (18f, new Vector3(0f, 180f, 0f)), (27f, new Vector3(0f, 270f, 0f)), (36f, new Vector3(0f, 360f, 0f)));
-        var controller = new AnimatorController();
-        controller.DefaultState = controller.AddState("Turning", turn);
-        root.AddComponent(new Animator(controller));
+        root.AddComponent(new CameraRoot { speed = TurnSpeed });
         var camera = world.CreateObject("Main Camera", root);
         camera.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         camera.Transform.LocalEulerAngles = new Vector3(-6f, 0f, 0f);

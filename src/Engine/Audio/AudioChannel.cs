@@ -84,5 +84,8 @@ public sealed class AudioChannel
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f) => engine.PlayOneShot(this, oneShot, volumeScale);
 
     /// <summary>Stops and leaves the mix for good; later calls do nothing.</summary>
+    /// <summary>How many one-shots of the clip sound from this channel now.</summary>
+    public int OneShotsOf(AudioClip clip) => engine.CountOneShots(this, clip);
+
     public void Release() => engine.Release(this);
 }

@@ -188,6 +188,21 @@ public sealed class AudioMixEngine
         };
     }
 
+    /// <summary>How many one-shots of the clip the channel is sounding now (fading ones not counted).</summary>
+    internal int CountOneShots(AudioChannel channel, AudioClip clip)
+    {
+        int count = 0;
+        for (int i = 0; i < voiceCount; i++)
+        {
+            if (ReferenceEquals(voices[i].Owner, channel) && ReferenceEquals(voices[i].Clip, clip))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     internal void Release(AudioChannel channel)
     {
         if (channel.IsReleased)

@@ -86,6 +86,9 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => IsActive && channel is { IsPlaying: true };
 
+    /// <summary>How many one-shots of the clip this source sounds now: what tests ask to hear a click.</summary>
+    public int OneShotsOf(AudioClip clip) => channel is null ? 0 : channel.OneShotsOf(clip);
+
     public void Play()
     {
         if (IsActive)

@@ -31,16 +31,22 @@ public abstract class Behaviour : Component
 
     internal void RunUpdate() => OnUpdate();
 
-    /// <summary>Starts the timed sequence with this routine name; its first steps run at once.</summary>
-    public Sequence StartSequence(string routineName) => World.Sequences.Start(this, routineName, World.Runtime.Time);
+    /// <summary>Starts the timed sequence with this routine name; its first steps run at once. Only while active.</summary>
+    public Sequence StartSequence(string routineName)
+    {
+        RequireActiveFor(routineName);
+        return World.Sequences.Start(this, routineName, World.Runtime.Time);
+    }
 
-    protected Sequence StartSequence(string name, IEnumerator<Wait> steps) => World.Sequences.Start(this, name, steps, World.Runtime.Time);
+    protected Sequence StartSequence(string name, IEnumerator<Wait> steps)
+    {
+        RequireActiveFor(name);
+        return World.Sequences.Start(this, name, steps, World.Runtime.Time);
+    }
 
     public void StopSequences() => World.Sequences.StopAll(this);
 
     public void StopSequence(string routineName) => World.Sequences.StopAll(this, routineName);
-
-    protected override void OnDisabled() => World.Sequences.StopAll(this);
 
     /// <summary>Takes a component of the behaviour's own object, as behaviours do when created.</summary>
     protected T GetComponent<T>()
@@ -49,4 +55,14 @@ public abstract class Behaviour : Component
 
     protected T? TryGetComponent<T>()
         where T : class => Object.GetComponent<T>();
+
+    // A sequence on an inactive behaviour would never run, or run for a hidden object: say so instead.
+    private void RequireActiveFor(string sequence)
+    {
+        if (!IsActive)
+        {
+            throw new InvalidOperationException(
+                $"Cannot start the sequence '{sequence}' of {GetType().Name} on '{Object.PathName}': the behaviour is not active (its object is inactive, the behaviour disabled, or the scene not started).");
+        }
+    }
 }

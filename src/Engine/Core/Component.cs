@@ -1,8 +1,10 @@
 namespace TenRooms.Engine;
 
 /// <summary>
-/// A part of a scene object. Lifecycle: <see cref="OnCreated"/> the first time it is active and enabled,
-/// then <see cref="OnEnabled"/> and <see cref="OnDisabled"/> on every change of that state.
+/// A part of a scene object. Lifecycle: <see cref="OnTakeReferences"/> once, before any created hook of its
+/// scene or clone; <see cref="OnCreated"/> the first time it is active and enabled; then
+/// <see cref="OnEnabled"/> and <see cref="OnDisabled"/> on every change of that state. The start-up rule is
+/// written out on <see cref="World"/>.
 /// </summary>
 public abstract class Component
 {
@@ -38,7 +40,20 @@ public abstract class Component
 
     public bool IsCreated { get; internal set; }
 
+    /// <summary>True once <see cref="OnTakeReferences"/> has run.</summary>
+    public bool HasTakenReferences { get; internal set; }
+
     internal bool IsAttached => owner is not null;
+
+    /// <summary>
+    /// Takes what the component needs of its own object (its animator, audio source, collider). Runs for every
+    /// component of a scene, active or not, before any created hook, so that a created hook may call an
+    /// operation of any other object. Only reach into the own object here; call other objects from
+    /// <see cref="OnCreated"/>.
+    /// </summary>
+    protected virtual void OnTakeReferences()
+    {
+    }
 
     protected virtual void OnCreated()
     {
@@ -63,7 +78,14 @@ public abstract class Component
         copy.owner = null;
         copy.IsActive = false;
         copy.IsCreated = false;
+        copy.HasTakenReferences = false;
         return copy;
+    }
+
+    internal void RunTakeReferences()
+    {
+        HasTakenReferences = true;
+        OnTakeReferences();
     }
 
     internal void RunCreated() => OnCreated();

@@ -19,6 +19,7 @@ public sealed class EngineRuntime
 
     private readonly Dictionary<FramePhase, List<IFrameSystem>> systems = [];
     private readonly Dictionary<Type, object> services = [];
+    private readonly List<IInputOverlay> overlays = [];
     private World world;
 
     public EngineRuntime(SceneRegistry scenes, ILog log, IPlatformServices platform, SaveStore store, GameRandom? random = null)
@@ -68,6 +69,9 @@ public sealed class EngineRuntime
 
     public void AddSystem(FramePhase phase, IFrameSystem system) => systems[phase].Add(system);
 
+    /// <summary>Something drawn over the whole game that sees each frame's input first and may take it.</summary>
+    public void AddInputOverlay(IInputOverlay overlay) => overlays.Add(overlay);
+
     /// <summary>A shared engine service registered by type (the save store, the audio engine, the tweens...).</summary>
     public void AddService<T>(T service)
         where T : class => services[typeof(T)] = service;
@@ -91,14 +95,20 @@ public sealed class EngineRuntime
         SceneStarted?.Invoke(world);
     }
 
-    /// <summary>Runs one frame: input, physics, pointer, hooks, sequences, animation, tweens, audio, scene change.</summary>
+    /// <summary>Runs one frame: platform callbacks, input (overlays first), physics, pointer, hooks, sequences, animation, tweens, audio, scene change.</summary>
     public void RunFrame(in InputFrame input, float wallDelta)
     {
         var delta = FixedDelta ?? Math.Clamp(wallDelta, 0f, MaxDelta);
         Time = new FrameTime(delta, Time.Total + delta, Time.Frame + 1);
         Layout = new ScreenLayout(Math.Max(1, input.WindowWidth), Math.Max(1, input.WindowHeight));
-        Input.Apply(input);
         var current = world;
+        RunSystems(FramePhase.BetweenFrames, current);
+        var routed = input;
+        for (var i = 0; i < overlays.Count; i++)
+        {
+            overlays[i].Capture(ref routed, Layout);
+        }
+        Input.Apply(routed, Layout);
         RunSystems(FramePhase.Physics, current);
         Ui.Step(current, Input, Layout);
         Touch.Step(current, Input, Layout);

@@ -1,6 +1,8 @@
+using TenRooms.Engine.Ads;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
+using TenRooms.Engine.Platform;
 using TenRooms.Engine.Tweening;
 
 namespace TenRooms.Engine;
@@ -8,7 +10,7 @@ namespace TenRooms.Engine;
 /// <summary>The standard systems every host puts into its runtime, each also reachable as a service by its type.</summary>
 public static class EngineSystems
 {
-    /// <summary>Adds physics, animation, tweens and audio; a second call adds nothing.</summary>
+    /// <summary>Adds physics, animation, tweens, audio, the ad service and the platform's identity; a second call adds nothing.</summary>
     public static void AddDefaults(EngineRuntime runtime)
     {
         if (runtime.TryService<PhysicsSystem>() is not null)
@@ -19,14 +21,19 @@ public static class EngineSystems
         Add(runtime, FramePhase.Animation, new AnimatorSystem());
         Add(runtime, FramePhase.Tweens, new Tweener());
         AudioSystem.Ensure(runtime);
+        AdService.Install(runtime);
+        runtime.AddService(RuntimePlatform.PlayerOn(runtime.Platform));
     }
 
     /// <summary>
     /// For players: an animation event or tween callback that no behaviour handles is logged once instead of
-    /// stopping the game. Tests keep the strict default so that such a mistake fails them.
+    /// stopping the game, and so is an exception thrown by a control's or a touch's callback. Tests keep the
+    /// strict default so that such a mistake fails them.
     /// </summary>
     public static void Forgive(EngineRuntime runtime)
     {
+        runtime.Ui.ForgiveCallbacks = true;
+        runtime.Touch.ForgiveCallbacks = true;
         runtime.Service<AnimatorSystem>().StrictEvents = false;
         runtime.Service<Tweener>().StrictCallbacks = false;
     }

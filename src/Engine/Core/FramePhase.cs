@@ -3,6 +3,9 @@ namespace TenRooms.Engine;
 /// <summary>The points of a frame at which systems run, in frame order.</summary>
 public enum FramePhase
 {
+    /// <summary>Before the frame's input: callbacks of platform services (ad events) are delivered here.</summary>
+    BetweenFrames,
+
     /// <summary>Fixed-rate physics: trigger stay and exit, collision enter.</summary>
     Physics,
 

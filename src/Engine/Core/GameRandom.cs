@@ -1,6 +1,9 @@
 namespace TenRooms.Engine;
 
-/// <summary>The shared random generator: unseeded in the game, seeded in tests.</summary>
+/// <summary>
+/// The shared random generator: every random choice of the game comes from it, identifiers and shuffles
+/// included. Unseeded in the game, so each launch differs; seeded in tests, so a run can be repeated.
+/// </summary>
 public sealed class GameRandom
 {
     private Random random;
@@ -24,5 +27,24 @@ public sealed class GameRandom
         return (float)(min + ((max - min) * t));
     }
 
-    public Guid NewGuid() => Guid.NewGuid();
+    /// <summary>A random (version 4) identifier drawn from this generator, so seeded runs repeat it too.</summary>
+    public Guid NewGuid()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        random.NextBytes(bytes);
+        // Version 4 in the high nibble of byte 7 and the RFC 4122 variant in byte 8, as the standard says.
+        bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
+        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
+        return new Guid(bytes);
+    }
+
+    /// <summary>Puts the items in a random order in place, every order equally likely.</summary>
+    public void Shuffle<T>(IList<T> items)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var j = random.Next(i + 1);
+            (items[i], items[j]) = (items[j], items[i]);
+        }
+    }
 }

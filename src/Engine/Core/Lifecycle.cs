@@ -3,7 +3,9 @@ namespace TenRooms.Engine;
 /// <summary>
 /// Brings objects' active-in-hierarchy state up to date and runs the hooks of every component whose state
 /// changed: created the first time, then enabled; disabled on the way out. Parents before children, in
-/// scene order. A hook may change other objects; they are brought up to date inside that change.
+/// scene order. Before a subtree wakes, every component in it takes its references, so that no created
+/// hook meets a component that has not. A hook may change other objects; they are brought up to date
+/// inside that change. The whole rule is written out on <see cref="World"/>.
 /// </summary>
 internal sealed class Lifecycle(World world)
 {
@@ -13,26 +15,29 @@ internal sealed class Lifecycle(World world)
         {
             return;
         }
-        var parentActive = obj.Parent?.ActiveInHierarchy ?? world.IsStarted;
-        var shouldBeActive = parentActive && obj.ActiveSelf;
-        if (shouldBeActive != obj.ActiveInHierarchy)
+        if (!obj.ActiveInHierarchy && WillBeActive(obj))
         {
-            obj.ActiveInHierarchy = shouldBeActive;
-            var components = obj.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            TakeReferences(obj);
+        }
+        RefreshTree(obj);
+    }
+
+    /// <summary>Runs the take-references hook of every component of the subtree that has not had it, active or not.</summary>
+    public void TakeReferences(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        // Index loops: a hook may add components or children, which then take theirs too.
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!components[i].HasTakenReferences && !obj.IsDestroyed)
             {
-                Refresh(components[i]);
-                if (obj.ActiveInHierarchy != shouldBeActive)
-                {
-                    // A hook flipped this very object; that inner change has already done the rest.
-                    return;
-                }
+                components[i].RunTakeReferences();
             }
         }
         var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Refresh(children[i]);
+            TakeReferences(children[i]);
         }
     }
 
@@ -43,6 +48,15 @@ internal sealed class Lifecycle(World world)
         if (shouldBeActive == component.IsActive)
         {
             return;
+        }
+        if (shouldBeActive && !component.HasTakenReferences)
+        {
+            // Added to an object that is already awake: nothing else can have reached it yet.
+            component.RunTakeReferences();
+            if (component.IsActive || !owner.ActiveInHierarchy || !component.Enabled || owner.IsDestroyed)
+            {
+                return;
+            }
         }
         component.IsActive = shouldBeActive;
         if (shouldBeActive)
@@ -61,6 +75,41 @@ internal sealed class Lifecycle(World world)
         else
         {
             component.RunDisabled();
+            if (component is Behaviour behaviour)
+            {
+                // Here rather than in the behaviour's disabled hook, which an override may not pass on.
+                world.Sequences.StopAll(behaviour);
+            }
+        }
+    }
+
+    private bool WillBeActive(SceneObject obj) => (obj.Parent?.ActiveInHierarchy ?? world.IsStarted) && obj.ActiveSelf && !obj.IsHeld;
+
+    private void RefreshTree(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        var shouldBeActive = WillBeActive(obj);
+        if (shouldBeActive != obj.ActiveInHierarchy)
+        {
+            obj.ActiveInHierarchy = shouldBeActive;
+            var components = obj.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                Refresh(components[i]);
+                if (obj.ActiveInHierarchy != shouldBeActive)
+                {
+                    // A hook flipped this very object; that inner change has already done the rest.
+                    return;
+                }
+            }
+        }
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            RefreshTree(children[i]);
         }
     }
 }

@@ -36,6 +36,9 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Held asleep whatever its flags say: a fresh clone while it is being configured.</summary>
+    internal bool IsHeld { get; set; }
+
     internal List<SceneObject> ChildList => children;
 
     internal List<Component> ComponentList => components;

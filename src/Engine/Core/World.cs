@@ -6,6 +6,16 @@ namespace TenRooms.Engine;
 /// The running scene: its object tree, the index of its components and its timed sequences. Objects
 /// created by the scene's builder stay dormant until <see cref="Start"/>; destroys wait for the frame's end.
 /// </summary>
+/// <remarks>
+/// Start-up is order-safe, in two phases. When the scene starts, every component of the built scene, active
+/// or not, takes its references (<c>OnTakeReferences</c>: its animator, audio source, collider); only then
+/// do the active ones get their created and enabled hooks, in scene order, parents before children. A
+/// created hook may therefore call an operation of any object of the scene, earlier or later in the order,
+/// and find it holding its references. The same holds for a clone (its whole copy takes its references
+/// after the configuration step and before any created hook of the copy), for a subtree activated later,
+/// and for a component added to an awake object. State a component sets in its own created hook is not
+/// covered: what others may call early belongs in the take-references hook.
+/// </remarks>
 public sealed class World
 {
     private readonly List<SceneObject> roots = [];
@@ -51,11 +61,52 @@ public sealed class World
     }
 
     /// <summary>Copies a template, its children and components under a parent; references inside the copy point into the copy.</summary>
-    public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent = null) => Instantiate(template, parent, null);
+
+    /// <summary>
+    /// Copies a template as <see cref="Instantiate(SceneObject, SceneObject?)"/> and lets
+    /// <paramref name="configure"/> set fields on the copy while it is still dormant: it runs before the copy
+    /// takes its references and before any of its hooks, even if it activates the copy. The copy wakes
+    /// afterwards if it and its parent are active.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent, Action<SceneObject>? configure)
     {
         var copy = ObjectCloner.Clone(template, parent);
+        if (configure is not null)
+        {
+            // Activating the copy here only sets its flag; it wakes once configured.
+            copy.IsHeld = true;
+            try
+            {
+                configure(copy);
+            }
+            finally
+            {
+                copy.IsHeld = false;
+            }
+        }
+        if (!copy.IsDestroyed)
+        {
+            Lifecycle.TakeReferences(copy);
+        }
         Lifecycle.Refresh(copy);
         return copy;
+    }
+
+    /// <summary>
+    /// Copies the object of a template component and configures the copy's matching component before it
+    /// wakes; returns that copy. The component is the first of its type on the template's object.
+    /// </summary>
+    public T Instantiate<T>(T template, SceneObject? parent, Action<T>? configure = null)
+        where T : Component
+    {
+        T? copy = null;
+        Instantiate(template.Object, parent, obj =>
+        {
+            copy = obj.GetComponent<T>() ?? throw new InvalidOperationException($"The copy of '{template.Object.PathName}' has no {typeof(T).Name}.");
+            configure?.Invoke(copy);
+        });
+        return copy!;
     }
 
     /// <summary>Removes the object and its children at the end of the frame.</summary>
@@ -127,9 +178,14 @@ public sealed class World
         {
             return;
         }
+        var built = roots.ToArray();
+        foreach (var root in built)
+        {
+            Lifecycle.TakeReferences(root);
+        }
         IsStarted = true;
-        // Copy: hooks may add roots while the scene wakes up.
-        foreach (var root in roots.ToArray())
+        // The copy: hooks may add roots while the scene wakes up.
+        foreach (var root in built)
         {
             Lifecycle.Refresh(root);
         }

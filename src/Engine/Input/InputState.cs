@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Engine.Platform;
 
 namespace TenRooms.Engine.Input;
 
@@ -9,8 +10,11 @@ public sealed class InputState
 
     public PointerState Pointer { get; } = new();
 
-    /// <summary>The pointer movement, in window pixels, past which a press becomes a drag.</summary>
-    public float DragThreshold { get; private set; } = 10f;
+    /// <summary>
+    /// The pointer movement from the press, in reference pixels, past which a press becomes a drag (about
+    /// 2 mm of finger wobble on a phone), whatever the window's size.
+    /// </summary>
+    public const float DragDistance = 24f;
 
     public int WindowWidth => frame.WindowWidth;
 
@@ -23,25 +27,29 @@ public sealed class InputState
     /// <summary>A press that a drag control may use: held, and not begun on the interface.</summary>
     public bool IsWorldDrag => Pointer.IsHeld && !Pointer.PressIsOnUi;
 
-    internal void Apply(in InputFrame next)
+    internal void Apply(in InputFrame next, ScreenLayout layout)
     {
         var pointer = Pointer;
-        pointer.PreviousPosition = frame.WindowWidth == 0 ? next.PointerPosition : pointer.Position;
+        var reference = layout.ToReference(next.PointerPosition);
+        var first = frame.WindowWidth == 0;
+        pointer.PreviousPosition = first ? next.PointerPosition : pointer.Position;
+        pointer.PreviousReferencePosition = first ? reference : pointer.ReferencePosition;
         frame = next;
         pointer.Position = next.PointerPosition;
+        pointer.ReferencePosition = reference;
         pointer.WasPressed = next.PointerPressed;
         pointer.WasReleased = next.PointerReleased;
         pointer.IsHeld = next.PointerHeld;
-        // Scale with the window so that a touch on a large screen tolerates the same finger wobble.
-        DragThreshold = MathF.Max(8f, 0.012f * MathF.Min(next.WindowWidth, next.WindowHeight) * 2f);
         if (next.PointerPressed)
         {
             pointer.PressPosition = next.PointerPosition;
+            pointer.ReferencePressPosition = reference;
             pointer.PreviousPosition = next.PointerPosition;
+            pointer.PreviousReferencePosition = reference;
             pointer.IsDrag = false;
             pointer.PressIsOnUi = false;
         }
-        if ((pointer.IsHeld || pointer.WasReleased) && Vector2.Distance(pointer.Position, pointer.PressPosition) > DragThreshold)
+        if ((pointer.IsHeld || pointer.WasReleased) && Vector2.Distance(reference, pointer.ReferencePressPosition) > DragDistance)
         {
             pointer.IsDrag = true;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Engine.Ads;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Physics;
@@ -30,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
         Store = SaveStore.Open(SaveDirectory, Log);
         Runtime = new EngineRuntime(scenes, Log, Browser, Store, new GameRandom(seed)) { FixedDelta = fixedDelta };
         EngineSystems.AddDefaults(Runtime);
+        Ads.Random = new Random(seed ?? 0);
         Width = width;
         Height = height;
         pending.PointerPosition = new Vector2(width / 2f, height / 2f);
@@ -46,6 +48,9 @@ public sealed class HeadlessHost : IDisposable
     public BrowserLauncher Browser { get; }
 
     public World World => Runtime.World;
+
+    /// <summary>The ad service of the run (its settings may be changed before ads are made).</summary>
+    public AdService Ads => Runtime.Service<AdService>();
 
     public int Width { get; set; }
 
@@ -172,6 +177,16 @@ public sealed class HeadlessHost : IDisposable
             throw new InvalidOperationException($"'{collider.Object.PathName}' is behind the camera.");
         }
         return pixel;
+    }
+
+    /// <summary>Taps the close control of the full-screen ad on screen, at the place the window draws it.</summary>
+    public void TapAdClose()
+    {
+        if (Ads.OnScreen is null)
+        {
+            throw new InvalidOperationException("No full-screen ad is on screen.");
+        }
+        Tap(Layout.ToWindow(AdLayout.CloseButton.Center));
     }
 
     /// <summary>Taps the named object where it shows: its widget, or its collider in the view.</summary>

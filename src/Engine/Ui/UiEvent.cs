@@ -2,7 +2,8 @@ namespace TenRooms.Engine.Ui;
 
 /// <summary>
 /// What a control calls when used: callbacks added in code, or operations of behaviours bound by name when
-/// the scene is built (a missing operation fails at once, naming it).
+/// the scene is built (a missing operation fails at once, naming it). Bound operations are typed delegates,
+/// so an exception thrown by one is seen as itself.
 /// </summary>
 public sealed class UiEvent
 {
@@ -14,13 +15,9 @@ public sealed class UiEvent
 
     public void Clear() => handlers.Clear();
 
-    /// <summary>Binds a public operation without arguments, or with one text, integer or float argument.</summary>
-    public void Bind(object target, string operation, object? argument = null)
-    {
-        var method = OperationBinding.Find(target.GetType(), operation, argument);
-        var args = argument is null ? null : new[] { argument };
-        handlers.Add(() => method.Invoke(target, args));
-    }
+    /// <summary>Binds a public operation without arguments, or with one argument of the operation's parameter type.</summary>
+    public void Bind(object target, string operation, object? argument = null) =>
+        handlers.Add(OperationCall.Bind(target, operation, argument, "A control's event"));
 
     public void Invoke()
     {

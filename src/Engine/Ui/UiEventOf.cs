@@ -12,18 +12,8 @@ public sealed class UiEvent<T>
     public void Clear() => handlers.Clear();
 
     /// <summary>Binds an operation by name that takes the value (or nothing).</summary>
-    public void Bind(object target, string operation)
-    {
-        var method = OperationBinding.FindWithValue(target.GetType(), operation, typeof(T));
-        if (method.GetParameters().Length == 0)
-        {
-            handlers.Add(_ => method.Invoke(target, null));
-        }
-        else
-        {
-            handlers.Add(value => method.Invoke(target, [value]));
-        }
-    }
+    public void Bind(object target, string operation) =>
+        handlers.Add(OperationCall.BindWithValue<T>(target, operation, "A control's value event"));
 
     public void Invoke(T value)
     {

@@ -19,7 +19,31 @@ public sealed class UiEventSystem
     /// <summary>True when the current press landed on the interface.</summary>
     public bool PressOnUi { get; private set; }
 
+    /// <summary>
+    /// For players: an exception thrown by a control's callback is logged, with its own type and stack, and
+    /// the game goes on. Tests keep the default, in which it reaches the caller.
+    /// </summary>
+    public bool ForgiveCallbacks { get; set; }
+
     public void Step(World world, InputState input, ScreenLayout layout)
+    {
+        if (!ForgiveCallbacks)
+        {
+            StepControls(world, input, layout);
+            return;
+        }
+        try
+        {
+            StepControls(world, input, layout);
+        }
+        catch (Exception e)
+        {
+            pressedControl = null;
+            world.Runtime.Log.Error($"A control's callback failed in scene '{world.SceneName}': {e}");
+        }
+    }
+
+    private void StepControls(World world, InputState input, ScreenLayout layout)
     {
         UiDrawList.Build(world, canvasScratch, drawList);
         var pointer = input.Pointer;
@@ -40,7 +64,7 @@ public sealed class UiEventSystem
                     case Button button:
                         button.IsPressed = true;
                         break;
-                    case Slider slider:
+                    case Slider { Interactable: true } slider:
                         slider.SetFromPointer(position.X);
                         break;
                 }

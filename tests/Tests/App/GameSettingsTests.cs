@@ -1,5 +1,6 @@
 using System.Text.Json;
 using TenRooms.App;
+using TenRooms.Engine.Ads;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Tests.Storage;
 
@@ -50,6 +51,8 @@ public sealed class GameSettingsTests
     [InlineData("{ \"privacyPolicyUrl\": 5 }")]
     [InlineData("{ \"privacyPolicyUrl\": null }")]
     [InlineData("{ \"privacyPolcyUrl\": \"https://typo.example\" }")]
+    [InlineData("{ \"adFailureMode\": \"sometimes\" }")]
+    [InlineData("{ \"adFailureMode\": 1 }")]
     public void AMalformedFileGivesTheDefaultsAndALogLineAndIsLeftAsItWas(string content)
     {
         using var temp = new TempDirectory();
@@ -63,5 +66,32 @@ public sealed class GameSettingsTests
         var line = Assert.Single(log.Lines);
         Assert.StartsWith("WARN The settings file " + path, line, StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void TheAdKeysReachTheAdService_AndAnAdNumberOutOfRangeFallsBackAlone()
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        File.WriteAllText(path, """
+            {
+              "rewardedAdUnit": "house/hint",
+              "bottomBannerAdUnit": "house/stage-bottom",
+              "storePageUrl": "https://shop.example/us",
+              "adLoadLatencySeconds": -2,
+              "adFillRate": 0.25,
+              "adFailureMode": "failToShow"
+            }
+            """);
+        var log = new MemoryLog();
+
+        var ads = GameSettings.Load(path, log).Ads;
+
+        Assert.Equal(new AdUnitIds { Rewarded = "house/hint", BottomBanner = "house/stage-bottom" }, ads.Units);
+        Assert.Equal(new AdSettings().LoadLatencySeconds, ads.LoadLatencySeconds);
+        Assert.Equal(0.25f, ads.FillRate);
+        Assert.Equal(AdFailureMode.FailToShow, ads.FailureMode);
+        Assert.Equal("https://shop.example/us", ads.ClickThroughUrl);
+        Assert.Single(log.Lines, l => l.StartsWith("WARN Settings: adLoadLatencySeconds", StringComparison.Ordinal));
     }
 }

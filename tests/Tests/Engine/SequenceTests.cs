@@ -71,6 +71,49 @@ public sealed class SequenceTests
         Assert.Equal(1, steps.Count);
     }
 
+    [Fact]
+    public void StartingOnAnInactiveBehaviourFailsNamingTheObject()
+    {
+        var steps = new Stepper();
+        using var host = EngineFixtures.Host("s", world => steps = world.CreateObject("Hidden", active: false).AddComponent(new Stepper()));
+
+        var error = Assert.Throws<InvalidOperationException>(() => steps.StartSequence("Counting"));
+        Assert.Contains("'Hidden'", error.Message);
+        Assert.Contains("'Counting'", error.Message);
+        Assert.Equal(0, steps.Count);
+    }
+
+    [Fact]
+    public void DeactivationStopsSequencesEvenWhenTheDisabledHookSkipsTheBase()
+    {
+        var steps = new ForgetfulStepper();
+        using var host = EngineFixtures.Host("s", world => steps = world.CreateObject("S").AddComponent(new ForgetfulStepper()));
+        steps.StartSequence("Counting");
+
+        steps.Enabled = false;
+        steps.Enabled = true;
+        host.Step(3);
+
+        Assert.Equal(1, steps.Count);
+        Assert.Equal(1, steps.Disables);
+    }
+
+    private sealed class ForgetfulStepper : Behaviour
+    {
+        public int Count { get; private set; }
+
+        public int Disables { get; private set; }
+
+        protected override void OnDisabled() => Disables++;
+
+        private IEnumerator<Wait> Counting()
+        {
+            Count++;
+            yield return Wait.NextFrame;
+            Count++;
+        }
+    }
+
     private sealed class Stepper : Behaviour
     {
         public int Count { get; private set; }

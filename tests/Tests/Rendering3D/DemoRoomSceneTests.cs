@@ -29,7 +29,7 @@ public sealed class DemoRoomSceneTests : IDisposable
         Assert.Equal(1.6f, camera.Transform.Position.Y, 3);
         foreach (var name in new[] { "Gift Box", "Digits", "Glass", "Canvas", "Sky", "Cushion" })
         {
-            Assert.True(host.Find(name).Require<Renderer>().IsVisibleFrom(camera), name);
+            Assert.True(host.Find(name).GetComponentInChildren<Renderer>()!.IsVisibleFrom(camera), name);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class DemoRoomSceneTests : IDisposable
         host.StepSeconds(1f);
 
         Assert.True(Vector3.Distance(start, halfway) > 0.1f);
-        Assert.Equal(new Vector3(-0.45f, 0.012f, -0.2f), car.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(-0.45f, 0.012f, -0.2f), car.Transform.Position) < 1e-4f);
         Assert.Single(host.Log.Lines, "Toy car parked");
     }
 }

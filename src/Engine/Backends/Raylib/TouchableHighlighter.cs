@@ -6,11 +6,13 @@ using TenRooms.Engine.Rendering;
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
-/// While Tab is held: a glowing wire box, with a faint fill, around the collider of every touchable object
-/// the camera can see, so a player never hunts for pixels.
+/// While Tab is held: a glowing wire box, with a faint fill, around the collider of every object the camera
+/// can see that a touch could reach now, so a player never hunts for pixels.
 /// </summary>
 internal static class TouchableHighlighter
 {
+    private static readonly List<Collider> Reachable = [];
+
     // A cool glow stands out in warm rooms and dark ones alike.
     private static readonly Color Core = new(235, 255, 255, 255);
     private static readonly Color Halo = new(120, 235, 255, 150);
@@ -19,18 +21,10 @@ internal static class TouchableHighlighter
 
     public static void Draw(World world, in ViewFrustum frustum)
     {
-        var touchables = world.Index.Implementing<ITouchable>();
-        for (var i = 0; i < touchables.Count; i++)
+        world.Runtime.Touch.TouchableNow(world, world.Runtime.Layout, Reachable);
+        for (var i = 0; i < Reachable.Count; i++)
         {
-            if (touchables[i] is not Component { IsActive: true } component)
-            {
-                continue;
-            }
-            var collider = component.Object.GetComponent<Collider>();
-            if (collider is not { IsActive: true })
-            {
-                continue;
-            }
+            var collider = Reachable[i];
             var (min, max) = collider.WorldBounds();
             if (!frustum.Intersects(min, max))
             {

@@ -1,16 +1,16 @@
 using System.Numerics;
 using TenRooms.Engine.Rendering;
 
-namespace TenRooms.Content.Scenes;
+namespace TenRooms.Content.Rooms;
 
-/// <summary>Meshes made for the demo room alone.</summary>
-internal static class DemoRoomMeshes
+/// <summary>The floor cushion's mesh.</summary>
+internal static class CushionMesh
 {
     /// <summary>
     /// A plump floor cushion with two blend shapes: "Squash" (sat on: lower and wider) and "Dent" (a hollow
     /// pressed into the middle of the top).
     /// </summary>
-    public static MeshData Cushion()
+    public static MeshData Build()
     {
         var round = MeshBuilder.Transform(MeshBuilder.Sphere(0.5f, 14, 24), Matrix4x4.CreateScale(0.5f, 0.2f, 0.5f) * Matrix4x4.CreateTranslation(0f, 0.1f, 0f));
         var count = round.VertexCount;

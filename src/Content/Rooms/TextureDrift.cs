@@ -2,10 +2,10 @@ using System.Numerics;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
 
-namespace TenRooms.Content.Scenes;
+namespace TenRooms.Content.Rooms;
 
-/// <summary>Drifts the main texture of its renderer's material sideways: clouds past the window, light on the floor.</summary>
-public sealed class DemoRoomLightScroll : Behaviour
+/// <summary>Drifts the main texture of its renderer's material: clouds past a window, a view that seems alive.</summary>
+public sealed class TextureDrift : Behaviour
 {
     private Material? material;
 

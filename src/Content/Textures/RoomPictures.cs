@@ -1,10 +1,10 @@
 using System.Numerics;
 using TenRooms.Engine.Rendering;
 
-namespace TenRooms.Content.Scenes;
+namespace TenRooms.Content.Textures;
 
-/// <summary>Pictures painted for the demo room: the sky in the window, the framed landscape, stains and notes.</summary>
-internal static class DemoRoomPictures
+/// <summary>Pictures the rooms share: skies for windows, a framed landscape, light through a window, stains and notes.</summary>
+public static class RoomPictures
 {
     /// <summary>A late-afternoon sky with clouds, seamless left to right so it can drift forever.</summary>
     public static ImageData Sky()
@@ -63,6 +63,34 @@ internal static class DemoRoomPictures
                     var inset = ring * 3f;
                     canvas.FillRoundedRect(8 + (column * 58) + inset, 8 + (row * 74) + inset, 54 - (2 * inset), 70 - (2 * inset), 10, new(1f, 1f, 1f, 0.16f));
                 }
+            }
+        }
+        return image;
+    }
+
+    /// <summary>A clear night over distant rooftops: deep blue, a few stars and a moon, seamless left to right.</summary>
+    public static ImageData NightSky()
+    {
+        var image = new ImageData(256, 256);
+        var canvas = new ImageCanvas(image) { Wrap = true };
+        for (var y = 0; y < 256; y += 4)
+        {
+            canvas.FillRect(0, y, 256, 4, ColorRgba.Lerp(new(0.06f, 0.09f, 0.22f, 1f), new(0.22f, 0.32f, 0.55f, 1f), y / 255f));
+        }
+        var random = new Random(13);
+        for (var i = 0; i < 40; i++)
+        {
+            canvas.FillCircle(new Vector2(random.Next(256), random.Next(170)), 0.8f + random.NextSingle(), new(1f, 0.97f, 0.85f, 0.5f + (random.NextSingle() * 0.5f)));
+        }
+        canvas.FillCircle(new Vector2(180, 60), 16, new(0.98f, 0.95f, 0.82f, 1f));
+        canvas.FillCircle(new Vector2(187, 55), 14, new(0.10f, 0.14f, 0.30f, 1f));
+        for (var x = 0; x < 256; x += 22)
+        {
+            var h = 24 + random.Next(40);
+            canvas.FillRect(x, 256 - h, 20, h, new(0.05f, 0.06f, 0.12f, 1f));
+            if (random.Next(3) == 0)
+            {
+                canvas.FillRect(x + 6, 256 - h + 10, 5, 6, new(1f, 0.8f, 0.45f, 1f));
             }
         }
         return image;

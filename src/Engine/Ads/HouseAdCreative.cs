@@ -1,0 +1,17 @@
+using TenRooms.Engine.Rendering;
+
+namespace TenRooms.Engine.Ads;
+
+/// <summary>
+/// One game the house ads advertise: its name, line and genre in both languages, its rating and its colours.
+/// The window backend paints its picture procedurally from <see cref="Id"/>.
+/// </summary>
+public sealed record HouseAdCreative(
+    string Id,
+    AdText Title,
+    AdText Tagline,
+    AdText Genre,
+    float Rating,
+    ColorRgba Sky,
+    ColorRgba Ground,
+    ColorRgba Accent);

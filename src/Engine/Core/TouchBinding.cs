@@ -1,0 +1,62 @@
+namespace TenRooms.Engine;
+
+/// <summary>
+/// "Touching this object calls that operation with this argument": how a scene makes an item or a prop do
+/// something when touched, without a behaviour of its own. The operation is a typed delegate, either given
+/// directly or looked up by name when the scene is built; a missing target or operation fails there,
+/// naming the touched object and the operation. The object needs a collider to be touched.
+/// </summary>
+public sealed class TouchBinding : Component, ITouchable
+{
+    private readonly Action call;
+
+    private TouchBinding(Action call, object? target, string operation, object? argument)
+    {
+        this.call = call;
+        Target = target;
+        Operation = operation;
+        Argument = argument;
+    }
+
+    /// <summary>What the binding calls: a behaviour, a scene object, or whatever the delegate was made on.</summary>
+    public object? Target { get; }
+
+    public string Operation { get; }
+
+    /// <summary>The argument passed on every touch, or null for an operation without one.</summary>
+    public object? Argument { get; }
+
+    /// <summary>Binds an operation without an argument, such as <c>door.Open</c>.</summary>
+    public static TouchBinding Add(SceneObject touched, Action operation)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        return touched.AddComponent(new TouchBinding(operation, operation.Target, operation.Method.Name, null));
+    }
+
+    /// <summary>Binds an operation with its argument, such as <c>manager.GetItem</c> with 0.</summary>
+    public static TouchBinding Add<T>(SceneObject touched, Action<T> operation, T argument)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        return touched.AddComponent(new TouchBinding(() => operation(argument), operation.Target, operation.Method.Name, argument));
+    }
+
+    /// <summary>
+    /// Binds a public operation of the target by name (no argument, or one of the operation's parameter
+    /// type), failing at once when the target is missing or has no such operation.
+    /// </summary>
+    public static TouchBinding Add(SceneObject touched, object? target, string operation, object? argument = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(operation);
+        var boundBy = $"The touch binding of '{touched.PathName}'";
+        if (target is null)
+        {
+            throw new InvalidOperationException($"{boundBy} calls '{operation}' on a target that does not exist.");
+        }
+        var bound = OperationCall.Bind(target, operation, argument, boundBy);
+        return touched.AddComponent(new TouchBinding(bound, target, operation, argument));
+    }
+
+    public void OnTouch() => call();
+
+    public override string ToString() => Argument is null ? $"touch → {Operation}()" : $"touch → {Operation}({Argument})";
+}

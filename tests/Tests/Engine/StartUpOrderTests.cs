@@ -1,0 +1,110 @@
+using TenRooms.Engine;
+using TenRooms.Engine.Audio;
+
+namespace TenRooms.Tests.Engine;
+
+/// <summary>A created hook that calls into another object works whichever of the two comes first.</summary>
+public sealed class StartUpOrderTests
+{
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void ACreatedHookReachesACalleeThatHasTakenItsReferences(bool callerFirst, bool calleeActive)
+    {
+        Latch? latch = null;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            SceneObject? door = null;
+            SceneObject MakeDoor()
+            {
+                door = world.CreateObject("Door", active: calleeActive);
+                door.AddComponent<AudioSource>();
+                latch = door.AddComponent<Latch>();
+                return door;
+            }
+            if (!callerFirst)
+            {
+                MakeDoor();
+            }
+            var button = world.CreateObject("Button").AddComponent<Opener>();
+            if (callerFirst)
+            {
+                MakeDoor();
+            }
+            button.latch = latch;
+        });
+
+        Assert.True(latch!.Unlocked);
+        Assert.NotNull(latch.Sound);
+        Assert.Equal(calleeActive, latch.IsCreated);
+    }
+
+    [Fact]
+    public void AComponentAddedToAnAwakeObjectTakesItsReferencesBeforeItsCreatedHook()
+    {
+        using var host = EngineFixtures.Host("s", world => world.CreateObject("Door").AddComponent<AudioSource>());
+
+        var latch = host.Find("Door").AddComponent(new Latch());
+        var panel = host.World.CreateObject("Panel", active: false);
+        panel.AddComponent<AudioSource>();
+        var hidden = panel.AddComponent(new Latch());
+        panel.SetActive(true);
+
+        Assert.NotNull(latch.Sound);
+        Assert.True(latch.TookReferencesFirst);
+        Assert.True(hidden.TookReferencesFirst);
+    }
+
+    [Fact]
+    public void ACloneIsConfiguredBeforeItTakesReferencesAndWakes()
+    {
+        var journal = new List<string>();
+        Recorder? template = null;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var room = world.CreateObject("Room", active: false);
+            template = room.AddComponent(new Recorder { Journal = journal });
+            world.CreateObject("Rooms");
+        });
+
+        var copy = host.World.Instantiate(template!, host.Find("Rooms"), r =>
+        {
+            journal.Add($"configure created={r.IsCreated}");
+            r.Object.Name = "Room 7";
+            r.Object.SetActive(true);
+        });
+
+        Assert.Equal(["configure created=False", "Room 7.created", "Room 7.enabled"], journal);
+        Assert.Same(host.World.Find("Rooms/Room 7"), copy.Object);
+        Assert.False(template!.IsCreated);
+    }
+
+    /// <summary>A door-like callee: its operation needs what it took from its own object.</summary>
+    private sealed class Latch : Behaviour
+    {
+        public AudioSource? Sound { get; private set; }
+
+        public bool Unlocked { get; private set; }
+
+        public bool TookReferencesFirst { get; private set; }
+
+        public void Unlock()
+        {
+            ArgumentNullException.ThrowIfNull(Sound);
+            Unlocked = true;
+        }
+
+        protected override void OnTakeReferences() => Sound = GetComponent<AudioSource>();
+
+        protected override void OnCreated() => TookReferencesFirst = Sound is not null;
+    }
+
+    private sealed class Opener : Behaviour
+    {
+        public Latch? latch;
+
+        protected override void OnCreated() => latch!.Unlock();
+    }
+}

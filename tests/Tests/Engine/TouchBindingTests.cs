@@ -1,0 +1,105 @@
+using TenRooms.Engine;
+using TenRooms.Engine.Physics;
+using TenRooms.Engine.Ui;
+
+namespace TenRooms.Tests.Engine;
+
+public sealed class TouchBindingTests
+{
+    public static TheoryData<string, Action<SceneObject, Switchboard>, string> Bindings => new()
+    {
+        { "typed, no argument", (obj, board) => TouchBinding.Add(obj, board.Ring), "Ring()" },
+        { "typed, whole number", (obj, board) => TouchBinding.Add(obj, board.GetItem, 0), "GetItem(0)" },
+        { "by name, text", (obj, board) => TouchBinding.Add(obj, board, nameof(Switchboard.LightColor), "Red"), "LightColor(Red)" },
+        { "by name, none", (obj, board) => TouchBinding.Add(obj, board, nameof(Switchboard.Ring)), "Ring()" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bindings))]
+    public void ATapOnTheObjectCallsTheBoundOperationWithItsArgument(string kind, Action<SceneObject, Switchboard> bind, string expected)
+    {
+        Switchboard? board = null;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var camera = world.CreateObject("Main Camera");
+            camera.AddComponent<TenRooms.Engine.Rendering.Camera>();
+            camera.AddComponent<PhysicsRaycaster>();
+            board = world.CreateObject("Board").AddComponent<Switchboard>();
+            var item = world.CreateObject("Item");
+            item.Transform.Position = new(0, 0, -5);
+            item.AddComponent<BoxCollider>();
+            bind(item, board);
+            // A far object of the same kind stays untouched.
+            var other = world.CreateObject("Other");
+            other.Transform.Position = new(30, 0, -5);
+            other.AddComponent<BoxCollider>();
+            TouchBinding.Add(other, board.Ring);
+        });
+
+        host.TapObject("Item");
+
+        Assert.True(board!.Calls.SequenceEqual([expected]), kind);
+    }
+
+    [Theory]
+    [InlineData("NoSuchOperation", 0)]
+    [InlineData("GetItem", "zero")]
+    public void ABindingToAMissingOperationFailsWhileTheSceneIsBuiltNamingObjectAndOperation(string operation, object argument)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => EngineFixtures.Host("s", world =>
+        {
+            var board = world.CreateObject("Board").AddComponent<Switchboard>();
+            TouchBinding.Add(world.CreateObject("Memo"), board, operation, argument);
+        }));
+
+        Assert.Contains("'Memo'", error.Message);
+        Assert.Contains(operation, error.Message);
+        Assert.Contains("'Board'", error.Message);
+    }
+
+    [Fact]
+    public void ABindingWithoutATargetFailsNamingObjectAndOperation()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            EngineFixtures.Host("s", world => TouchBinding.Add(world.CreateObject("Memo"), null, "GetItem", 0)));
+
+        Assert.Contains("'Memo'", error.Message);
+        Assert.Contains("'GetItem'", error.Message);
+    }
+
+    [Fact]
+    public void AControlsCallbackThrowsItsOwnExceptionAndPlayersSeeItsStackInTheLog()
+    {
+        Button? button = null;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            button = EngineFixtures.FullScreenButton(world);
+            button.OnClick.Bind(world.CreateObject("Board").AddComponent<Switchboard>(), nameof(Switchboard.Explode), 3);
+        });
+        var centre = host.ScreenPointOf(button!.Object.Require<Image>());
+
+        host.Press(centre);
+        var error = Assert.Throws<ArithmeticException>(() => host.Release(centre));
+        Assert.Contains(nameof(Switchboard.Explode), error.StackTrace);
+
+        EngineSystems.Forgive(host.Runtime);
+        host.Tap(centre);
+        var line = Assert.Single(host.Log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+        Assert.Contains("ArithmeticException: fuse 3", line);
+        Assert.Contains($"{nameof(Switchboard)}.{nameof(Switchboard.Explode)}", line);
+        Assert.DoesNotContain("TargetInvocationException", line);
+    }
+
+    public sealed class Switchboard : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Ring() => Calls.Add("Ring()");
+
+        public void GetItem(int index) => Calls.Add($"GetItem({index})");
+
+        public void LightColor(string color) => Calls.Add($"LightColor({color})");
+
+        public void Explode(int fuse) => throw new ArithmeticException($"fuse {fuse}");
+    }
+}

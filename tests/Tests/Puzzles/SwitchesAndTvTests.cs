@@ -1,0 +1,173 @@
+using TenRooms.Engine.Animation;
+using TenRooms.Engine.Audio;
+using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Testing;
+using TenRooms.Game.Puzzles;
+
+namespace TenRooms.Tests.Puzzles;
+
+public sealed class SwitchesAndTvTests
+{
+    private sealed record Rig(HeadlessHost Host, Toggles Row, TV Tv, StageParts Stage)
+    {
+        public AudioSource Sound => Tv.Object.Require<AudioSource>();
+
+        public string Screen =>
+            Tv.display_1.ActiveSelf ? "number " + Tv.text_TMP.Text
+            : Tv.display_2.ActiveSelf ? "secret"
+            : Tv.display_0.ActiveSelf ? "noise" : "none";
+
+        /// <summary>Flips the switches to the positions of a state string, each flip ending as its animation would.</summary>
+        public void SetTo(string state)
+        {
+            for (var i = 0; i < state.Length; i++)
+            {
+                var button = Row.toggleButtons[i];
+                if (button.b != (state[i] == '1'))
+                {
+                    button.Touch();
+                    button.AnimationEnd();
+                }
+            }
+        }
+    }
+
+    private static Rig Living(params string[] patterns)
+    {
+        Toggles row = null!;
+        TV tv = null!;
+        StageParts stage = null!;
+        var host = PuzzleFixtures.Host(world =>
+        {
+            stage = StageParts.Build(world);
+            var set = world.CreateObject("TV");
+            set.AddComponent<AudioSource>();
+            var digit = world.CreateObject("Digit", set).AddComponent<TextLabel3D>();
+            tv = set.AddComponent(new TV
+            {
+                door = stage.Door,
+                display_0 = world.CreateObject("Noise", set),
+                display_1 = world.CreateObject("Number", set),
+                display_2 = world.CreateObject("Secret", set),
+                text_TMP = digit,
+                noise = PuzzleFixtures.Clip("noise"),
+                se_ornoise01 = PuzzleFixtures.Clip("sting"),
+                dollDance = PuzzleFixtures.Clip("dance"),
+                secretVoice = PuzzleFixtures.Clip("voice"),
+            });
+            row = world.CreateObject("Switches").AddComponent(new Toggles { tV = tv, pattern = [.. patterns] });
+            for (var i = 0; i < 4; i++)
+            {
+                var obj = world.CreateObject($"Switch{i}");
+                obj.AddComponent<Animator>();
+                obj.AddComponent(new AudioSource { Clip = PuzzleFixtures.Clip("click") });
+                row.toggleButtons.Add(obj.AddComponent(new ToggleButton { toggles = row }));
+            }
+        });
+        return new Rig(host, row, tv, stage);
+    }
+
+    private static readonly string[] Pictures = ["1000", "0100", "0010", "1111", "0001"];
+
+    [Theory]
+    [InlineData("1000", "number 4")]
+    [InlineData("0100", "number 1")]
+    [InlineData("0010", "number 9")]
+    [InlineData("1111", "secret")]
+    [InlineData("0001", "noise")]
+    [InlineData("0110", "noise")]
+    public void TheRowsStateAgainstThePatternsPicksTheScreen(string state, string screen)
+    {
+        var rig = Living(Pictures);
+        using var _ = rig.Host;
+        rig.SetTo("1010");
+        rig.SetTo(state);
+        Assert.Equal(screen, rig.Screen);
+    }
+
+    [Fact]
+    public void OfTwoEqualPatternsTheLowerPositionWinsAndAnEmptyListNeverChangesTheTelevision()
+    {
+        var twice = Living("0000", "1100", "1100");
+        using (twice.Host)
+        {
+            twice.SetTo("1100");
+            Assert.Equal("number 1", twice.Screen);
+        }
+
+        var none = Living();
+        using (none.Host)
+        {
+            none.Tv.NumberDisplay("9");
+            none.SetTo("1011");
+            Assert.Equal("number 9", none.Screen);
+        }
+    }
+
+    [Fact]
+    public void ASecondTouchDuringTheFlipIsIgnoredAndTheRowIsCheckedOnlyAtTheFlipsEnd()
+    {
+        var rig = Living(Pictures);
+        using var _ = rig.Host;
+        var first = rig.Row.toggleButtons[0];
+        Assert.Equal("noise", rig.Screen);
+
+        first.Touch();
+        first.Touch();
+        Assert.True(first.b);
+        Assert.True(first.Object.Require<Animator>().GetBool("switch"));
+        Assert.Equal("noise", rig.Screen);
+
+        first.AnimationEnd();
+        Assert.Equal("number 4", rig.Screen);
+    }
+
+    [Fact]
+    public void ADigitShowsAtOnceWithItsStingAndTheDanceStartsAtHalfPitchOneAndAHalfSecondsLater()
+    {
+        var rig = Living(Pictures);
+        using var _ = rig.Host;
+        rig.SetTo("0010");
+        Assert.Equal("number 9", rig.Screen);
+        Assert.Equal(1, rig.Sound.OneShotsOf(rig.Tv.se_ornoise01!));
+        Assert.False(rig.Sound.IsPlaying);
+
+        rig.Host.Step(89);
+        Assert.False(rig.Sound.IsPlaying);
+        rig.Host.Step();
+        Assert.True(rig.Sound.IsPlaying);
+        Assert.Same(rig.Tv.dollDance, rig.Sound.Clip);
+        Assert.Equal(0.5f, rig.Sound.Pitch);
+    }
+
+    [Fact]
+    public void NoiseChosenDuringTheWaitIsRestartedAtHalfPitchWhenTheWaitEnds()
+    {
+        var rig = Living(Pictures);
+        using var _ = rig.Host;
+        rig.SetTo("0010");
+        rig.Host.Step(30);
+        rig.SetTo("0011");
+        Assert.Equal("noise", rig.Screen);
+        Assert.Equal(1f, rig.Sound.Pitch);
+
+        rig.Host.Step(60);
+        Assert.Same(rig.Tv.noise, rig.Sound.Clip);
+        Assert.Equal(0.5f, rig.Sound.Pitch);
+        Assert.True(rig.Sound.IsPlaying);
+    }
+
+    [Fact]
+    public void TheTelevisionTakesTheDoorsEndMethodAndTheUnlockSilencesItForGood()
+    {
+        var rig = Living(Pictures);
+        using var _ = rig.Host;
+        Assert.True(rig.Sound.IsPlaying);
+
+        rig.Stage.Door.Unlock();
+        Assert.False(rig.Sound.Enabled);
+        rig.SetTo("1111");
+        Assert.Equal("secret", rig.Screen);
+        Assert.False(rig.Sound.IsPlaying);
+    }
+}

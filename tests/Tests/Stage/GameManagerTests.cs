@@ -1,0 +1,157 @@
+using TenRooms.Engine.Audio;
+using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Stage;
+using static TenRooms.Game.Stage.Item;
+
+namespace TenRooms.Tests.Stage;
+
+public sealed class GameManagerTests : IDisposable
+{
+    private readonly StageFixture stage = new(save => save.Settings(-12, -80, speed: 7, dir: -1));
+
+    public void Dispose() => stage.Dispose();
+
+    private GameManager Manager => stage.Manager;
+
+    private bool Outlined(int slot) => stage.Slot(slot).back.Require<Outline>().Enabled;
+
+    [Fact]
+    public void Created_AppliesTheStoredSettings_ToTheMixerAndBothDrags()
+    {
+        var mixer = AudioSystem.Ensure(stage.Host.Runtime).Mixer;
+        Assert.True(mixer.GetFloat(AudioMixer.Bgm, out var bgm));
+        Assert.True(mixer.GetFloat(AudioMixer.Se, out var se));
+        Assert.Equal((-12f, -80f), (bgm, se));
+        Assert.Equal((7f, -1), (stage.View.roteSpeed, stage.View.roteDir));
+        Assert.Equal((7f, -1), (stage.Search.roteSpeed, stage.Search.roteDir));
+    }
+
+    [Fact]
+    public void ARoomStartedOnAFreshSave_PlaysWithTheFirstRunSettings()
+    {
+        using var fresh = new StageFixture();
+
+        Assert.Equal((5f, 1), (fresh.View.roteSpeed, fresh.View.roteDir));
+        Assert.True(AudioSystem.Ensure(fresh.Host.Runtime).Mixer.GetFloat(AudioMixer.Bgm, out var bgm));
+        Assert.Equal(0f, bgm);
+    }
+
+    [Fact]
+    public void Slots_StartEmpty_AndShowHeldAndUsedItems()
+    {
+        var slot = stage.Slot(1);
+        Assert.Equal(StateItem.Empty, slot.stateItem);
+        Assert.False(slot.icon.ActiveSelf);
+
+        Manager.GetItem(1);
+        Assert.Equal(StateItem.Have, slot.stateItem);
+        Assert.True(slot.icon.ActiveSelf);
+        Assert.Equal(new ColorRgba(1f, 1f, 1f, 1f), slot.icon.Require<Image>().Color);
+        Assert.Contains("GetItem", stage.Log);
+
+        slot.stateItem = StateItem.Used;
+        Assert.Equal(new ColorRgba(1f, 1f, 1f, 0.5f), slot.icon.Require<Image>().Color);
+        Assert.Equal(new ColorRgba(1f, 1f, 1f, 0.5f), slot.back.Require<Image>().Color);
+
+        Manager.GetItem(1);
+        Assert.Equal(StateItem.Have, slot.stateItem);
+    }
+
+    [Fact]
+    public void TouchingAnEmptyOrUsedSlot_ChangesNothing_NotEvenTheSelection()
+    {
+        Manager.GetItem(0);
+        Manager.GetItem(2);
+        stage.Slot(2).stateItem = StateItem.Used;
+        Manager.SelectItem(0);
+
+        Manager.SelectItem(1);
+        Manager.SelectItem(2);
+
+        Assert.Equal(0, Manager.selectItemNum);
+        Assert.True(Outlined(0));
+        Assert.False(Outlined(1) || Outlined(2));
+    }
+
+    [Fact]
+    public void ATouchOnAnotherHeldSlot_MovesTheSelection()
+    {
+        Manager.GetItem(0);
+        Manager.GetItem(1);
+        Manager.SelectItem(0);
+        Manager.SelectItem(1);
+
+        Assert.Equal(1, Manager.selectItemNum);
+        Assert.Equal((false, true), (Outlined(0), Outlined(1)));
+        Assert.False(stage.Search.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void SecondTouch_OpensTheInspection_AndClosingGivesTheRoomBack()
+    {
+        Manager.GetItem(1);
+        Manager.SelectItem(1);
+        Manager.SelectItem(1);
+
+        Assert.Equal(1, Manager.selectItemNum);
+        Assert.False(Outlined(1));
+        Assert.False(stage.Raycaster.Enabled);
+        Assert.False(stage.View.activeControl);
+        Assert.Same(stage.Models[1], stage.Search.targetItem);
+        Assert.False(stage.IconMenu.ActiveSelf || stage.IconHint.ActiveSelf || stage.ItemGroup.ActiveSelf);
+        Assert.True(stage.Search.Object.ActiveSelf);
+        Assert.True(stage.Models[1].ActiveInHierarchy);
+        Assert.False(stage.Models[0].ActiveSelf);
+
+        Manager.EndItemSearchMode();
+
+        Assert.Equal(GameManager.NoSelection, Manager.selectItemNum);
+        Assert.True(stage.Raycaster.Enabled);
+        Assert.True(stage.View.activeControl);
+        Assert.Null(stage.Search.targetItem);
+        Assert.True(stage.IconMenu.ActiveSelf && stage.IconHint.ActiveSelf && stage.ItemGroup.ActiveSelf);
+        Assert.False(stage.Search.Object.ActiveSelf);
+        Assert.False(stage.Models[1].ActiveSelf);
+        Assert.False(Outlined(1));
+    }
+
+    [Fact]
+    public void EveryEndOfInspection_CallsEachRegisteredCallbackOnce_InTheOrderOfRegistration()
+    {
+        var calls = new List<string>();
+        Manager.endItemMode += () => calls.Add("first");
+        Manager.endItemMode += () => calls.Add("second");
+        Manager.GetItem(0);
+
+        for (var round = 0; round < 2; round++)
+        {
+            Manager.SelectItem(0);
+            Manager.SelectItem(0);
+            Assert.Equal(round * 2, calls.Count);
+            Manager.EndItemSearchMode();
+        }
+
+        Assert.Equal(["first", "second", "first", "second"], calls);
+    }
+
+    [Fact]
+    public void ClosingMusic_StartsWhereTheEscapeLoopsFadeHadReached_AndKeepsRising()
+    {
+        stage.Music.Loop = true;
+        Manager.PlayBGM_EscapeRoop();
+        Assert.Equal(0f, stage.Music.Volume);
+        Assert.True(stage.Music.Loop);
+        Assert.Same(Manager.escapeRoop, stage.Music.Clip);
+
+        stage.Host.StepSeconds(4f);
+        Manager.PlayBGM_EscapeEnd();
+        Assert.Equal(0.4f, stage.Music.Volume, 2);
+        Assert.False(stage.Music.Loop);
+        Assert.Same(Manager.escapeEnd, stage.Music.Clip);
+        Assert.True(stage.Music.IsPlaying);
+
+        stage.Host.StepSeconds(10f);
+        Assert.Equal(1f, stage.Music.Volume);
+    }
+}
