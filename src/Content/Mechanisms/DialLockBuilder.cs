@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;

@@ -44,7 +44,7 @@ public static class DoorBuilder
         var door = obj.AddComponent(new Door
         {
             gameManager = setup.Manager,
-            interstitialAds = setup.Interstitial,
+            // PENDING interstitialAds = setup.Interstitial,
             canvas_Main = setup.CanvasMain,
             movie = setup.Movie,
             se_NotOpen = library[SoundNames.DoorRattle],

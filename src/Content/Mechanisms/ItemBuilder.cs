@@ -3,8 +3,7 @@ using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Engine;
 using TenRooms.Engine.Physics;
-using TenRooms.Engine.Rendering;
-using TenRooms.Game.Stage;
+using TenRooms.Engine.Ui;
 
 namespace TenRooms.Content.Mechanisms;
 

@@ -2,7 +2,6 @@ using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
-using TenRooms.Engine.Ui;
 using TenRooms.Game.Ads;
 
 namespace TenRooms.Content.Rig;

@@ -30,8 +30,9 @@ internal static class InspectionView
         // Above every close-up camera, so the item shows whatever else is active.
         view.AddComponent(new Camera { FieldOfView = 40f, Depth = 20, Background = Background, NearClip = 0.02f });
         var key = world.CreateObject("KeyLight", view);
-        key.Transform.LocalPosition = new Vector3(0.5f, 0.6f, 0.1f);
-        key.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.95f, 0.86f, 1f), Intensity = 1.6f, Range = 3f });
+        // From beside the camera, so whichever side of the item faces the player is lit.
+        key.Transform.LocalPosition = new Vector3(0.25f, 0.3f, 0.05f);
+        key.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.95f, 0.86f, 1f), Intensity = 1.2f, Range = 2.5f });
         var rim = world.CreateObject("RimLight", view);
         rim.Transform.LocalPosition = new Vector3(-0.6f, -0.2f, -0.9f);
         rim.AddComponent(new Light { Type = LightType.Point, Color = new(0.55f, 0.7f, 1f, 1f), Intensity = 1.1f, Range = 3f });
@@ -41,9 +42,9 @@ internal static class InspectionView
         var close = ui.IconButton(canvas, "Button_Close", UiSprites.Close, UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize));
         close.Hotkey = Key.Escape;
         sounds.Cancel(close).OnClick.Bind(manager, nameof(GameManager.EndItemSearchMode));
-        var tip = ui.Shape(canvas, "Tip", UiPlace.Bottom(RigLayout.BannerHeight + 60f, 760f, 110f), UiPalette.Backdrop.WithAlpha(0.6f), 55f).Object;
-        ui.Picture(tip, "Drag", UiSprites.Drag, UiPlace.Left(34f, 0f, 70f, 70f), UiPalette.AccentSoft);
-        ui.Localised(tip, "Text", "inspect.tip", UiPlace.Fill(120f, 10f, 30f, 10f), UiSizes.Small, UiPalette.TextMuted);
+        var tip = ui.Shape(canvas, "Tip", UiPlace.Bottom(RigLayout.BannerHeight + 60f, 860f, 130f), UiPalette.Panel.WithAlpha(0.85f), 65f).Object;
+        ui.Picture(tip, "Drag", UiSprites.Drag, UiPlace.Left(44f, 0f, 84f, 84f), UiPalette.AccentSoft);
+        ui.Localised(tip, "Text", "inspect.tip", UiPlace.Fill(150f, 10f, 40f, 10f), UiSizes.Body, UiPalette.Text);
 
         var search = view.AddComponent(new ItemSearch());
         manager.itemSearch = search;

@@ -12,7 +12,7 @@ namespace TenRooms.Content.Rig;
 /// </summary>
 internal static class PlayerView
 {
-    public const float EyeHeight = 1.5f;
+    public const float EyeHeight = 1.4f;
 
     public static CameraControl Build(World world, Vector3 standAt, float facing)
     {
@@ -20,7 +20,7 @@ internal static class PlayerView
         eye.Transform.LocalPosition = standAt with { Y = standAt.Y + EyeHeight };
         eye.Transform.LocalEulerAngles = new Vector3(0f, facing, 0f);
         // Level, because the drag turns the view about the camera's own up axis.
-        eye.AddComponent(new Camera { FieldOfView = 68f, Background = new(0.04f, 0.04f, 0.05f, 1f) });
+        eye.AddComponent(new Camera { FieldOfView = 72f, Background = new(0.04f, 0.04f, 0.05f, 1f) });
         eye.AddComponent<PhysicsRaycaster>();
         var control = eye.AddComponent(new CameraControl { activeControl = true });
         eye.AddComponent(new ArrowKeyTurn { cameraControl = control });

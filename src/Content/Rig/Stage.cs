@@ -3,9 +3,9 @@ using TenRooms.Content.Rooms;
 using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
-using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Ads;
+using TenRooms.Game.Puzzles;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Rig;

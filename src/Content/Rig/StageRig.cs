@@ -1,4 +1,3 @@
-using System.Numerics;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
