@@ -122,7 +122,7 @@ public static class DialLockBuilder
         camera.AddComponent(new Camera { FieldOfView = DialLockFace.CloseUpFieldOfView, Depth = 10, NearClip = 0.02f });
         var lamp = world.CreateObject("FocusLight", camera);
         lamp.Transform.LocalPosition = new Vector3(0.12f, 0.2f, 0f);
-        lamp.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.94f, 0.84f, 1f), Intensity = 0.9f, Range = 1.6f });
+        lamp.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.94f, 0.84f, 1f), Intensity = 0.35f, Range = 1.2f });
 
         var (screen, text, buttons) = FocusScreen(stage, name, distance);
         dials = buttons;
@@ -164,7 +164,7 @@ public static class DialLockBuilder
             turn.OnClick.Add(dial.Click);
             dials.Add(dial);
         }
-        var text = ui.Localised(canvas, "FocusText", "lock.turn_hint", UiPlace.Bottom(RigLayout.BannerHeight + 380f, 900f, 90f), UiSizes.Body, UiPalette.Text).Object;
+        var text = ui.Localised(canvas, "FocusText", "lock.turn_hint", UiPlace.Centre(0f, 0.26f * pixelsPerMetre, 900f, 90f), UiSizes.Body, UiPalette.Text).Object;
         return (canvas, text, dials);
     }
 }

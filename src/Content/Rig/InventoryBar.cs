@@ -19,7 +19,7 @@ internal static class InventoryBar
     private const float Gap = 8f;
 
     /// <summary>The bar's bottom edge, measured from the screen's: the banner takes the strip below it.</summary>
-    public const float Bottom = RigLayout.BannerHeight + 18f;
+    public static float Bottom => RigLayout.BannerHeight + 18f;
 
     private static readonly ColorRgba EmptyFrame = new(1f, 1f, 1f, 0.45f);
 
