@@ -1,3 +1,4 @@
+using TenRooms.Content.DeathGame;
 using TenRooms.Content.Scenes;
 using TenRooms.Engine.Scenes;
 using TenRooms.Game.Shell;
@@ -16,6 +17,7 @@ public static class GameScenes
         ShellScenes.Register(registry, new ContentOptions { DeveloperMenu = developerMenu });
         registry.Register(PlaceholderScene.Name, world => PlaceholderScene.Build(world, developerMenu));
         registry.Register(DemoRoomScene.Name, DemoRoomScene.Build);
+        DeathGameScene.Register(registry);
         registry.Register(Stages.Stage01.Stage01Scene.Name, Stages.Stage01.Stage01Scene.Build);
         // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
         ShellScenes.RegisterStandIns(registry);

@@ -44,7 +44,7 @@ public static class DoorBuilder
         var door = obj.AddComponent(new Door
         {
             gameManager = setup.Manager,
-            // PENDING interstitialAds = setup.Interstitial,
+            interstitialAds = setup.Interstitial,
             canvas_Main = setup.CanvasMain,
             movie = setup.Movie,
             se_NotOpen = library[SoundNames.DoorRattle],

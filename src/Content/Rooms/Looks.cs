@@ -28,7 +28,7 @@ public static class Looks
         Dark = new(0.28f, 0.16f, 0.09f, 1f),
         Seam = new(0.14f, 0.08f, 0.04f, 1f),
     }.Generate(), 0f, 0.35f, 24f);
-    public static readonly Look FloorBoards = Look.Textured("Floor Boards", () => new WoodTexture { Planks = 5, Seed = 21 }.Generate(), 0.6f, 0.6f, 24f);
+    public static readonly Look FloorBoards = Look.Textured("Floor Boards", () => new WoodTexture { Planks = 5, Seed = 21 }.Generate(), 0.6f, 0.35f, 24f);
     public static readonly Look PaleWood = Look.Textured("Pale Wood", () => new WoodTexture
     {
         Seed = 17,

@@ -1,12 +1,15 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Textures;
+using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Shell;
+using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Scenes;
 
@@ -33,6 +36,7 @@ public static class DemoRoomScene
 
     public static void Build(World world)
     {
+        SceneBasics.AddLanguageManager(world);
         Looks.Paint(Looks.Oak, Looks.Walnut, Looks.SageWallpaper, Looks.Plaster, Looks.RedRug, Looks.TealCloth, Looks.DaySky, Looks.Sunlight, Looks.Landscape);
         var room = Room.Shell(world, width: 3f, depth: 4.4f, height: 2.6f, walls: Looks.SageWallpaper, floor: Looks.Oak)
             .WindowIn(Wall.North, from: 1.15f, sill: 1f, width: 0.8f, height: 1.1f)
@@ -40,6 +44,7 @@ public static class DemoRoomScene
             .Mood(ambient: new(0.34f, 0.30f, 0.30f, 1f), fog: new(0.10f, 0.08f, 0.07f, 1f), fogDensity: 0.03f, vignette: 0.4f)
             .Daylight();
         Camera(world);
+        Controls(world);
 
         var desk = room.Place(Props.Desk(), room.Floor.Against(Wall.North, from: 1.55f, gap: 0.05f));
         room.Place(Props.TableLamp(), desk.Top(-0.4f, -0.05f));
@@ -73,13 +78,29 @@ public static class DemoRoomScene
         room.Place(Lights.CeilingLamp(), room.Ceiling.At(0.05f, -1f));
     }
 
+    /// <summary>The view stands at eye height near the South wall; a drag or the arrow keys turn it.</summary>
     private static void Camera(World world)
     {
-        var camera = world.CreateObject("Main Camera");
-        camera.Transform.LocalPosition = new Vector3(0f, 1.6f, 1.7f);
+        var view = world.CreateObject("View");
+        view.Transform.LocalPosition = new Vector3(0f, 1.6f, 1.7f);
+        view.AddComponent(new CameraControl { activeControl = true, roteSpeed = 4f });
+        view.AddComponent<DemoRoomKeyTurn>();
+        var camera = world.CreateObject("Main Camera", view);
         camera.Transform.LocalEulerAngles = new Vector3(-6f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 66f, Background = new(0.05f, 0.04f, 0.04f, 1f) });
         camera.AddComponent<PhysicsRaycaster>();
+    }
+
+    /// <summary>The way home (the back control, and Esc), and how to look around.</summary>
+    private static void Controls(World world)
+    {
+        var ui = new UiFactory(world, LocalisedTexts.English);
+        var canvas = ui.Canvas("Canvas");
+        var home = world.CreateObject("SceneSwitch").AddComponent(new SceneSwitch { sceneName = SceneNames.Home });
+        ui.Shape(canvas, "BackPlate", UiPlace.TopLeft(40f, 50f, 300f, 110f), UiPalette.Backdrop.WithAlpha(0.72f), 55f);
+        ui.BackButton(canvas, UiPlace.TopLeft(50f, 55f, 280f, 100f), "menu.home").OnClick.Bind(home, nameof(SceneSwitch.LoadScene));
+        ui.Shape(canvas, "HintPlate", UiPlace.Bottom(60f, 900f, 90f), UiPalette.Backdrop.WithAlpha(0.72f), 45f);
+        ui.Localised(canvas, "LookHint", "demo.look_hint", UiPlace.Bottom(60f, 880f, 90f), UiSizes.Small);
     }
 
     /// <summary>The one thing on the desk that answers a touch.</summary>

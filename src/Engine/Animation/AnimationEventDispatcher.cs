@@ -25,6 +25,26 @@ internal sealed class AnimationEventDispatcher
         }
     }
 
+    /// <summary>
+    /// Checks, when a clip is bound to its object, that every event of the clip finds an operation on a
+    /// behaviour of that object; a missing one fails (or is logged once) then, not the first time it fires.
+    /// </summary>
+    public void CheckBound(AnimatedObject owner, AnimationClip clip)
+    {
+        var list = clip.Events;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var found = owner.TargetsFor(list[i]);
+            if (found.Targets.Count == 0)
+            {
+                Missing(owner, clip, list[i], found);
+            }
+        }
+    }
+
+    /// <summary>The checks of the scene's animation system, or strict ones where a host has none.</summary>
+    public static AnimationEventDispatcher Of(World world) => world.Runtime.TryService<AnimatorSystem>()?.Events ?? new AnimationEventDispatcher();
+
     private void Missing(AnimatedObject owner, AnimationClip clip, AnimationEvent e, EventTargets found)
     {
         var message = $"Animation event '{e.Operation}' at {e.Time}s of clip '{clip.Name}' on '{owner.Object.PathName}': no behaviour of that object has an operation '{e.Operation}'.";

@@ -3,7 +3,10 @@ namespace TenRooms.Engine.Animation;
 /// <summary>
 /// The animation controller of an object: plays the clip of its current state and moves between states on
 /// named triggers, booleans and clip ends, one transition a frame. Its clips' events call operations on the
-/// object's behaviours. Switching the object off pauses it; state and parameters are kept.
+/// object's behaviours; they are bound when the scene starts, where an event naming an operation that no
+/// behaviour of the object has fails, naming clip, event and object. Add the object's behaviours before
+/// the animator when adding to a running scene. Switching the object off pauses it; state and parameters
+/// are kept.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -73,6 +76,20 @@ public sealed class Animator : Component
         }
         animated ??= new AnimatedObject(Object);
         player.Advance(delta * Speed * current!.Speed, animated, this, events);
+    }
+
+    /// <summary>Binds the events of every state's clip to the object's behaviours, so that a missing operation fails now.</summary>
+    protected override void OnTakeReferences()
+    {
+        animated ??= new AnimatedObject(Object);
+        var events = AnimationEventDispatcher.Of(World);
+        foreach (var state in Controller.States)
+        {
+            if (state.Clip is { } clip)
+            {
+                events.CheckBound(animated, clip);
+            }
+        }
     }
 
     protected override Component CloneForCopy()

@@ -8,6 +8,8 @@ public sealed class AnimatorSystem : IFrameSystem
 {
     private readonly AnimationEventDispatcher events = new();
 
+    internal AnimationEventDispatcher Events => events;
+
     /// <summary>
     /// True (the default): an event naming an operation that no behaviour of its object has throws, naming the
     /// clip, the event and the object. False: it is written to the log once and skipped.

@@ -31,6 +31,10 @@ public sealed class LegacyAnimation : Component
         }
         var state = new LegacyClipState(name, clip);
         clips.Add(state);
+        if (HasTakenReferences)
+        {
+            AnimationEventDispatcher.Of(World).CheckBound(animated ??= new AnimatedObject(Object), clip);
+        }
         return state;
     }
 
@@ -99,6 +103,17 @@ public sealed class LegacyAnimation : Component
             {
                 state.IsPlaying = false;
             }
+        }
+    }
+
+    /// <summary>Binds the events of every clip to the object's behaviours, so that a missing operation fails now.</summary>
+    protected override void OnTakeReferences()
+    {
+        animated ??= new AnimatedObject(Object);
+        var events = AnimationEventDispatcher.Of(World);
+        foreach (var state in clips)
+        {
+            events.CheckBound(animated, state.Clip);
         }
     }
 

@@ -29,7 +29,7 @@ internal static class ObjectCloner
     {
         var world = parent?.World ?? source.World;
         // Dormant until the caller refreshes the whole copy, so that hooks see every reference remapped.
-        var copy = new SceneObject(world, source.Name, source.ActiveSelf) { Tag = source.Tag };
+        var copy = new SceneObject(world, source.Name, source.ActiveSelf) { Tag = source.Tag, Layer = source.Layer };
         if (parent is null)
         {
             world.RootList.Add(copy);

@@ -6,6 +6,7 @@ public sealed class SceneObject
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
     private bool activeSelf;
+    private int layer;
 
     internal SceneObject(World world, string name, bool active)
     {
@@ -20,6 +21,28 @@ public sealed class SceneObject
     public string Name { get; set; }
 
     public string Tag { get; set; } = "Untagged";
+
+    /// <summary>The render layer, 0 to 31: a camera draws the object's renderers when its culling mask holds it.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, Rendering.RenderLayers.Count - 1);
+            layer = value;
+        }
+    }
+
+    /// <summary>Puts this object and everything under it on a layer (a model built of many parts).</summary>
+    public void SetLayerInChildren(int value)
+    {
+        Layer = value;
+        foreach (var child in children)
+        {
+            child.SetLayerInChildren(value);
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -6,6 +6,13 @@ namespace TenRooms.Engine.Physics;
 /// Fixed-rate physics: moves the bodies, finds trigger overlaps and new contacts, and tells the behaviours
 /// of both objects. Steps at 50 Hz on the frame time it accumulates, a few steps at most per frame.
 /// </summary>
+/// <remarks>
+/// Which pairs report triggers: an active trigger collider and any other active collider of another object,
+/// trigger or solid, overlapping with their orientation taken into account. No rigidbody is needed on
+/// either side (a beam and the painted eyes it passes are both static). Two triggers make one pair, told
+/// once a step to both; colliders of one object never meet; two solid colliders never report a trigger
+/// (they report a collision when a rigidbody drives one into the other).
+/// </remarks>
 public sealed class PhysicsSystem : IFrameSystem
 {
     public const float FixedDeltaTime = 0.02f;

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace TenRooms.Engine.Physics;
 
 /// <summary>
-/// How deep two collider shapes are in each other: exact for spheres and a sphere against a turned box,
-/// world-aligned bounds for two boxes and for any other shape.
+/// How deep two collider shapes are in each other, with their orientation: exact for two spheres and for a
+/// sphere against a turned box, separating axes for two turned boxes; world-aligned bounds only for a
+/// shape of another kind.
 /// </summary>
 internal static class ShapeContact
 {
@@ -24,6 +25,8 @@ internal static class ShapeContact
                 var depth = SphereBox(sb, ba, out var outOfBox, out point);
                 normal = -outOfBox;
                 return depth;
+            case (BoxCollider ba, BoxCollider bb):
+                return BoxBox(ba, bb, out normal, out point);
             default:
                 return Bounds(a, b, out normal, out point);
         }
@@ -77,6 +80,81 @@ internal static class ShapeContact
         normal = Vector3.Transform(offset / distance, rotation);
         point = center + Vector3.Transform(closest, rotation);
         return radius - distance;
+    }
+
+    /// <summary>
+    /// Two oriented boxes by the separating-axis test: the three face axes of each and the nine cross products
+    /// of their edges. The depth is the least overlap over those axes, negative when one of them separates.
+    /// </summary>
+    private static float BoxBox(BoxCollider a, BoxCollider b, out Vector3 normal, out Vector3 point)
+    {
+        Span<Vector3> axesA = stackalloc Vector3[3];
+        Span<Vector3> axesB = stackalloc Vector3[3];
+        var centerA = Frame(a, axesA, out var halfA);
+        var centerB = Frame(b, axesB, out var halfB);
+        var between = centerA - centerB;
+        var least = float.MaxValue;
+        normal = Vector3.UnitY;
+        for (var i = 0; i < 3; i++)
+        {
+            TestAxis(axesA[i], between, axesA, halfA, axesB, halfB, 0f, ref least, ref normal);
+            TestAxis(axesB[i], between, axesA, halfA, axesB, halfB, 0f, ref least, ref normal);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                var cross = Vector3.Cross(axesA[i], axesB[j]);
+                var length = cross.Length();
+                // Parallel edges give no axis of their own; a face axis already covers them.
+                if (length > 1e-4f)
+                {
+                    // A small bias keeps face normals when an edge axis is barely shallower, so resting boxes push straight out.
+                    TestAxis(cross / length, between, axesA, halfA, axesB, halfB, 1e-4f, ref least, ref normal);
+                }
+            }
+        }
+        point = (ClosestOnBox(centerA, centerB, axesB, halfB) + ClosestOnBox(centerB, centerA, axesA, halfA)) / 2f;
+        return least;
+    }
+
+    private static Vector3 Frame(BoxCollider box, Span<Vector3> axes, out Vector3 half)
+    {
+        var rotation = box.Transform.Rotation;
+        axes[0] = Vector3.Transform(Vector3.UnitX, rotation);
+        axes[1] = Vector3.Transform(Vector3.UnitY, rotation);
+        axes[2] = Vector3.Transform(Vector3.UnitZ, rotation);
+        half = Vector3.Abs(box.Size * box.Transform.LossyScale) / 2f;
+        return box.WorldCenter;
+    }
+
+    private static void TestAxis(Vector3 axis, Vector3 between, ReadOnlySpan<Vector3> axesA, Vector3 halfA, ReadOnlySpan<Vector3> axesB, Vector3 halfB, float bias, ref float least, ref Vector3 normal)
+    {
+        var reachA = Reach(axis, axesA, halfA);
+        var reachB = Reach(axis, axesB, halfB);
+        var apart = Vector3.Dot(between, axis);
+        var overlap = reachA + reachB - MathF.Abs(apart);
+        if (overlap + bias < least)
+        {
+            least = overlap;
+            normal = apart >= 0f ? axis : -axis;
+        }
+    }
+
+    /// <summary>How far a box reaches from its centre along an axis.</summary>
+    private static float Reach(Vector3 axis, ReadOnlySpan<Vector3> axes, Vector3 half) =>
+        (half.X * MathF.Abs(Vector3.Dot(axes[0], axis))) + (half.Y * MathF.Abs(Vector3.Dot(axes[1], axis))) + (half.Z * MathF.Abs(Vector3.Dot(axes[2], axis)));
+
+    private static Vector3 ClosestOnBox(Vector3 target, Vector3 center, ReadOnlySpan<Vector3> axes, Vector3 half)
+    {
+        var offset = target - center;
+        var result = center;
+        for (var i = 0; i < 3; i++)
+        {
+            var along = Math.Clamp(Vector3.Dot(offset, axes[i]), -half[i], half[i]);
+            result += axes[i] * along;
+        }
+        return result;
     }
 
     private static float Bounds(Collider a, Collider b, out Vector3 normal, out Vector3 point)

@@ -6,7 +6,8 @@ namespace TenRooms.Engine.Rendering;
 
 /// <summary>
 /// A perspective camera looking down its object's -Z. The active camera without a target texture and with
-/// the highest depth shows the view; a camera with a target texture draws into it (a mirror, a monitor).
+/// the highest depth shows the view; a camera with a target texture draws into it (a mirror, a monitor),
+/// and that texture can be shown on a raw image or on a mesh. Each camera draws the layers of its mask.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -23,6 +24,11 @@ public sealed class Camera : Component
     public ColorRgba Background { get; set; } = new(0.08f, 0.08f, 0.1f, 1f);
 
     public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The layers this camera draws, one bit per layer; every layer unless set.</summary>
+    public uint CullingMask { get; set; } = RenderLayers.Everything;
+
+    public bool Sees(int layer) => RenderLayers.Contains(CullingMask, layer);
 
     public Matrix4x4 ViewMatrix => Transform.WorldToLocal;
 

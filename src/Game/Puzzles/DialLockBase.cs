@@ -46,12 +46,14 @@ public abstract class DialLockBase : Behaviour
     /// <summary>The click of a turned dial.</summary>
     public AudioClip? se_roteDial;
 
-    protected override void OnCreated()
+    protected override void OnTakeReferences()
     {
         _collider = GetComponent<Collider>();
         audioSource = GetComponent<AudioSource>();
-        Leave();
     }
+
+    /// <summary>Every lock starts out of focus mode, which also hands the room its drag and touches.</summary>
+    protected override void OnCreated() => Leave();
 
     /// <summary>Shows the close-up: the lock, the room's drag and touches and the main canvas step aside.</summary>
     public void Focus()

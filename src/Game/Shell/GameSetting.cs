@@ -14,7 +14,8 @@ public sealed class GameSetting : Behaviour
     /// <summary>The lowest mixer level, shown as 0 per cent; 0 decibels is 100 per cent.</summary>
     private const float SilentDecibels = -80f;
 
-    public GameManager gameManager = null!;
+    /// <summary>Applies each change at once; a scene without a stage manager only stores the settings.</summary>
+    public GameManager? gameManager;
 
     /// <summary>Music level in decibels.</summary>
     public Slider bGM_Volume = null!;
@@ -41,13 +42,13 @@ public sealed class GameSetting : Behaviour
         var v = cameraRoteSpeed.Value;
         cameraRoteSpeed_Num.Text = TwoDigits(v);
         Store.Save(SaveKeys.CameraRoteSpeed, (int)v);
-        gameManager.LoadGameSetting();
+        gameManager?.LoadGameSetting();
     }
 
     public void SetCameraRoteDir()
     {
         Store.Save(SaveKeys.CameraRoteDir, cameraRoteDir.IsOn ? -1 : 1);
-        gameManager.LoadGameSetting();
+        gameManager?.LoadGameSetting();
     }
 
     /// <summary>A mixer level as the panel shows it: -80 dB is "00%", -40 dB "50%", 0 dB "100%".</summary>
@@ -71,6 +72,6 @@ public sealed class GameSetting : Behaviour
         var v = slider.Value;
         label.Text = PercentText(v);
         Store.Save(key, (int)v);
-        gameManager.LoadGameSetting();
+        gameManager?.LoadGameSetting();
     }
 }

@@ -11,7 +11,7 @@ public sealed class CameraRoot : Behaviour
     /// <summary>Degrees a second; 10 turns a full circle in 36 seconds.</summary>
     public float speed = 10f;
 
-    protected override void OnCreated() => _transform = Transform;
+    protected override void OnTakeReferences() => _transform = Transform;
 
     protected override void OnUpdate() => _transform.Rotate(Vector3.UnitY, speed * Time.Delta, Space.World);
 }

@@ -2,6 +2,7 @@ using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Sequences;
+using TenRooms.Game.Ads;
 
 namespace TenRooms.Game.Stage;
 
@@ -22,6 +23,10 @@ public sealed class Door : Behaviour
     private AudioSource audioSource = null!;
 
     public GameManager gameManager = null!;
+
+    /// <summary>Leads back to the home scene at the end of the escape.</summary>
+    public InterstitialAds interstitialAds = null!;
+
     public SceneObject canvas_Main = null!;
     public SceneObject? movie;
     public AudioClip? se_NotOpen;
@@ -89,7 +94,7 @@ public sealed class Door : Behaviour
     /// <summary>The key is saved first, so a stage left during the animation still counts as escaped.</summary>
     private IEnumerator<Wait> Escape()
     {
-        Store.Save(unlockKey, true);
+        UnlockKeys.Save(this, unlockKey);
         canvas_Main.SetActive(false);
         gameManager.PlayBGM_EscapeEnd();
         animator.SetTrigger("escape");
@@ -98,5 +103,6 @@ public sealed class Door : Behaviour
         {
             yield return Wait.NextFrame;
         }
+        interstitialAds.ReturnHome();
     }
 }

@@ -5,7 +5,8 @@ namespace TenRooms.Game.Stage;
 
 /// <summary>
 /// The drag that turns things by finger: every frame the pointer's movement since the last frame, once it is
-/// past a dead zone, turns a target. Presses that land on the interface belong to it and never start a drag.
+/// past a dead zone, turns a target. Movements are measured in the 1080 x 1920 reference screen, so a drag turns
+/// as far in a small window as in a large one. Presses that land on the interface belong to it and never start a drag.
 /// Our world is right-handed and window rows grow downwards, so the signs are chosen such that whatever is
 /// dragged follows the finger.
 /// </summary>
@@ -14,7 +15,7 @@ public abstract class DragRotation : Behaviour
     /// <summary>Multiplier of the turn.</summary>
     public float roteSpeed = 1f;
 
-    /// <summary>Dead zone: the least movement, in pixels a frame, that turns anything (strictly more is needed).</summary>
+    /// <summary>Dead zone: the least movement, in reference pixels a frame, that turns anything (strictly more is needed).</summary>
     public float disJugeH = 1f;
 
     private Vector2 touchStartPos;
@@ -26,7 +27,7 @@ public abstract class DragRotation : Behaviour
     // while the control was off) would turn by the distance from a stale position.
     private bool dragging;
 
-    /// <summary>Pointer movement of the current frame, in pixels.</summary>
+    /// <summary>Pointer movement of the current frame, in reference pixels.</summary>
     protected Vector2 Direction => new(directionX, directionY);
 
     /// <summary>False while the drag is switched off: then not even its bookkeeping runs.</summary>
@@ -57,13 +58,13 @@ public abstract class DragRotation : Behaviour
 
     public void BeginDrag()
     {
-        touchStartPos = Input.Pointer.Position;
+        touchStartPos = Input.Pointer.ReferencePosition;
         dragging = true;
     }
 
     public void Drag()
     {
-        touchEndPos = Input.Pointer.Position;
+        touchEndPos = Input.Pointer.ReferencePosition;
         directionX = touchEndPos.X - touchStartPos.X;
         directionY = touchEndPos.Y - touchStartPos.Y;
         Turn(directionX, directionY, Time.Delta);

@@ -102,6 +102,10 @@ public sealed class GameManager : Behaviour
     /// <summary>Opens the inspection of the selected slot: the room stops listening, the model shows.</summary>
     public void ItemSearchMode()
     {
+        if (!IsSlot(selectItemNum))
+        {
+            return;
+        }
         raycaster.Enabled = false;
         itemSearch.targetItem = itemObj[selectItemNum];
         cameraControl.activeControl = false;
@@ -123,7 +127,11 @@ public sealed class GameManager : Behaviour
         icon_Hint.SetActive(true);
         itemGroup.SetActive(true);
         itemSearch.Object.SetActive(false);
-        itemObj[selectItemNum].SetActive(false);
+        // Reached only from the inspection's close control; a stray call with nothing inspected hides no model.
+        if (IsSlot(selectItemNum))
+        {
+            itemObj[selectItemNum].SetActive(false);
+        }
         selectItemNum = NoSelection;
         endItemMode?.Invoke();
     }
@@ -135,6 +143,8 @@ public sealed class GameManager : Behaviour
         basicSE.PlaySound_ItemGet();
         items[i].stateItem = Item.StateItem.Have;
     }
+
+    private bool IsSlot(int i) => i >= 0 && i < itemObj.Count;
 
     /// <summary>The escape loop, fading in from silence.</summary>
     public void PlayBGM_EscapeRoop()

@@ -41,7 +41,7 @@ public sealed class LastDoor : Behaviour
     /// <summary>True while the escape animation plays.</summary>
     public bool IsAnimating => isAnimation;
 
-    protected override void OnCreated()
+    protected override void OnTakeReferences()
     {
         audioSource = GetComponent<AudioSource>();
         animator = GetComponent<Animator>();
@@ -78,7 +78,7 @@ public sealed class LastDoor : Behaviour
 
     private IEnumerator<Wait> Escape()
     {
-        Store.Save(unlockKey, true);
+        UnlockKeys.Save(this, unlockKey);
         canvas_Main.SetActive(false);
         water4Advanced.SetActive(false);
         animator.SetTrigger("escape");

@@ -17,7 +17,7 @@ public sealed class Mirror_Door : Behaviour
     /// <summary>True while one of its animations plays.</summary>
     public bool IsAnimating => isAnimation;
 
-    protected override void OnCreated() => animator = GetComponent<Animator>();
+    protected override void OnTakeReferences() => animator = GetComponent<Animator>();
 
     public void Open()
     {

@@ -15,7 +15,7 @@ public sealed class Movie : Behaviour
 
     private RawImage rawImage = null!;
 
-    protected override void OnCreated() => rawImage = GetComponent<RawImage>();
+    protected override void OnTakeReferences() => rawImage = GetComponent<RawImage>();
 
     protected override void OnUpdate()
     {

@@ -8,7 +8,7 @@ public sealed class Player_AnimationManager : Behaviour
 {
     private Animator animator = null!;
 
-    protected override void OnCreated() => animator = GetComponent<Animator>();
+    protected override void OnTakeReferences() => animator = GetComponent<Animator>();
 
     public void Have(bool b) => animator.SetBool("have", b);
 }

@@ -135,11 +135,14 @@ public sealed class AmbientEffectTests
             obj.AddComponent(new textureOffset { offsetSpeed = 0.6f, propertyName = "_WaveTex" });
         });
 
+        // The renderer scrolls its own copy of the material; the asset stays as the scene set it.
+        var drawn = host.Find("Water").Require<MeshRenderer>();
         host.Step();
-        Assert.Equal(new Vector2(0.25f + 0.01f, 0f), water.GetTextureOffset("_WaveTex"));
+        Assert.Equal(new Vector2(0.25f + 0.01f, 0f), drawn.DrawnMaterial!.GetTextureOffset("_WaveTex"));
         host.Step(59);
-        Assert.Equal(0.25f + 0.6f, water.GetTextureOffset("_WaveTex").X, 4);
-        Assert.Equal(Vector2.Zero, water.TextureOffset);
+        Assert.Equal(0.25f + 0.6f, drawn.DrawnMaterial!.GetTextureOffset("_WaveTex").X, 4);
+        Assert.Equal(Vector2.Zero, drawn.DrawnMaterial!.TextureOffset);
+        Assert.Equal(new Vector2(0.25f, 0.4f), water.GetTextureOffset("_WaveTex"));
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using TenRooms.Engine;
 using TenRooms.Engine.Animation;
+using TenRooms.Engine.Scenes;
+using TenRooms.Engine.Testing;
 
 namespace TenRooms.Tests.Motion;
 
@@ -74,20 +77,55 @@ public sealed class AnimationEventTests
         Assert.Empty(host.Find("Elsewhere").Require<EventLog>().Calls);
     }
 
-    [Fact]
-    public void AnEventNobodyCanHandleFailsNamingClipEventAndObjectUnlessTheHostLogsInstead()
+    [Theory]
+    [InlineData("animator", false)]
+    [InlineData("animator", true)]
+    [InlineData("legacy", false)]
+    public void AnEventNobodyCanHandleFailsWhenTheSceneStartsNamingClipEventAndObject(string player, bool hidden)
     {
-        using var host = MotionFixtures.Host(world =>
-            AnimationFixtures.Playing(world, new AnimationClip("DoorOpen", 1f, loop: true).Event(0.5f, "PlaySe_Unlcok"), "Door"));
+        var clip = new AnimationClip("DoorOpen", 1f, loop: true).Event(0.5f, "PlaySe_Unlcok");
+        using var host = new HeadlessHost(new SceneRegistry().Register("m", world => Door(world, clip, player, hidden)));
 
-        host.Step(29);
-        var error = Assert.Throws<InvalidOperationException>(() => host.Step());
+        var error = Assert.Throws<InvalidOperationException>(() => host.Start("m"));
         Assert.Contains("'DoorOpen'", error.Message);
         Assert.Contains("'PlaySe_Unlcok'", error.Message);
         Assert.Contains("'Door'", error.Message);
+    }
 
-        host.Runtime.Service<AnimatorSystem>().StrictEvents = false;
+    [Fact]
+    public void APlayersGameLogsTheMissingOperationOnceAndPlaysOn()
+    {
+        var clip = new AnimationClip("DoorOpen", 1f, loop: true).Event(0.5f, "PlaySe_Unlcok");
+        using var host = new HeadlessHost(new SceneRegistry().Register("m", world => Door(world, clip, "animator", hidden: false)));
+        EngineSystems.Forgive(host.Runtime);
+
+        host.Start("m");
         host.StepSeconds(2f);
+
         Assert.Single(host.Log.Lines, line => line.Contains("PlaySe_Unlcok"));
+    }
+
+    [Fact]
+    public void AClipAddedToARunningLegacyAnimationIsCheckedAtOnce()
+    {
+        LegacyAnimation animation = null!;
+        using var host = MotionFixtures.Host(world => animation = world.CreateObject("Fan").AddComponent<LegacyAnimation>());
+
+        var error = Assert.Throws<InvalidOperationException>(() => animation.AddClip(new AnimationClip("Spin", 1f).Event(0f, "Turned")));
+        Assert.Contains("'Fan'", error.Message);
+    }
+
+    private static void Door(World world, AnimationClip clip, string player, bool hidden)
+    {
+        var door = world.CreateObject("Door", active: !hidden);
+        door.AddComponent<EventLog>();
+        if (player == "animator")
+        {
+            door.AddComponent<Animator>().Controller.AddState("Open", clip);
+        }
+        else
+        {
+            door.AddComponent<LegacyAnimation>().AddClip(clip);
+        }
     }
 }

@@ -96,11 +96,11 @@ public sealed class FigureTests
             var body = world.CreateObject("Body").AddComponent(new MeshRenderer { Material = grey });
             dolphin = world.CreateObject("Dolphin").AddComponent(new Dolphin { red = new("Red"), green = new("Green"), yellow = new("Yellow"), body = body });
         });
-        Assert.Same(grey, dolphin.body.Material);
+        Assert.Same(grey, dolphin.body.SharedMaterial);
         dolphin.ColorChange_Yellow();
-        Assert.Same(dolphin.yellow, dolphin.body.Material);
+        Assert.Same(dolphin.yellow, dolphin.body.SharedMaterial);
         dolphin.ColorChange_Red();
         dolphin.ColorChange_Green();
-        Assert.Same(dolphin.green, dolphin.body.Material);
+        Assert.Same(dolphin.green, dolphin.body.SharedMaterial);
     }
 }

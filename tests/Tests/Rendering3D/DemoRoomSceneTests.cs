@@ -1,8 +1,11 @@
 using System.Numerics;
 using TenRooms.Content.Scenes;
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Rendering3D;
 
@@ -14,6 +17,7 @@ public sealed class DemoRoomSceneTests : IDisposable
     {
         var registry = new SceneRegistry();
         DemoRoomScene.Register(registry);
+        registry.Register(SceneNames.Home, world => world.CreateObject("Home"));
         host = new HeadlessHost(registry);
         host.Start(DemoRoomScene.Name);
         host.Step();
@@ -105,4 +109,48 @@ public sealed class DemoRoomSceneTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(-0.45f, 0.012f, -0.2f), car.Transform.Position) < 1e-4f);
         Assert.Single(host.Log.Lines, "Toy car parked");
     }
+
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData("the back control")]
+    public void The_study_has_a_way_home(string way)
+    {
+        if (way == "Esc")
+        {
+            host.PressKey(Key.Escape);
+        }
+        else
+        {
+            host.Tap(host.ScreenPointOf(host.Find("BackButton").Require<Image>()));
+        }
+        host.Step(2);
+
+        Assert.Equal(SceneNames.Home, host.World.SceneName);
+    }
+
+    [Fact]
+    public void A_sideways_drag_and_the_arrow_keys_turn_the_view_and_touch_nothing()
+    {
+        var view = host.Find("Main Camera").Transform;
+        var start = view.Forward;
+
+        host.Drag(new Vector2(150f, 500f), new Vector2(400f, 500f));
+        var dragged = view.Forward;
+        host.HoldKey(Key.Left, true);
+        host.StepSeconds(0.5f);
+        host.HoldKey(Key.Left, false);
+        var left = view.Forward;
+        host.HoldKey(Key.Right, true);
+        host.StepSeconds(1f);
+        host.HoldKey(Key.Right, false);
+
+        Assert.True(Vector3.Dot(start, dragged) < 0.99f, "the drag turned nothing");
+        Assert.True(Yaw(left) > Yaw(dragged) + 20f, "Left turns the view to the left");
+        Assert.True(Yaw(view.Forward) < Yaw(left) - 40f, "Right turns it back to the right");
+        Assert.Equal(1.6f, view.Position.Y, 3);
+        Assert.DoesNotContain("Touched: gift box", host.Log.Lines);
+    }
+
+    /// <summary>Heading in degrees, growing to the left (towards -x from -z).</summary>
+    private static float Yaw(Vector3 forward) => MathF.Atan2(-forward.X, -forward.Z) * 180f / MathF.PI;
 }

@@ -24,6 +24,40 @@ public sealed class MaterialAndBlendShapeTests
     }
 
     [Fact]
+    public void Writing_one_renderers_material_leaves_its_siblings_and_the_asset_alone()
+    {
+        var wood = new Material("Wood") { Color = ColorRgba.White };
+        TenRooms.Engine.SceneObject? template = null;
+        using var host = TenRooms.Tests.Engine.EngineFixtures.Host("Scene", world =>
+        {
+            world.CreateObject("Left").AddComponent(new MeshRenderer { Material = wood });
+            world.CreateObject("Right").AddComponent(new MeshRenderer { Material = wood });
+            template = world.CreateObject("Template");
+            template.AddComponent(new MeshRenderer { Material = wood }).Material!.Color = ColorRgba.Black;
+        });
+        var left = host.Find("Left").Require<MeshRenderer>();
+        var right = host.Find("Right").Require<MeshRenderer>();
+
+        left.Material!.Color = new ColorRgba(1f, 0f, 0f, 1f);
+        left.Material.Texture = new ImageData(1, 1);
+
+        Assert.Equal(new ColorRgba(1f, 0f, 0f, 1f), left.DrawnMaterial!.Color);
+        Assert.Same(wood, right.DrawnMaterial);
+        Assert.Equal(ColorRgba.White, wood.Color);
+        Assert.Null(wood.Texture);
+        Assert.False(right.HasOwnMaterial);
+
+        // A clone keeps the template's own look as a copy of its own.
+        var copy = host.World.Instantiate(template!).Require<MeshRenderer>();
+        copy.Material!.Color = ColorRgba.White;
+        Assert.Equal(ColorRgba.Black, template!.Require<MeshRenderer>().DrawnMaterial!.Color);
+
+        // Setting a material again shares it once more.
+        left.Material = wood;
+        Assert.Same(wood, left.DrawnMaterial);
+    }
+
+    [Fact]
     public void A_cloned_material_scrolls_on_its_own()
     {
         var original = new Material { Color = ColorRgba.Black, Transparent = true };

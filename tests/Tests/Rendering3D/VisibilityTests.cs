@@ -56,6 +56,38 @@ public sealed class VisibilityTests
     }
 
     [Fact]
+    public void Each_camera_draws_only_the_layers_of_its_mask()
+    {
+        const int PlayerModel = 8;
+        using var host = EngineFixtures.Host("Scene", world =>
+        {
+            world.CreateObject("Main").AddComponent(new Camera { CullingMask = RenderLayers.AllBut(PlayerModel) });
+            world.CreateObject("Mirror").AddComponent(new Camera { TargetTexture = new RenderTexture(64, 64) });
+            var player = world.CreateObject("Player");
+            player.Transform.Position = new Vector3(0, 0, -3);
+            var arm = world.CreateObject("Arm", player);
+            arm.AddComponent(new SpriteRenderer { Size = Vector2.One });
+            player.SetLayerInChildren(PlayerModel);
+            var desk = world.CreateObject("Desk");
+            desk.Transform.Position = new Vector3(0, 0, -4);
+            desk.AddComponent(new SpriteRenderer { Size = Vector2.One });
+        });
+        var main = host.Find("Main").Require<Camera>();
+        var mirror = host.Find("Mirror").Require<Camera>();
+        var arm = host.Find("Arm").Require<SpriteRenderer>();
+        var desk = host.Find("Desk").Require<SpriteRenderer>();
+
+        Assert.False(arm.IsDrawnBy(main));
+        Assert.False(arm.IsVisibleFrom(main));
+        Assert.True(arm.IsVisibleFrom(mirror));
+        Assert.True(desk.IsVisibleFrom(main));
+
+        mirror.CullingMask = RenderLayers.Mask(RenderLayers.Default);
+        Assert.False(arm.IsVisible);
+        Assert.True(desk.IsDrawnBy(mirror));
+    }
+
+    [Fact]
     public void A_texture_camera_sees_through_its_own_aspect()
     {
         // At 5 m a 60 degree view is 5.8 m tall; a 2:1 texture makes it 11.5 m wide, the portrait view 3.2 m.

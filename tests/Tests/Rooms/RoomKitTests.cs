@@ -114,7 +114,7 @@ public sealed class RoomKitTests : IDisposable
         var first = Shell();
         var chair = first.Place(Props.Chair(), first.Floor.Centre);
         var table = first.Place(Props.Table(), first.Floor.At(1f, 1f));
-        Assert.Same(chair.Object.Find("Walnut")!.Require<MeshRenderer>().Material, table.Object.Find("Walnut")!.Require<MeshRenderer>().Material);
+        Assert.Same(chair.Object.Find("Walnut")!.Require<MeshRenderer>().SharedMaterial, table.Object.Find("Walnut")!.Require<MeshRenderer>().SharedMaterial);
 
         var second = Shell();
         Assert.NotSame(first.Material(Looks.Walnut), second.Material(Looks.Walnut));

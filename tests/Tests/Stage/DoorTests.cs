@@ -86,6 +86,11 @@ public sealed class DoorTests : IDisposable
         stage.Host.StepSeconds(30f);
         Assert.Equal(StageFixture.Scene, stage.Host.World.SceneName);
         Assert.True(Door.IsAnimating);
+        Assert.False(stage.Interstitial.back.ActiveSelf);
+
+        Door.EndAnimation();
+        stage.Host.Step();
+        Assert.True(stage.Interstitial.back.ActiveSelf, "the frame after the escape animation ends leaves through the interstitial");
     }
 
     [Fact]
@@ -97,6 +102,19 @@ public sealed class DoorTests : IDisposable
 
         Assert.True(stage.Host.Store.LoadBool(SaveKeys.UnlockStage_02));
         Assert.False(stage.DoorAnimator.IsTriggerSet("notOpen"));
+    }
+
+    [Fact]
+    public void ADoorWithoutAKey_StillEscapes_ButSavesNothing_AndSaysSo()
+    {
+        Door.unlockKey = "";
+        Door.unlock = true;
+
+        Door.Open();
+
+        Assert.False(stage.Host.Store.Exists(""));
+        Assert.Contains(stage.Log, line => line.StartsWith("WARN The exit door 'Door' has no unlock key", StringComparison.Ordinal));
+        Assert.True(stage.DoorAnimator.IsTriggerSet("escape"));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Ads;
 using TenRooms.Game.Puzzles;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
@@ -15,15 +16,16 @@ namespace TenRooms.Tests.Stage;
 
 /// <summary>
 /// The smallest stage the stage behaviours need, built in code: the view with its drag and raycaster, the
-/// manager with three inventory slots and their inspection models, an exit door and a dial lock on it. The
-/// pointer drags over the middle of the window, where no widget lies.
+/// manager with three inventory slots and their inspection models, an exit door with its way home through
+/// the interstitial, and a dial lock on the door. The pointer drags over the middle of the window, where no
+/// widget lies.
 /// </summary>
 internal sealed class StageFixture : IDisposable
 {
     public const string Scene = "StageFixture";
     public const int Slots = 3;
 
-    public static readonly Vector2 Middle = new(270f, 480f);
+    public static readonly Vector2 Middle = new(540f, 960f);
 
     public StageFixture(Action<SaveStoreSetup>? save = null, Action<StageFixture, World>? extra = null)
     {
@@ -34,7 +36,8 @@ internal sealed class StageFixture : IDisposable
                 extra?.Invoke(this, world);
             })
             .Register(SceneNames.Home, _ => { });
-        Host = new HeadlessHost(registry);
+        // A window the size of the reference screen: a window pixel of the drags is a reference pixel.
+        Host = new HeadlessHost(registry, width: 1080, height: 1920);
         save?.Invoke(new SaveStoreSetup(Host));
         Host.Start(Scene);
     }
@@ -52,6 +55,7 @@ internal sealed class StageFixture : IDisposable
     public SceneObject CanvasMain { get; private set; } = null!;
     public Door Door { get; private set; } = null!;
     public DialLock Lock { get; private set; } = null!;
+    public InterstitialAds Interstitial { get; private set; } = null!;
 
     public AudioSource Music => Manager.Object.Require<AudioSource>();
 
@@ -135,6 +139,9 @@ internal sealed class StageFixture : IDisposable
             escapeEnd = LongClip("escapeEnd"),
         });
 
+        var adsObject = world.CreateObject("InterstitialAds");
+        Interstitial = adsObject.AddComponent(new InterstitialAds { back = world.CreateObject("Back", active: false) });
+
         var doorObject = world.CreateObject("Door");
         doorObject.AddComponent<Animator>();
         doorObject.AddComponent<AudioSource>();
@@ -142,6 +149,7 @@ internal sealed class StageFixture : IDisposable
         {
             gameManager = Manager,
             canvas_Main = CanvasMain,
+            interstitialAds = Interstitial,
             unlockKey = SaveKeys.UnlockStage_02,
         });
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using TenRooms.Engine.Rendering;
-using EngineLight = TenRooms.Engine.Rendering.Light;
 
 namespace TenRooms.Engine.Backends.Raylib;
 
@@ -11,6 +10,8 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    private readonly Vector3[] dirDir = new Vector3[LitShaderSource.MaxDirectionalLights];
+    private readonly Vector3[] dirCol = new Vector3[LitShaderSource.MaxDirectionalLights];
     private readonly Vector3[] pointPos = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColor = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] pointRange = new float[LitShaderSource.MaxPointLights];
@@ -19,7 +20,7 @@ internal sealed class LitShader : IDisposable
     private readonly Vector3[] spotColor = new Vector3[LitShaderSource.MaxSpotLights];
     private readonly float[] spotRange = new float[LitShaderSource.MaxSpotLights];
     private readonly Vector2[] spotCone = new Vector2[LitShaderSource.MaxSpotLights];
-    private readonly int viewPos, ambient, dirDirection, dirColor, pointCount, pointPosLoc, pointColorLoc, pointRangeLoc;
+    private readonly int viewPos, ambient, dirCount, dirDirection, dirColor, pointCount, pointPosLoc, pointColorLoc, pointRangeLoc;
     private readonly int spotCount, spotPosLoc, spotDirLoc, spotColorLoc, spotRangeLoc, spotConeLoc;
     private readonly int emission, unlit, specular, alphaCut, uvTransform, fog, viewRect, vignette;
 
@@ -34,6 +35,7 @@ internal sealed class LitShader : IDisposable
         }
         viewPos = Loc("viewPos");
         ambient = Loc("ambient");
+        dirCount = Loc("dirCount");
         dirDirection = Loc("dirDirection");
         dirColor = Loc("dirColor");
         pointCount = Loc("pointCount");
@@ -62,7 +64,7 @@ internal sealed class LitShader : IDisposable
     public bool IsLit { get; }
 
     /// <summary>Uploads the scene's lights, ambience and the eye of the camera about to draw.</summary>
-    public void SetScene(World world, Vector3 eye, Vector4 viewportGl)
+    public void SetScene(World world, SceneLights lights, Vector3 eye, Vector4 viewportGl)
     {
         if (!IsLit)
         {
@@ -77,46 +79,41 @@ internal sealed class LitShader : IDisposable
         SetVec4(viewRect, viewportGl);
         SetVec3(viewPos, eye);
 
-        var directional = Vector3.Zero;
-        var direction = -Vector3.UnitY;
-        int points = 0, spots = 0;
-        var lights = world.Index.All<EngineLight>();
-        for (var i = 0; i < lights.Count; i++)
+        var directionals = lights.DirectionalCount;
+        var points = lights.PointCount;
+        var spots = lights.SpotCount;
+        for (var i = 0; i < directionals; i++)
         {
-            var light = lights[i];
-            if (!light.IsActive || light.Intensity <= 0f)
-            {
-                continue;
-            }
-            var color = Rgb(light.Color, light.Intensity);
-            switch (light.Type)
-            {
-                case LightType.Directional when directional == Vector3.Zero:
-                    directional = color;
-                    direction = light.Transform.Forward;
-                    break;
-                case LightType.Point when points < LitShaderSource.MaxPointLights:
-                    pointPos[points] = light.Transform.Position;
-                    pointColor[points] = color;
-                    pointRange[points] = MathF.Max(0.01f, light.Range);
-                    points++;
-                    break;
-                case LightType.Spot when spots < LitShaderSource.MaxSpotLights:
-                    spotPos[spots] = light.Transform.Position;
-                    spotDir[spots] = light.Transform.Forward;
-                    spotColor[spots] = color;
-                    spotRange[spots] = MathF.Max(0.01f, light.Range);
-                    var half = Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f;
-                    // The outer fifth of the cone fades, so the beam has a soft rim on the wall.
-                    spotCone[spots] = new Vector2(MathF.Cos(half), MathF.Cos(half * 0.8f));
-                    spots++;
-                    break;
-            }
+            var light = lights.Directional[i];
+            dirCol[i] = Rgb(light.Color, light.Intensity);
+            dirDir[i] = light.Transform.Forward;
         }
-        SetVec3(dirColor, directional);
-        SetVec3(dirDirection, direction);
+        for (var i = 0; i < points; i++)
+        {
+            var light = lights.Point[i];
+            pointPos[i] = light.Transform.Position;
+            pointColor[i] = Rgb(light.Color, light.Intensity);
+            pointRange[i] = MathF.Max(0.01f, light.Range);
+        }
+        for (var i = 0; i < spots; i++)
+        {
+            var light = lights.Spot[i];
+            spotPos[i] = light.Transform.Position;
+            spotDir[i] = light.Transform.Forward;
+            spotColor[i] = Rgb(light.Color, light.Intensity);
+            spotRange[i] = MathF.Max(0.01f, light.Range);
+            var half = Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f;
+            // The outer fifth of the cone fades, so the beam has a soft rim on the wall.
+            spotCone[i] = new Vector2(MathF.Cos(half), MathF.Cos(half * 0.8f));
+        }
+        SetInt(dirCount, directionals);
         SetInt(pointCount, points);
         SetInt(spotCount, spots);
+        if (directionals > 0)
+        {
+            Raylib_cs.Raylib.SetShaderValueV(Shader, dirDirection, dirDir, ShaderUniformDataType.Vec3, directionals);
+            Raylib_cs.Raylib.SetShaderValueV(Shader, dirColor, dirCol, ShaderUniformDataType.Vec3, directionals);
+        }
         if (points > 0)
         {
             Raylib_cs.Raylib.SetShaderValueV(Shader, pointPosLoc, pointPos, ShaderUniformDataType.Vec3, points);

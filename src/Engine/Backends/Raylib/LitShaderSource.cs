@@ -1,14 +1,15 @@
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
-/// GLSL 330 of the room lighting: Blinn-Phong with ambient light, one directional, four point and two spot
-/// lights, smooth spot edges and windowed distance falloff, then texture x colour x light + emission, a
+/// GLSL 330 of the room lighting: Blinn-Phong with ambient light and the directional, point and spot
+/// lights of <see cref="Rendering.SceneLights"/>, smooth spot edges and windowed distance falloff, then texture x colour x light + emission, a
 /// distance haze and a soft vignette. Raylib binds the matrices, colDiffuse and texture0 itself.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const int MaxPointLights = 4;
-    public const int MaxSpotLights = 2;
+    public const int MaxDirectionalLights = Rendering.SceneLights.MaxDirectional;
+    public const int MaxPointLights = Rendering.SceneLights.MaxPoint;
+    public const int MaxSpotLights = Rendering.SceneLights.MaxSpot;
 
     public const string Vertex = """
         #version 330
@@ -32,7 +33,11 @@ internal static class LitShaderSource
         """;
 
     /// <summary>The fragment stage; with <paramref name="cutout"/> it drops nearly clear texels (sprites, decals).</summary>
-    public static string Fragment(bool cutout) => cutout ? FragmentBody.Replace("#version 330\n", "#version 330\n#define CUTOUT\n", StringComparison.Ordinal) : FragmentBody;
+    public static string Fragment(bool cutout)
+    {
+        var limits = $"#version 330\n#define MAX_DIR {MaxDirectionalLights}\n#define MAX_POINT {MaxPointLights}\n#define MAX_SPOT {MaxSpotLights}\n";
+        return FragmentBody.Replace("#version 330\n", limits + (cutout ? "#define CUTOUT\n" : ""), StringComparison.Ordinal);
+    }
 
     // Only the cutout variant may discard: a shader that can discard loses the early depth test, which
     // software rasterisers rely on to skip hidden pixels.
@@ -45,18 +50,19 @@ internal static class LitShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 ambient;
-        uniform vec3 dirDirection;
-        uniform vec3 dirColor;
+        uniform int dirCount;
+        uniform vec3 dirDirection[MAX_DIR];
+        uniform vec3 dirColor[MAX_DIR];
         uniform int pointCount;
-        uniform vec3 pointPos[4];
-        uniform vec3 pointColor[4];
-        uniform float pointRange[4];
+        uniform vec3 pointPos[MAX_POINT];
+        uniform vec3 pointColor[MAX_POINT];
+        uniform float pointRange[MAX_POINT];
         uniform int spotCount;
-        uniform vec3 spotPos[2];
-        uniform vec3 spotDir[2];
-        uniform vec3 spotColor[2];
-        uniform float spotRange[2];
-        uniform vec2 spotCone[2];
+        uniform vec3 spotPos[MAX_SPOT];
+        uniform vec3 spotDir[MAX_SPOT];
+        uniform vec3 spotColor[MAX_SPOT];
+        uniform float spotRange[MAX_SPOT];
+        uniform vec2 spotCone[MAX_SPOT];
         uniform vec3 emission;
         uniform int unlit;
         uniform vec2 specular;
@@ -102,15 +108,19 @@ internal static class LitShaderSource
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 diffuse = ambient;
                 vec3 shine = vec3(0.0);
-                addLight(n, v, -dirDirection, dirColor, diffuse, shine);
-                for (int i = 0; i < 4; i++)
+                for (int i = 0; i < MAX_DIR; i++)
+                {
+                    if (i >= dirCount) break;
+                    addLight(n, v, -dirDirection[i], dirColor[i], diffuse, shine);
+                }
+                for (int i = 0; i < MAX_POINT; i++)
                 {
                     if (i >= pointCount) break;
                     vec3 toLight = pointPos[i] - fragPosition;
                     float d = length(toLight);
                     addLight(n, v, toLight / max(d, 0.0001), pointColor[i] * falloff(d, pointRange[i]), diffuse, shine);
                 }
-                for (int i = 0; i < 2; i++)
+                for (int i = 0; i < MAX_SPOT; i++)
                 {
                     if (i >= spotCount) break;
                     vec3 toLight = spotPos[i] - fragPosition;

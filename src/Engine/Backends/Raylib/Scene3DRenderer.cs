@@ -25,6 +25,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly MeshData quad = UnitQuad();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue blended = new();
+    private readonly SceneLights lights = new();
     private LitShader? shader;
     private LitShader? cutout;
     private RlMaterial material;
@@ -218,8 +219,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         // matrices are replaced (raylib's layout is the transpose of System.Numerics').
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        shader!.SetScene(world, eye, viewportGl);
-        cutout!.SetScene(world, eye, viewportGl);
+        lights.Gather(world);
+        shader!.SetScene(world, lights, eye, viewportGl);
+        cutout!.SetScene(world, lights, eye, viewportGl);
 
         opaque.Clear();
         blended.Clear();
@@ -227,13 +229,13 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsActive || r.Mesh is null || r.Material is null || !InView(r, frustum))
+            if (r.Mesh is null || r.DrawnMaterial is not { } look || !r.IsDrawnBy(camera) || !InView(r, frustum))
             {
                 continue;
             }
             // Opaque nearest first, so hidden surfaces fail the depth test before they are shaded.
             var distance = Vector3.DistanceSquared(r.Transform.Position, eye);
-            if (r.Material.Transparent)
+            if (look.Transparent)
             {
                 blended.Add(r, -distance);
             }
@@ -248,7 +250,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         for (var i = 0; i < opaque.Count; i++)
         {
             var m = (MeshRenderer)opaque[i];
-            DrawMesh(m, m.Mesh!, m.Material!, drawingInto);
+            DrawMesh(m, m.Mesh!, m.DrawnMaterial!, drawingInto);
         }
         Rlgl.EnableColorBlend();
 
@@ -258,7 +260,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         for (var i = 0; i < decals.Count; i++)
         {
             var d = decals[i];
-            if (d.IsActive && InView(d, frustum))
+            if (d.IsDrawnBy(camera) && InView(d, frustum))
             {
                 DrawDecal(d);
             }
@@ -268,7 +270,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
-            if (s.IsActive && s.Sprite is not null && InView(s, frustum))
+            if (s.Sprite is not null && s.IsDrawnBy(camera) && InView(s, frustum))
             {
                 blended.Add(s, -Vector3.DistanceSquared(s.Transform.Position, eye));
             }
@@ -279,7 +281,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             if (blended[i] is MeshRenderer m)
             {
-                DrawMesh(m, m.Mesh!, m.Material!, drawingInto);
+                DrawMesh(m, m.Mesh!, m.DrawnMaterial!, drawingInto);
             }
             else if (blended[i] is SpriteRenderer s)
             {
@@ -294,7 +296,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         for (var i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
-            if (label.IsActive && InView(label, frustum))
+            if (label.IsDrawnBy(camera) && InView(label, frustum))
             {
                 text.Draw(label);
             }

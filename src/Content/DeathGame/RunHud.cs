@@ -1,0 +1,98 @@
+using TenRooms.Content.Scenes;
+using TenRooms.Content.Sounds;
+using TenRooms.Content.Ui;
+using TenRooms.Engine;
+using TenRooms.Engine.Audio;
+using TenRooms.Engine.Input;
+using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.DeathGame;
+
+namespace TenRooms.Content.DeathGame;
+
+/// <summary>
+/// The in-run screen: the countdown across the top, the room icon and the goal counter, the button that
+/// opens the room list, and the list itself, 5 by 5 with one entry per room, with its close control.
+/// </summary>
+internal static class RunHud
+{
+    private const float Tile = 168f;
+    private const float Gap = 18f;
+
+    public static void Build(UiFactory ui, SceneSounds sounds, DeathGameManager manager)
+    {
+        var canvas = ui.Canvas("Canvas_Main");
+        manager.canvas_Main = canvas;
+
+        // The countdown: large pale digits on a dark plate, the one thing that never leaves the screen.
+        var bar = ui.Shape(canvas, "TopShade", UiPlace.Top(0f, 1080f, 430f), new ColorRgba(0f, 0f, 0f, 0.45f));
+        bar.Object.Require<UiRect>().Anchor = new(0.5f, 0f);
+        var plate = ui.Shape(canvas, "TimerPlate", UiPlace.Top(44f, 560f, 200f), new ColorRgba(0.04f, 0.03f, 0.03f, 0.85f), 30f);
+        ui.Localised(plate.Object, "Caption", "dg.time_left", UiPlace.Top(14f, 500f, 44f), 34f, UiPalette.TextFaint);
+        var time = ui.Label(plate.Object, "TimeLeft", TimeText.Format(TimeText.RunLength), UiPlace.Top(56f, 540f, 130f), 118f);
+        time.Wrap = false;
+        manager.timeLeft_Text = time;
+        plate.Object.AddComponent(new CountdownLook { manager = manager, label = time, plate = plate, tick = SoundLibrary.Shared[SoundNames.DialClick] });
+        plate.Object.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
+
+        var items = ui.Group(canvas, "ItemGroup", UiPlace.Fill());
+        manager.itemGroup = items;
+        manager.icon_Room = RoomIcon(ui, items);
+        manager.goalNum = ui.Label(items, "GoalNum", "24Room Left", UiPlace.Top(262f, 640f, 70f), 50f, UiPalette.AccentSoft);
+
+        var open = sounds.Decision(ui.IconButton(items, "RoomListButton", UiSprites.Tiles, UiPlace.TopRight(40f, 44f, 200f, 200f)));
+        open.OnClick.Bind(manager, nameof(DeathGameManager.DisplayRoomList), true);
+        ui.Localised(items, "RoomListCaption", "dg.room_list", UiPlace.TopRight(20f, 250f, 240f, 50f), 32f, UiPalette.TextMuted);
+
+        var hint = ui.Shape(items, "DoorHint", UiPlace.Bottom(60f, 900f, 150f), new ColorRgba(0f, 0f, 0f, 0.5f), 40f);
+        ui.Localised(hint.Object, "Text", "dg.door_hint", UiPlace.Fill(30f, 10f, 30f, 10f), 38f, UiPalette.TextMuted);
+
+        RoomList(ui, canvas, sounds, manager);
+    }
+
+    private static Icon_Room RoomIcon(UiFactory ui, SceneObject parent)
+    {
+        var back = ui.Shape(parent, "Icon_Room", UiPlace.TopLeft(40f, 44f, 200f, 200f), RoomPalette.Of(RoomColor.Blue), 36f);
+        ui.Shape(back.Object, "Rim", UiPlace.Fill(10f), new ColorRgba(0f, 0f, 0f, 0.18f), 28f);
+        var number = ui.Label(back.Object, "Number", "0", UiPlace.Centre(0f, 8f, 160f, 150f), 130f, ColorRgba.White);
+        var mark = ui.Picture(back.Object, "Mark", RoomMarks.Sprite(RoomColor.Blue), UiPlace.TopRight(14f, 14f, 44f, 44f), new ColorRgba(1f, 1f, 1f, 0.9f));
+        return back.Object.AddComponent(new Icon_Room { back = back, number = number, mark = mark, colorMarks = RoomMarks.AllSprites() });
+    }
+
+    /// <summary>The list over a dark veil: a row per colour, a column per number, each entry crossed once entered.</summary>
+    private static void RoomList(UiFactory ui, SceneObject canvas, SceneSounds sounds, DeathGameManager manager)
+    {
+        var list = ui.Panel(canvas, "RoomList", UiPlace.Fill(), new ColorRgba(0.01f, 0.01f, 0.02f, 0.9f), active: false).Object;
+        manager.roomList = list;
+        var side = (5 * Tile) + (4 * Gap);
+        var top = -side / 2f;
+        foreach (var color in Enum.GetValues<RoomColor>())
+        {
+            for (var number = 0; number < 5; number++)
+            {
+                var x = (-side / 2f) + (number * (Tile + Gap)) + (Tile / 2f);
+                var y = top + ((int)color * (Tile + Gap)) + (Tile / 2f);
+                Entry(ui, list, new Room(color, number), x, y);
+            }
+        }
+
+        ui.Localised(list, "Title", "dg.room_list_title", UiPlace.Centre(0f, top - 110f, 900f, 90f), UiSizes.Heading);
+
+        var close = sounds.Cancel(ui.Button(canvas, "CloseButton", "common.close", UiPlace.Centre(0f, (side / 2f) + 150f, 560f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Close));
+        close.Hotkey = Key.Escape;
+        close.OnClick.Bind(manager, nameof(DeathGameManager.DisplayRoomList), false);
+        close.Object.SetActive(false);
+        manager.closeButton = close.Object;
+    }
+
+    private static void Entry(UiFactory ui, SceneObject list, Room room, float x, float y)
+    {
+        var tile = ui.Shape(list, room.ListName, UiPlace.Centre(x, y, Tile, Tile), RoomPalette.Of(room.roomColor), 24f);
+        ui.Picture(tile.Object, "Mark", RoomMarks.Sprite(room.roomColor), UiPlace.TopLeft(12f, 12f, 40f, 40f), new ColorRgba(1f, 1f, 1f, 0.85f));
+        ui.Label(tile.Object, "Number", room.roomNum.ToString(System.Globalization.CultureInfo.InvariantCulture), UiPlace.Centre(6f, 6f, 120f, 120f), 96f, ColorRgba.White);
+        var entered = ui.Shape(tile.Object, "Close", UiPlace.Fill(), new ColorRgba(0f, 0f, 0f, 0.62f), 24f);
+        ui.Picture(entered.Object, "Check", UiSprites.Check, UiPlace.Centre(0f, 0f, 96f, 96f), UiPalette.Text);
+        entered.Object.SetActive(false);
+        tile.Object.AddComponent(new RoomList_Panel { image_Close = entered.Object });
+    }
+}
