@@ -3,6 +3,7 @@ using TenRooms.Content;
 using TenRooms.Engine;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Backends.Raylib.Ads;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Storage;
@@ -83,7 +84,8 @@ public static class GameApp
         using var ui = new UiRenderer(atlas);
         using var sound = new GameSound(runtime, options.AudioOutPath, log);
         using var view = new Scene3DRenderer(() => atlas.Font);
-        var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view };
+        var ads = new AdOverlayRenderer(atlas);
+        var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads };
         runtime.StartScene(start);
         var times = loop.Run(new LoopOptions
         {

@@ -125,6 +125,22 @@ public sealed class AdService : IFrameSystem, IInputOverlay
         return new Rect(topLeft.X, topLeft.Y, width * layout.Scale, height * layout.Scale);
     }
 
+    /// <summary>
+    /// Whether an ad is under a window pixel, taking the pointer there; <paramref name="actionable"/> tells whether
+    /// a click would do something (a close control that works, an action button, a banner).
+    /// </summary>
+    public bool CoversPointer(Vector2 windowPixel, ScreenLayout layout, out bool actionable)
+    {
+        if (OnScreen is { } ad)
+        {
+            var at = layout.ToReference(windowPixel);
+            actionable = (ad.CanClose && AdLayout.CloseButton.Contains(at)) || AdLayout.ActionButton.Contains(at);
+            return true;
+        }
+        actionable = BannerAt(windowPixel, layout) is not null;
+        return actionable;
+    }
+
     void IFrameSystem.Step(World world, in FrameTime time)
     {
         if (initialising)

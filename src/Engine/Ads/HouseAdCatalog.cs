@@ -26,7 +26,8 @@ public static class HouseAdCatalog
             4.7f,
             ColorRgba.FromBytes(18, 28, 66),
             ColorRgba.FromBytes(10, 44, 74),
-            ColorRgba.FromBytes(255, 176, 72)),
+            ColorRgba.FromBytes(244, 128, 32),
+            [new("癒やしの音楽", "Calm music"), new("200ステージ", "200 levels"), new("オフライン", "Play offline")]),
         new(
             "pocket-bakery",
             new AdText("ポケット・ベーカリー", "Pocket Bakery"),
@@ -35,7 +36,8 @@ public static class HouseAdCatalog
             4.8f,
             ColorRgba.FromBytes(255, 214, 196),
             ColorRgba.FromBytes(244, 170, 140),
-            ColorRgba.FromBytes(222, 84, 92)),
+            ColorRgba.FromBytes(222, 84, 92),
+            [new("80種類のパン", "80 recipes"), new("町づくり", "Build a town"), new("のんびり", "No timers")]),
         new(
             "tile-garden",
             new AdText("タイル・ガーデン", "Tile Garden"),
@@ -44,7 +46,8 @@ public static class HouseAdCatalog
             4.6f,
             ColorRgba.FromBytes(170, 226, 160),
             ColorRgba.FromBytes(92, 170, 104),
-            ColorRgba.FromBytes(255, 128, 170)),
+            ColorRgba.FromBytes(232, 82, 136),
+            [new("毎日チャレンジ", "Daily puzzles"), new("花の図鑑", "Flower album"), new("広告少なめ", "Few ads")]),
         new(
             "star-courier",
             new AdText("スター・クーリエ", "Star Courier"),
@@ -53,6 +56,7 @@ public static class HouseAdCatalog
             4.5f,
             ColorRgba.FromBytes(36, 18, 72),
             ColorRgba.FromBytes(92, 38, 120),
-            ColorRgba.FromBytes(96, 220, 255)),
+            ColorRgba.FromBytes(38, 150, 214),
+            [new("片手で遊べる", "One-thumb play"), new("12の惑星", "12 planets"), new("ランキング", "Leaderboards")]),
     ];
 }

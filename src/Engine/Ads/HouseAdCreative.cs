@@ -4,7 +4,8 @@ namespace TenRooms.Engine.Ads;
 
 /// <summary>
 /// One game the house ads advertise: its name, line and genre in both languages, its rating and its colours.
-/// The window backend paints its picture procedurally from <see cref="Id"/>.
+/// Its features are three short tags shown on the ad. The window backend paints its picture procedurally from
+/// <see cref="Id"/>.
 /// </summary>
 public sealed record HouseAdCreative(
     string Id,
@@ -14,4 +15,5 @@ public sealed record HouseAdCreative(
     float Rating,
     ColorRgba Sky,
     ColorRgba Ground,
-    ColorRgba Accent);
+    ColorRgba Accent,
+    IReadOnlyList<AdText> Features);

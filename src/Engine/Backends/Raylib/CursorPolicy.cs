@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Engine.Ads;
 using TenRooms.Engine.Ui;
 
 namespace TenRooms.Engine.Backends.Raylib;
@@ -14,6 +15,10 @@ internal sealed class CursorPolicy
     public bool WantsHand(EngineRuntime runtime, Vector2 windowPixel)
     {
         var layout = runtime.Layout;
+        if (runtime.TryService<AdService>() is { } ads && ads.CoversPointer(windowPixel, layout, out var actionable))
+        {
+            return actionable;
+        }
         switch (runtime.Ui.ControlAt(layout.ToReference(windowPixel)))
         {
             case Button button:

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using TenRooms.Engine.Backends.Raylib.Ads;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Rendering;
@@ -34,6 +35,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     }
 
     public AudioOutput? Audio { get; set; }
+
+    /// <summary>Draws the house ads over the whole frame.</summary>
+    public AdOverlayRenderer? Ads { get; set; }
 
     /// <summary>True while every touchable object in view should be outlined: Tab held, or F12 switched on.</summary>
     public bool HighlightTouchables { get; private set; }
@@ -118,6 +122,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         RL.BeginDrawing();
         DrawView(world, runtime.Layout);
         ui.Draw(runtime);
+        Ads?.Draw(runtime);
         if (screenshot is not null)
         {
             window.WriteScreenshot(screenshot);
