@@ -17,7 +17,8 @@ public sealed class SequenceRunner
         var method = Routines.GetOrAdd((owner.GetType(), routineName), static key => FindRoutine(key.Item1, key.Item2))
             ?? throw new InvalidOperationException(
                 $"{owner.GetType().Name} has no timed sequence named '{routineName}' (a method returning IEnumerator<Wait> without parameters).");
-        var steps = (IEnumerator<Wait>)method.Invoke(owner, null)!;
+        // A typed call, so that a routine failing before its first step fails with its own exception.
+        var steps = method.CreateDelegate<Func<IEnumerator<Wait>>>(owner)();
         return Start(owner, routineName, steps, time);
     }
 
