@@ -37,13 +37,16 @@ public static class DeathGameScene
         });
 
         var manager = new DeathGameManager();
-        var camera = world.CreateObject("Main Camera");
-        camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        // The drag turns the player about the vertical; the eye inside looks a little down, to take in the doors whole.
+        var player = world.CreateObject("Player");
+        player.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         // The front wall is +Z: turn round from the engine's -Z.
-        camera.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        player.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        manager.cameraControl = player.AddComponent(new CameraControl { activeControl = true });
+        var camera = world.CreateObject("Main Camera", player);
+        camera.Transform.LocalEulerAngles = new Vector3(-3f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 84f, Background = ColorRgba.Black });
         manager.raycaster = camera.AddComponent<PhysicsRaycaster>();
-        manager.cameraControl = camera.AddComponent(new CameraControl { activeControl = true });
 
         var roomBase = world.CreateObject("Room_Base");
         manager.room_Base = roomBase.Transform;
@@ -59,7 +62,7 @@ public static class DeathGameScene
         RunHud.Build(ui, sounds, manager);
         ResultScreens.Build(ui, sounds, manager, templates);
 
-        camera.AddComponent(new RunSettings { views = [manager.cameraControl, world.FindAny("ResultCamera")!.Require<CameraControl>()] });
+        player.AddComponent(new RunSettings { views = [manager.cameraControl, world.FindAny("ResultCamera")!.Require<CameraControl>()] });
         manager.bgm_GameClear = SoundLibrary.Shared[SoundNames.BgmDeathGameClear];
         var managerObject = world.CreateObject("DeathGameManager");
         managerObject.AddComponent(new AudioSource { OutputGroup = AudioMixer.Bgm });

@@ -57,12 +57,15 @@ public static class ResultScreens
         var red = world.CreateObject("RedLamp", set);
         red.Transform.LocalPosition = new Vector3(0f, 3.6f, 0.2f);
         red.Transform.LookAt(set.Transform.Position + new Vector3(0f, 1.1f, -2f));
-        red.AddComponent(new Light { Type = LightType.Spot, Color = new(1f, 0.12f, 0.08f, 1f), Intensity = 2.6f, Range = 9f, SpotAngle = 46f });
+        red.AddComponent(new Light { Type = LightType.Spot, Color = new(1f, 0.16f, 0.1f, 1f), Intensity = 4.5f, Range = 10f, SpotAngle = 50f });
+        var glow = world.CreateObject("FloorGlow", set);
+        glow.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.8f);
+        glow.AddComponent(new Light { Type = LightType.Point, Color = new(0.9f, 0.1f, 0.06f, 1f), Intensity = 1.2f, Range = 4f });
 
         var cameraObj = world.CreateObject("ResultCamera", screen);
         cameraObj.AddComponent(new Camera { FieldOfView = 55f, Depth = 5, Background = new(0.02f, 0f, 0f, 1f) });
         var camStart = new Vector3(0f, 1.5f, -0.6f);
-        var camEnd = new Vector3(0f, 1.9f, 3.2f);
+        var camEnd = new Vector3(0f, 1.6f, 4.5f);
         var clip = new AnimationClip("Result camera", CameraLength)
             .Position("", (0f, set.Transform.LocalPosition + camStart), (CameraLength, set.Transform.LocalPosition + camEnd))
             .EulerRotation("", (0f, new Vector3(6f, 0f, 0f)), (CameraLength, new Vector3(-4f, 0f, 0f)))
@@ -76,10 +79,10 @@ public static class ResultScreens
         var canvas = world.CreateObject("Canvas_GameOver", screen);
         canvas.AddComponent(new Canvas { SortOrder = 1 });
         ui.Shape(canvas, "Shade", UiPlace.Fill(), new ColorRgba(0.08f, 0f, 0f, 0.35f));
-        var title = ui.Localised(canvas, "Title", "dg.game_over", UiPlace.Top(300f, 1000f, 170f), 150f, new ColorRgba(1f, 0.2f, 0.16f, 1f));
+        var title = ui.Localised(canvas, "Title", "dg.game_over", UiPlace.Top(130f, 1000f, 170f), 150f, new ColorRgba(1f, 0.2f, 0.16f, 1f));
         title.Wrap = false;
-        ui.Localised(canvas, "RoomsCaption", "dg.rooms_passed", UiPlace.Top(560f, 900f, 70f), UiSizes.Subheading, UiPalette.TextMuted);
-        manager.score_GameOver = ui.Label(canvas, "Score", "0Room", UiPlace.Top(640f, 900f, 150f), 130f);
+        ui.Localised(canvas, "RoomsCaption", "dg.rooms_passed", UiPlace.Top(330f, 900f, 70f), UiSizes.Subheading, UiPalette.TextMuted);
+        manager.score_GameOver = ui.Label(canvas, "Score", "0Room", UiPlace.Top(400f, 900f, 150f), 130f);
 
         var menu = ui.Group(canvas, "Menu", UiPlace.Fill(), active: false);
         ResultButtons(ui, sounds, menu, retry, home);

@@ -154,7 +154,7 @@ internal static class RoomPieces
             new Vector3(centre, plateY, 0.1f));
         var number = world.CreateObject(DeathGameManager.RoomNumberPath.Split('/')[1], upright);
         number.Transform.LocalPosition = new Vector3(centre, plateY, 0.125f);
-        number.AddComponent(new TextLabel3D { Text = "0", FontSize = 0.28f, Color = new(1f, 0.97f, 0.9f, 1f) });
+        number.AddComponent(new TextLabel3D { Text = "0", FontSize = 0.3f, Color = ColorRgba.White });
         Part(world, "LampLocked", upright, MeshBuilder.Sphere(0.035f, 8, 12), RoomLooks.Glow("Lamp red", new(1f, 0.12f, 0.08f, 1f)),
             new Vector3(centre + 0.36f, plateY, 0.11f));
         var green = Part(world, "LampOpen", upright, MeshBuilder.Sphere(0.035f, 8, 12), RoomLooks.Glow("Lamp green", new(0.2f, 1f, 0.35f, 1f)),

@@ -25,7 +25,7 @@ internal static class RunHud
         manager.canvas_Main = canvas;
 
         // The countdown: large pale digits on a dark plate, the one thing that never leaves the screen.
-        var bar = ui.Shape(canvas, "TopShade", UiPlace.Top(0f, 1080f, 430f), new ColorRgba(0f, 0f, 0f, 0.45f));
+        var bar = ui.Shape(canvas, "TopShade", UiPlace.Top(0f, 1080f, 290f), new ColorRgba(0f, 0f, 0f, 0.4f));
         bar.Object.Require<UiRect>().Anchor = new(0.5f, 0f);
         var plate = ui.Shape(canvas, "TimerPlate", UiPlace.Top(44f, 560f, 200f), new ColorRgba(0.04f, 0.03f, 0.03f, 0.85f), 30f);
         ui.Localised(plate.Object, "Caption", "dg.time_left", UiPlace.Top(14f, 500f, 44f), 34f, UiPalette.TextFaint);
@@ -38,13 +38,15 @@ internal static class RunHud
         var items = ui.Group(canvas, "ItemGroup", UiPlace.Fill());
         manager.itemGroup = items;
         manager.icon_Room = RoomIcon(ui, items);
-        manager.goalNum = ui.Label(items, "GoalNum", "24Room Left", UiPlace.Top(262f, 640f, 70f), 50f, UiPalette.AccentSoft);
+        // The goal counter sits low, clear of the number plates above the doors.
+        var goal = ui.Shape(items, "GoalPlate", UiPlace.Bottom(240f, 620f, 100f), new ColorRgba(0.04f, 0.03f, 0.03f, 0.8f), 50f);
+        manager.goalNum = ui.Label(goal.Object, "GoalNum", "24Room Left", UiPlace.Fill(24f, 8f, 24f, 8f), 56f, UiPalette.AccentSoft);
 
         var open = sounds.Decision(ui.IconButton(items, "RoomListButton", UiSprites.Tiles, UiPlace.TopRight(40f, 44f, 200f, 200f)));
         open.OnClick.Bind(manager, nameof(DeathGameManager.DisplayRoomList), true);
         ui.Localised(items, "RoomListCaption", "dg.room_list", UiPlace.TopRight(20f, 250f, 240f, 50f), 32f, UiPalette.TextMuted);
 
-        var hint = ui.Shape(items, "DoorHint", UiPlace.Bottom(60f, 900f, 150f), new ColorRgba(0f, 0f, 0f, 0.5f), 40f);
+        var hint = ui.Shape(items, "DoorHint", UiPlace.Bottom(60f, 900f, 140f), new ColorRgba(0f, 0f, 0f, 0.5f), 40f);
         ui.Localised(hint.Object, "Text", "dg.door_hint", UiPlace.Fill(30f, 10f, 30f, 10f), 38f, UiPalette.TextMuted);
 
         RoomList(ui, canvas, sounds, manager);

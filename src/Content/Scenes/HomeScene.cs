@@ -27,7 +27,7 @@ internal static class HomeScene
         var loading = new Loading();
         var manager = new HomeManager { startMenu = startMenu };
         manager.stageSelectMenu = StageSelectPanel.Build(ui, canvas, sounds, loading);
-        manager.dethGameMenu = DeathGameMenuPanel.Build(ui, canvas, sounds);
+        manager.dethGameMenu = DeathGameMenuPanel.Build(ui, canvas, sounds, loading);
         manager.stageSelectMenu.FindRequired(SaveKeys.DeathGame).Require<StageIcon>().dethGameMenu = manager.dethGameMenu;
         manager.gameGuide = GuidePanel.Build(ui, canvas, sounds);
         manager.selectLanguageMenu = LanguagePanel.Build(ui, canvas, sounds, inHome: true).Object;

@@ -35,7 +35,7 @@ internal sealed class DeathGameRun : IDisposable
 
     public DeathGameManager Manager => Host.Find("DeathGameManager").Require<DeathGameManager>();
 
-    public SceneObject View => Host.Find("Main Camera");
+    public SceneObject View => Host.Find("Player");
 
     public void Dispose() => Host.Dispose();
 

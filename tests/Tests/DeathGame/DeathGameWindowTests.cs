@@ -1,0 +1,67 @@
+using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Text;
+using TenRooms.Tests.Smoke;
+using TenRooms.Tests.Storage;
+
+namespace TenRooms.Tests.DeathGame;
+
+/// <summary>
+/// The death game in a real window, at the moments a player sees most: a room, the room list, game over and
+/// success. Set TENROOMS_SMOKE_DIR to keep the pictures and look at them.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class DeathGameWindowTests
+{
+    [WindowedFact]
+    public void RoomRoomListGameOverAndSuccess_AreDrawn()
+    {
+        using var temp = new TempDirectory();
+        var keep = Environment.GetEnvironmentVariable("TENROOMS_SMOKE_DIR");
+        var folder = string.IsNullOrEmpty(keep) ? temp.Path : keep;
+        var shots = new List<string>();
+
+        using (var run = new DeathGameRun(seed: 77))
+        {
+            Shoot(run, Path.Combine(folder, "deathgame-room.png"), shots);
+            run.TurnTo(run.DoorOn("Right")!);
+            Shoot(run, Path.Combine(folder, "deathgame-side.png"), shots);
+            run.TapWidget("RoomListButton");
+            Shoot(run, Path.Combine(folder, "deathgame-roomlist.png"), shots);
+            run.TapWidget("CloseButton");
+            for (var step = 0; step < 24; step++)
+            {
+                var next = run.Manager.answerRoute[step + 1];
+                run.GoThrough(run.OpenableDoors().Single(d => d.nextRoom == next));
+            }
+            Shoot(run, Path.Combine(folder, "deathgame-success.png"), shots);
+        }
+
+        using (var run = new DeathGameRun(seed: 3))
+        {
+            run.Manager.timeLeft = 0.01f;
+            run.Host.Step(2);
+            run.Host.StepSeconds(0.3f);
+            Shoot(run, Path.Combine(folder, "deathgame-gameover-flash.png"), shots);
+            run.Host.StepSeconds(4f);
+            Shoot(run, Path.Combine(folder, "deathgame-gameover.png"), shots);
+        }
+
+        foreach (var shot in shots)
+        {
+            using var picture = new Screenshot(shot);
+            Assert.True(picture.DistinctColours() > 20, $"{shot}: only {picture.DistinctColours()} colours");
+        }
+    }
+
+    private static void Shoot(DeathGameRun run, string path, List<string> shots)
+    {
+        var log = run.Host.Log;
+        var face = new FontLocator(new LocalFontSystem()).Locate(null).Face;
+        using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, log);
+        using var atlas = new FontAtlas(face, log);
+        using var ui = new UiRenderer(atlas);
+        using var view = new Scene3DRenderer(() => atlas.Font);
+        new WindowLoop(window, run.Host.Runtime, ui) { View = view }.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = path });
+        shots.Add(path);
+    }
+}
