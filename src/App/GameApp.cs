@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using TenRooms.Content;
+using TenRooms.Content.Scenes;
 using TenRooms.Engine;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Backends.Raylib;
@@ -18,6 +19,12 @@ public static class GameApp
     /// <summary>The exit code for anything wrong with what the game was given: options, scene name, display.</summary>
     public const int BadInput = 2;
 
+    /// <summary>The exit code when another copy of the game already runs on the same save folder.</summary>
+    public const int AlreadyRunning = 3;
+
+    /// <summary>The exit code when the game ended with progress it could not write to disk.</summary>
+    public const int Unsaved = 1;
+
     public static int Run(AppOptions options, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -31,16 +38,27 @@ public static class GameApp
             return BadInput;
         }
         // Before anything is written: a run that cannot show a window leaves no trace.
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            error.WriteLine(DisplayCheck.NoDisplayMessage);
+            error.WriteLine(noDisplay);
             return BadInput;
         }
         if (!TryPrepareSaveFolder(options.SaveDirectory, error, out var saveDirectory))
         {
             return BadInput;
         }
+        // Before the log: a second copy must not touch the first one's files at all.
+        using var folderLock = SaveFolderLock.TryAcquire(saveDirectory, out var lockProblem);
+        if (folderLock is null)
+        {
+            error.WriteLine(lockProblem);
+            return AlreadyRunning;
+        }
         using var log = new FileLog(Path.Combine(saveDirectory, FileLog.DefaultFileName), output);
+        if (lockProblem is not null)
+        {
+            log.Warn(lockProblem);
+        }
         var settings = GameSettings.Load(options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName), log);
         SaveStore store;
         try
@@ -56,6 +74,7 @@ public static class GameApp
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
         runtime.AddService(settings.Links);
+        SaveNoticeOverlay.Attach(runtime);
         var ads = runtime.Service<AdService>();
         ads.Settings = settings.Ads;
         ads.Language = () => StoredLanguage.Read(store) == LanguageCode.Jp ? AdLanguage.Japanese : AdLanguage.English;
@@ -71,10 +90,26 @@ public static class GameApp
             error.WriteLine(e.Message);
             return BadInput;
         }
+        int code;
         using (window)
         {
-            return RunWindow(window, runtime, start, font, options, log, output);
+            code = RunWindow(window, runtime, start, font, options, log, output);
         }
+        return SavedAtQuit(store, log, error) ? code : Unsaved;
+    }
+
+    /// <summary>The last try at quit; when it fails too, says plainly that progress is lost, and where it should have gone.</summary>
+    private static bool SavedAtQuit(SaveStore store, ILog log, TextWriter error)
+    {
+        if (store.RetrySave())
+        {
+            return true;
+        }
+        var message = $"Your progress since the last successful save could not be written to {store.FilePath} "
+            + $"({store.LastWriteProblem}) and is lost. Check that the save folder is writable and has free space.";
+        log.Error(message);
+        error.WriteLine(message);
+        return false;
     }
 
     private static int RunWindow(RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, ILog log, TextWriter output)

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Storage;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.App;
@@ -25,6 +27,14 @@ public sealed record GameSettings
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private static readonly JsonNodeOptions ParseOptions = new() { PropertyNameCaseInsensitive = false };
 
     private static readonly AdSettings AdDefaults = new();
 
@@ -76,30 +86,66 @@ public sealed record GameSettings
     };
 
     /// <summary>
-    /// The settings in the file; a missing file is created with the defaults. A file that cannot be read
-    /// or understood is reported and left untouched, and the defaults are used.
+    /// The settings in the file; a missing file is created with the defaults. A key that cannot be understood
+    /// falls back to its default alone and is named in the log; a file that cannot be read at all gives the
+    /// defaults. The file is never changed once it exists.
     /// </summary>
     public static GameSettings Load(string path, ILog log)
     {
         ArgumentNullException.ThrowIfNull(log);
+        if (Directory.Exists(path))
+        {
+            log.Warn($"The settings file {path} is a folder, not a file; using the defaults. Move the folder away to get a settings file.");
+            return new GameSettings();
+        }
         if (!File.Exists(path))
         {
             var defaults = new GameSettings();
             defaults.TryWrite(path, log);
             return defaults;
         }
+        List<KeyValuePair<string, JsonNode?>> keys;
         try
         {
-            var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json)
-                ?? throw new JsonException("The file holds null.");
-            log.Info($"Settings: {path}");
-            return settings.WithAdNumbersChecked(log);
+            ReadOnlySpan<byte> bytes = SafeFile.ReadRegular(path);
+            // Editors on Windows may add a byte-order mark.
+            if (bytes.StartsWith("\uFEFF"u8))
+            {
+                bytes = bytes[3..];
+            }
+            var file = JsonNode.Parse(bytes, ParseOptions, DocumentOptions) as JsonObject
+                ?? throw new JsonException("The file does not hold a JSON object.");
+            keys = [.. file];
+            file.Clear();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException)
         {
             log.Warn($"The settings file {path} could not be used ({e.Message}); using the defaults and leaving the file as it is.");
             return new GameSettings();
         }
+        var usable = new JsonObject();
+        foreach (var (key, value) in keys)
+        {
+            // Each key is tried alone, so that one bad value or misspelt key costs only itself.
+            var alone = new JsonObject { [key] = value };
+            try
+            {
+                // The reader turns bytes that are not UTF-8 into replacement characters instead of failing.
+                if (value is JsonValue text && text.TryGetValue<string>(out var chars) && chars.Contains('\uFFFD', StringComparison.Ordinal))
+                {
+                    throw new JsonException("The text holds bytes that are not UTF-8.");
+                }
+                _ = alone.Deserialize<GameSettings>(Json);
+                alone.Remove(key);
+                usable[key] = value;
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+            {
+                log.Warn($"The settings file {path}: key \"{key}\" is not used ({e.Message}); it keeps its default.");
+            }
+        }
+        log.Info($"Settings: {path}");
+        return (usable.Deserialize<GameSettings>(Json) ?? new GameSettings()).WithAdNumbersChecked(log);
     }
 
     /// <summary>An ad number out of its range is reported and replaced by its default; the other keys stay.</summary>
@@ -128,9 +174,8 @@ public sealed record GameSettings
             {
                 Directory.CreateDirectory(folder);
             }
-            // CreateNew: never replaces a file that appeared in the meantime.
-            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-            JsonSerializer.Serialize(stream, this, Json);
+            // Whole or not at all, so that nothing ever reads a half-written file.
+            SafeFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
             log.Info($"Settings: wrote the defaults to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

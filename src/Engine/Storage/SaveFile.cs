@@ -4,18 +4,26 @@ using TenRooms.Engine.Diagnostics;
 namespace TenRooms.Engine.Storage;
 
 /// <summary>
-/// The save file on disk with its backup copy: replaced atomically on every write, and read back
-/// on open with recovery from the backup. A damaged file is renamed aside, never deleted.
+/// The save file on disk with its backup, the state before the last write. A write goes to a
+/// temporary file that is flushed, the current file is renamed to the backup, the temporary file is
+/// renamed into place: at every step one of the two holds the last or the previous good state.
+/// Read back on open with recovery from the backup; a damaged file is renamed aside, never deleted.
 /// </summary>
 internal sealed class SaveFile
 {
     public const string FileName = "save.json";
 
-    // Cleared when a damaged file could not be set aside: copying it would overwrite the good backup.
-    private bool backUpBeforeReplace = true;
+    private readonly ISaveDisk disk;
+    private readonly string folder;
 
-    public SaveFile(string directory)
+    // Only a file known to be good becomes the backup: one that was damaged and could not be set aside
+    // must not replace the good backup.
+    private bool currentIsGood;
+
+    public SaveFile(string directory, ISaveDisk disk)
     {
+        this.disk = disk;
+        folder = directory;
         Path = System.IO.Path.Combine(directory, FileName);
         BackupPath = Path + ".bak";
         TempPath = Path + ".tmp";
@@ -33,25 +41,28 @@ internal sealed class SaveFile
     {
         try
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            disk.WriteNew(TempPath, bytes);
+            if (currentIsGood && disk.KindOf(Path) == PathKind.File)
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                disk.Move(Path, BackupPath, overwrite: true);
             }
 
-            if (backUpBeforeReplace && File.Exists(Path))
-            {
-                File.Copy(Path, BackupPath, overwrite: true);
-            }
-
-            // A rename within the folder: readers see the old file or the new one, never a mix.
-            File.Move(TempPath, Path, overwrite: true);
-            backUpBeforeReplace = true;
+            disk.Move(TempPath, Path, overwrite: true);
+            currentIsGood = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(TempPath);
             throw;
+        }
+
+        try
+        {
+            disk.FlushFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The renames are done; only their durability through a power cut is less certain.
         }
     }
 
@@ -62,16 +73,17 @@ internal sealed class SaveFile
     public Dictionary<string, SaveEntry> Open(ILog log, out bool recovered)
     {
         recovered = false;
-        bool hasBackup = File.Exists(BackupPath);
-        if (File.Exists(Path))
+        bool hasBackup = disk.KindOf(BackupPath) != PathKind.Missing;
+        if (disk.KindOf(Path) != PathKind.Missing)
         {
             if (TryRead(Path, out var entries, out string? problem))
             {
+                currentIsGood = true;
                 return entries;
             }
 
             log.Warn($"Save file {Path} is damaged: {problem}.");
-            backUpBeforeReplace = SetAside(Path, log);
+            SetAside(Path, log);
         }
         else if (!hasBackup)
         {
@@ -99,15 +111,16 @@ internal sealed class SaveFile
         return new Dictionary<string, SaveEntry>(StringComparer.Ordinal);
     }
 
-    private static bool TryRead(string path, out Dictionary<string, SaveEntry> entries, out string? problem)
+    /// <summary>Any failure at all is damage: the game must start whatever the file holds.</summary>
+    private bool TryRead(string path, out Dictionary<string, SaveEntry> entries, out string? problem)
     {
         try
         {
-            entries = SaveFormat.Read(File.ReadAllBytes(path));
+            entries = SaveFormat.Read(disk.Read(path, SafeFile.DefaultLimit));
             problem = null;
             return true;
         }
-        catch (SaveFileDamagedException e)
+        catch (Exception e) when (e is SaveFileDamagedException or InvalidDataException)
         {
             problem = e.Message;
         }
@@ -115,39 +128,41 @@ internal sealed class SaveFile
         {
             problem = "it cannot be read: " + e.Message;
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            problem = $"it cannot be read ({e.GetType().Name}: {e.Message})";
+        }
 
         entries = [];
         return false;
     }
 
     /// <summary>Renames a damaged file to a dated name beside it, so a person can still look at it.</summary>
-    private static bool SetAside(string path, ILog log)
+    private void SetAside(string path, ILog log)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
         string aside = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        for (int n = 2; disk.KindOf(aside) != PathKind.Missing; n++)
         {
             aside = $"{path}.damaged-{stamp}-{n}";
         }
 
         try
         {
-            File.Move(path, aside);
+            disk.Move(path, aside, overwrite: false);
             log.Warn($"Kept the damaged file as {aside}.");
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not set the damaged file {path} aside: {e.Message}");
-            return false;
         }
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            disk.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -27,11 +27,11 @@ public sealed class SaveStore
     // the first failure is logged.
     private bool writeFailing;
 
-    private SaveStore(string directory, ILog log)
+    private SaveStore(string directory, ILog log, ISaveDisk disk)
     {
         Directory = directory;
         this.log = log;
-        file = new SaveFile(directory);
+        file = new SaveFile(directory, disk);
         writer = new Utf8JsonWriter(buffer, SaveFormat.WriterOptions);
         entries = file.Open(log, out bool recovered);
         if (recovered)
@@ -44,11 +44,22 @@ public sealed class SaveStore
 
     public string FilePath => file.Path;
 
+    /// <summary>True while the last write failed: the progress in memory is newer than the file.</summary>
+    public bool HasUnsavedProgress => writeFailing;
+
+    /// <summary>How many writes have failed since the store was opened; a change tells that one more did.</summary>
+    public int FailedWrites { get; private set; }
+
+    /// <summary>Why the last write failed, for the log and the player; null while writes succeed.</summary>
+    public string? LastWriteProblem { get; private set; }
+
     /// <summary>
     /// Opens the store in <paramref name="directory"/>, creating the folder if needed. A damaged
     /// file never stops this: the store recovers the backup or starts empty, and logs why.
     /// </summary>
-    public static SaveStore Open(string directory, ILog log)
+    public static SaveStore Open(string directory, ILog log) => Open(directory, log, SaveDisk.Instance);
+
+    internal static SaveStore Open(string directory, ILog log, ISaveDisk disk)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(directory);
         ArgumentNullException.ThrowIfNull(log);
@@ -63,7 +74,7 @@ public sealed class SaveStore
             throw new SaveStoreException($"The save folder \"{directory}\" cannot be used: {e.Message}", e);
         }
 
-        return new SaveStore(fullPath, log);
+        return new SaveStore(fullPath, log, disk);
     }
 
     /// <summary>
@@ -146,6 +157,20 @@ public sealed class SaveStore
         }
     }
 
+    /// <summary>
+    /// Writes the progress again when the last write failed (at quit, or whenever the game wants to try);
+    /// true when everything in memory is now on disk.
+    /// </summary>
+    public bool RetrySave()
+    {
+        if (writeFailing)
+        {
+            Persist();
+        }
+
+        return !writeFailing;
+    }
+
     private void Put(string key, SaveEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -192,6 +217,7 @@ public sealed class SaveStore
             if (writeFailing)
             {
                 writeFailing = false;
+                LastWriteProblem = null;
                 log.Info($"Save file {file.Path} written again.");
             }
         }
@@ -203,6 +229,8 @@ public sealed class SaveStore
             }
 
             writeFailing = true;
+            LastWriteProblem = e.Message;
+            FailedWrites++;
         }
     }
 }

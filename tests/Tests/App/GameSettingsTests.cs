@@ -48,16 +48,12 @@ public sealed class GameSettingsTests
     [InlineData("{ \"privacyPolicyUrl\": ")]
     [InlineData("null")]
     [InlineData("[]")]
-    [InlineData("{ \"privacyPolicyUrl\": 5 }")]
-    [InlineData("{ \"privacyPolicyUrl\": null }")]
-    [InlineData("{ \"privacyPolcyUrl\": \"https://typo.example\" }")]
-    [InlineData("{ \"adFailureMode\": \"sometimes\" }")]
-    [InlineData("{ \"adFailureMode\": 1 }")]
-    public void AMalformedFileGivesTheDefaultsAndALogLineAndIsLeftAsItWas(string content)
+    [InlineData("")]
+    public void AFileThatIsNoJsonObjectGivesTheDefaultsAndALogLineAndIsLeftAsItWas(string content)
     {
         using var temp = new TempDirectory();
         var path = temp.File(GameSettings.FileName);
-        File.WriteAllText(path, content);
+        File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(content));
         var log = new MemoryLog();
 
         var settings = GameSettings.Load(path, log);
@@ -65,7 +61,44 @@ public sealed class GameSettingsTests
         Assert.Equal(new GameSettings(), settings);
         var line = Assert.Single(log.Lines);
         Assert.StartsWith("WARN The settings file " + path, line, StringComparison.Ordinal);
-        Assert.Equal(content, File.ReadAllText(path));
+        Assert.Equal(content, System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(path)));
+    }
+
+    [Theory]
+    [InlineData("\"privacyPolicyUrl\": 5", "privacyPolicyUrl")]
+    [InlineData("\"privacyPolicyUrl\": null", "privacyPolicyUrl")]
+    [InlineData("\"privacyPolcyUrl\": \"https://typo.example\"", "privacyPolcyUrl")]
+    [InlineData("\"fontFile\": [\"a.ttf\"]", "fontFile")]
+    [InlineData("\"socialPageUrl\": \"\xC0\"", "socialPageUrl")]
+    [InlineData("\"adFailureMode\": \"sometimes\"", "adFailureMode")]
+    [InlineData("\"adFailureMode\": 1", "adFailureMode")]
+    public void OneBadKeyFallsBackAloneAndIsNamedWhileTheGoodKeysAreKept(string badKey, string name)
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        var content = "{ \"storePageUrl\": \"https://shop.example/us\", " + badKey + ", \"topBannerAdUnit\": \"house/top-2\" }";
+        File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(content));
+        var log = new MemoryLog();
+
+        var settings = GameSettings.Load(path, log);
+
+        Assert.Equal(new GameSettings { StorePageUrl = "https://shop.example/us", TopBannerAdUnit = "house/top-2" }, settings);
+        var warning = Assert.Single(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
+        Assert.Contains($"key \"{name}\"", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfTheFileIsReportedAsOneAndTheDefaultsUsed()
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        Directory.CreateDirectory(path);
+        var log = new MemoryLog();
+
+        Assert.Equal(new GameSettings(), GameSettings.Load(path, log));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("is a folder", line, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(path));
     }
 
     [Fact]

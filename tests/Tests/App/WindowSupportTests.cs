@@ -6,21 +6,44 @@ namespace TenRooms.Tests.App;
 public sealed class WindowSupportTests
 {
     [Theory]
-    [InlineData(null, null, true, false)]
-    [InlineData(" ", "", true, false)]
-    [InlineData(":99", null, true, true)]
-    [InlineData(null, "wayland-0", true, true)]
-    [InlineData(null, null, false, true)]
-    public void AWindowIsOpenedOnlyWhenThereIsADisplayToOpenItOn(string? display, string? wayland, bool usesDisplayServer, bool expected)
+    [InlineData(null, null, true, "No display found")]
+    [InlineData(" ", "", true, "No display found")]
+    [InlineData(":99", null, true, null)]
+    [InlineData(":4242", null, true, "The display \":4242\" named by DISPLAY cannot be opened")]
+    [InlineData(":4242", "wayland-0", true, null)]
+    [InlineData(null, "wayland-0", true, null)]
+    [InlineData(null, "/run/wayland-1", true, null)]
+    [InlineData(null, "wayland-gone", true, "No display found")]
+    [InlineData(":4242", "wayland-gone", true, "The display \":4242\"")]
+    [InlineData(null, null, false, null)]
+    public void AWindowIsOpenedOnlyWhenThereIsADisplayThatOpens(string? display, string? wayland, bool usesDisplayServer, string? problem)
     {
         string? Environment(string name) => name switch
         {
             "DISPLAY" => display,
             "WAYLAND_DISPLAY" => wayland,
+            "XDG_RUNTIME_DIR" => "/run/user/1000",
             _ => null,
         };
 
-        Assert.Equal(expected, DisplayCheck.HasDisplay(Environment, usesDisplayServer));
+        var said = DisplayCheck.Problem(
+            Environment, usesDisplayServer, name => name == ":99", path => path is "/run/user/1000/wayland-0" or "/run/wayland-1");
+
+        if (problem is null)
+        {
+            Assert.Null(said);
+        }
+        else
+        {
+            Assert.StartsWith(problem, said, StringComparison.Ordinal);
+            Assert.Contains("xvfb-run", said, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void AnXDisplayWithNoServerBehindItDoesNotOpen()
+    {
+        Assert.False(DisplayCheck.CanOpenX(":4242"));
     }
 
     [Fact]

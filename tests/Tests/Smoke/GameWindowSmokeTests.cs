@@ -1,5 +1,6 @@
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Storage;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;
@@ -45,19 +46,35 @@ public sealed class GameWindowSmokeTests
         }
     }
 
-    [Fact]
-    public void WithoutADisplayTheGameSaysHowToRunItExitsWith2AndWritesNothing()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4242")]
+    public void WithoutADisplayThatOpensTheGameSaysHowToRunItExitsWith2AndWritesNothing(string? display)
     {
         using var temp = new TempDirectory();
         var save = temp.File("save");
 
         var (code, _, error) = AppProcess.Run(
             ["--frames", "1", "--save-dir", save],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(2, code);
-        Assert.Contains(DisplayCheck.NoDisplayMessage, error, StringComparison.Ordinal);
+        Assert.Contains(DisplayCheck.HowToRun, error, StringComparison.Ordinal);
         Assert.False(Directory.Exists(save));
+    }
+
+    [WindowedFact]
+    public void ASecondCopyOnTheSameSaveFolderSaysSoAndExitsWith3LeavingTheFilesAlone()
+    {
+        using var temp = new TempDirectory();
+        using var first = SaveFolderLock.TryAcquire(temp.Path, out _);
+        Assert.True(first is { IsHeld: true });
+
+        var (code, _, error) = AppProcess.Run(["--frames", "1", "--save-dir", temp.Path]);
+
+        Assert.Equal(3, code);
+        Assert.Contains("Another copy of the game is already running on the save folder", error, StringComparison.Ordinal);
+        Assert.Equal([SaveFolderLock.FileName], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -16,7 +16,12 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     private string BackupFile => folder.File("save.json.bak");
 
     public static TheoryData<string> Damages() =>
-        ["truncated", "empty", "garbage", "not an object", "value of the wrong type", "unknown type", "newer version", "bad record"];
+        [
+            "truncated", "empty", "garbage", "not an object", "value of the wrong type", "unknown type", "newer version", "bad record",
+            "invalid UTF-8 in a key", "invalid UTF-8 in a text", "nested too deep",
+        ];
+
+    public static TheoryData<string> Impostors() => ["folder", "link to an endless device", "link to an empty device", "pipe", "too large"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -56,6 +61,45 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         Assert.Contains(log.Lines, l => l.StartsWith("ERROR No good save could be recovered", StringComparison.Ordinal));
         store.Save("Stage", 5);
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(SetAside("save.json"))));
+    }
+
+    [Theory]
+    [MemberData(nameof(Impostors))]
+    public void SomethingOtherThanAFileInItsPlace_IsSetAside_AndTheBackupRecovered(string impostor)
+    {
+        var store = Open();
+        store.Save("Stage", 1);
+        store.Save("Stage", 2);
+        File.Delete(MainFile);
+        switch (impostor)
+        {
+            case "folder":
+                Directory.CreateDirectory(MainFile);
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(MainFile, "/dev/zero");
+                break;
+            case "link to an empty device":
+                File.CreateSymbolicLink(MainFile, "/dev/null");
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", MainFile))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            default:
+                File.WriteAllBytes(MainFile, new byte[SafeFile.DefaultLimit + 1]);
+                break;
+        }
+
+        var recovered = Open();
+
+        Assert.Equal(1, recovered.LoadInt("Stage"));
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path, "save.json.damaged-*"));
+        recovered.Save("Stage", 3);
+        Assert.Equal(3, Open().LoadInt("Stage"));
     }
 
     [Fact]
@@ -106,6 +150,11 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         "value of the wrong type" => Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{\"Stage\":{\"type\":\"int\",\"value\":\"two\"}}}"),
         "unknown type" => Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{\"Stage\":{\"type\":\"long\",\"value\":2}}}"),
         "newer version" => Encoding.UTF8.GetBytes("{\"version\":2,\"entries\":{}}"),
+        "invalid UTF-8 in a key" => Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{\"St\u00e9ge\":{\"type\":\"int\",\"value\":2}}}")
+            .Select(b => b == 0xA9 ? (byte)0xFF : b).ToArray(),
+        "invalid UTF-8 in a text" => Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{\"Language\":{\"type\":\"text\",\"value\":\"\u00e9\"}}}")
+            .Select(b => b == 0xC3 ? (byte)0xC0 : b).ToArray(),
+        "nested too deep" => Encoding.UTF8.GetBytes(new string('[', 5000)),
         "bad record" => Encoding.UTF8.GetBytes(
             "{\"version\":1,\"entries\":{\"S\":{\"type\":\"records\",\"recordType\":\"GameScore\","
             + "\"fields\":{\"clearRoom\":\"int\"},\"value\":[{\"clearRoom\":1.5}]}}}"),

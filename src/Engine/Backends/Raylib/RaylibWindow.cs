@@ -20,9 +20,9 @@ public sealed class RaylibWindow : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         this.log = log;
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } problem)
         {
-            throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+            throw new InvalidOperationException(problem);
         }
         // Our log is the record; the native library's chatter would drown it.
         RL.SetTraceLogLevel(TraceLogLevel.Warning);

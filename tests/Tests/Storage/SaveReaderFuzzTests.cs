@@ -1,0 +1,143 @@
+using System.Globalization;
+using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Storage;
+using TenRooms.Game.Shell;
+using Xunit.Abstractions;
+
+namespace TenRooms.Tests.Storage;
+
+/// <summary>
+/// Seeded mutations of a real save (bit flips, cuts, inserted and deleted bytes) put in place of the
+/// file, with the good backup beside it: opening never throws, and the progress is either what the
+/// mutated file still validly says or, when it is damaged, exactly the backup's.
+/// </summary>
+public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
+{
+    /// <summary>Set to a larger count for a longer run, e.g. TENROOMS_FUZZ_MUTATIONS=200000.</summary>
+    private const string CountVariable = "TENROOMS_FUZZ_MUTATIONS";
+
+    private const int DefaultMutations = 1500;
+
+    [Fact]
+    public void MutatedSaves_NeverThrow_AndNeverLoseTheBackupsProgress()
+    {
+        int count = int.TryParse(Environment.GetEnvironmentVariable(CountVariable), NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+            ? n
+            : DefaultMutations;
+        using var folder = new TempDirectory();
+        string main = folder.File(SaveFile.FileName);
+        string backup = main + ".bak";
+        byte[] good = RealSave(folder.Path);
+        var expected = Snapshot(SaveFormat.Read(good));
+        var random = new Random(20261224);
+        var failures = new List<string>();
+        int damaged = 0;
+        for (int i = 0; i < count && failures.Count < 5; i++)
+        {
+            byte[] mutated = Mutate(good, random);
+            foreach (var aside in Directory.GetFiles(folder.Path, "*.damaged-*"))
+            {
+                File.Delete(aside);
+            }
+
+            File.WriteAllBytes(main, mutated);
+            File.WriteAllBytes(backup, good);
+            bool stillValid = IsValid(mutated, out var asRead);
+            damaged += stillValid ? 0 : 1;
+            try
+            {
+                var store = SaveStore.Open(folder.Path, new MemoryLog());
+                var want = stillValid ? asRead! : expected;
+                var got = Snapshot(want.Keys.ToDictionary(k => k, store.LoadUntyped));
+                if (got.Count != want.Count || !want.All(kv => got[kv.Key] == kv.Value))
+                {
+                    failures.Add($"mutation {i}: the store does not hold {(stillValid ? "the mutated file's" : "the backup's")} progress");
+                }
+            }
+            catch (Exception e)
+            {
+                failures.Add($"mutation {i}: {e.GetType().Name}: {e.Message}");
+            }
+        }
+
+        output.WriteLine($"{count} mutations tried, {damaged} of them damaged files, {failures.Count} lost anything or threw");
+        Assert.Empty(failures);
+    }
+
+    /// <summary>What a first run and some play leave: every kind of value, Japanese text and a score list.</summary>
+    private static byte[] RealSave(string folder)
+    {
+        string directory = Path.Combine(folder, "real");
+        var store = SaveStore.Open(directory, new MemoryLog());
+        store.Save(SaveKeys.GameInitialize, true);
+        FirstRunDefaults.Write(store);
+        store.Save(SaveKeys.UnlockStage_02, true);
+        store.Save(SaveKeys.UnlockStage_03, true);
+        store.Save(SaveKeys.Language, "jp");
+        store.Save("Note", "7部屋 \"quoted\"\n");
+        store.SaveRecords(SaveKeys.GameScores, new[]
+        {
+            new Score { clearRoom = 12, clearTime = 83.25f },
+            new Score { clearRoom = 25, clearTime = 301.5f },
+        });
+        return File.ReadAllBytes(store.FilePath);
+    }
+
+    private static byte[] Mutate(byte[] good, Random random)
+    {
+        var bytes = new List<byte>(good);
+        int edits = 1 + random.Next(3);
+        for (int e = 0; e < edits && bytes.Count > 0; e++)
+        {
+            int at = random.Next(bytes.Count);
+            switch (random.Next(4))
+            {
+                case 0:
+                    bytes[at] ^= (byte)(1 << random.Next(8));
+                    break;
+                case 1:
+                    bytes.RemoveRange(at, bytes.Count - at);
+                    break;
+                case 2:
+                    bytes.Insert(at, (byte)random.Next(256));
+                    break;
+                default:
+                    bytes.RemoveAt(at);
+                    break;
+            }
+        }
+
+        return [.. bytes];
+    }
+
+    private static bool IsValid(byte[] bytes, out Dictionary<string, string>? entries)
+    {
+        try
+        {
+            entries = Snapshot(SaveFormat.Read(bytes));
+            return true;
+        }
+        catch (Exception)
+        {
+            entries = null;
+            return false;
+        }
+    }
+
+    private static Dictionary<string, string> Snapshot(Dictionary<string, SaveEntry> entries) =>
+        Snapshot(entries.ToDictionary(kv => kv.Key, kv => (object?)kv.Value.ToObject()));
+
+    /// <summary>Each value as comparable text; records as their rows.</summary>
+    private static Dictionary<string, string> Snapshot(Dictionary<string, object?> values) =>
+        values.Where(kv => kv.Value is not null).ToDictionary(kv => kv.Key, kv => kv.Value switch
+        {
+            SavedRecords r => r.RecordType + ":" + string.Join(";", r.TryAs<Score>(out var list) ? list.Select(s => $"{s.clearRoom},{s.clearTime}") : ["other"]),
+            var v => v!.GetType().Name + ":" + Convert.ToString(v, CultureInfo.InvariantCulture),
+        });
+
+    private sealed class Score
+    {
+        public int clearRoom;
+        public float clearTime;
+    }
+}
