@@ -9,6 +9,11 @@ namespace TenRooms.Engine;
 /// </summary>
 internal sealed class Lifecycle(World world)
 {
+    private int takingReferences;
+
+    /// <summary>True inside a take-references pass, when a subtree about to wake looks itself over.</summary>
+    public bool IsTakingReferences => takingReferences > 0;
+
     public void Refresh(SceneObject obj)
     {
         if (obj.IsDestroyed)
@@ -25,6 +30,19 @@ internal sealed class Lifecycle(World world)
     /// <summary>Runs the take-references hook of every component of the subtree that has not had it, active or not.</summary>
     public void TakeReferences(SceneObject obj)
     {
+        takingReferences++;
+        try
+        {
+            TakeReferencesOf(obj);
+        }
+        finally
+        {
+            takingReferences--;
+        }
+    }
+
+    private void TakeReferencesOf(SceneObject obj)
+    {
         var components = obj.ComponentList;
         // Index loops: a hook may add components or children, which then take theirs too.
         for (var i = 0; i < components.Count; i++)
@@ -37,7 +55,7 @@ internal sealed class Lifecycle(World world)
         var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            TakeReferences(children[i]);
+            TakeReferencesOf(children[i]);
         }
     }
 
@@ -52,7 +70,15 @@ internal sealed class Lifecycle(World world)
         if (shouldBeActive && !component.HasTakenReferences)
         {
             // Added to an object that is already awake: nothing else can have reached it yet.
-            component.RunTakeReferences();
+            takingReferences++;
+            try
+            {
+                component.RunTakeReferences();
+            }
+            finally
+            {
+                takingReferences--;
+            }
             if (component.IsActive || !owner.ActiveInHierarchy || !component.Enabled || owner.IsDestroyed)
             {
                 return;

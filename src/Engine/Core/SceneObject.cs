@@ -121,13 +121,24 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// The first component of the type on this object or below it, depth first, skipping inactive children
+    /// unless asked. An inactive object of a running scene finds nothing, except while its components take
+    /// their references just before it wakes.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy && World.IsStarted)
+        if (!includeInactive && !ActiveInHierarchy && World.IsStarted && !World.Lifecycle.IsTakingReferences)
         {
             return null;
         }
+        return FindInChildren<T>(includeInactive);
+    }
+
+    private T? FindInChildren<T>(bool includeInactive)
+        where T : class
+    {
         var own = GetComponent<T>();
         if (own is not null)
         {
@@ -135,10 +146,13 @@ public sealed class SceneObject
         }
         for (var i = 0; i < children.Count; i++)
         {
-            var found = children[i].GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
+            if (includeInactive || children[i].ActiveSelf)
             {
-                return found;
+                var found = children[i].FindInChildren<T>(includeInactive);
+                if (found is not null)
+                {
+                    return found;
+                }
             }
         }
         return null;

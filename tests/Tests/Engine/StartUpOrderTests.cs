@@ -81,6 +81,30 @@ public sealed class StartUpOrderTests
         Assert.False(template!.IsCreated);
     }
 
+    [Fact]
+    public void ACloneMadeWhileTheSceneRunsFindsTheComponentsOfItsChildrenWhenTakingReferences()
+    {
+        SceneObject? template = null;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            template = world.CreateObject("Room", active: false);
+            template.AddComponent<Seeker>();
+            world.CreateObject("Hidden", template, active: false).AddComponent<AudioSource>();
+            world.CreateObject("Speaker", template).AddComponent<AudioSource>();
+        });
+
+        var copy = host.World.Instantiate(template!, null, room => room.SetActive(true));
+
+        Assert.Same(copy.Find("Speaker")!.GetComponent<AudioSource>(), copy.Require<Seeker>().Found);
+    }
+
+    private sealed class Seeker : Behaviour
+    {
+        public AudioSource? Found { get; private set; }
+
+        protected override void OnTakeReferences() => Found = Object.GetComponentInChildren<AudioSource>();
+    }
+
     /// <summary>A door-like callee: its operation needs what it took from its own object.</summary>
     private sealed class Latch : Behaviour
     {

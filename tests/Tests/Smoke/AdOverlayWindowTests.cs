@@ -1,0 +1,29 @@
+using TenRooms.Content.Scenes;
+using TenRooms.Tests.Storage;
+
+namespace TenRooms.Tests.Smoke;
+
+[Collection(WindowCollection.Name)]
+public sealed class AdOverlayWindowTests
+{
+    [WindowedFact]
+    public void LoadedBannersAreDrawnOverTheSceneAtBothEdges()
+    {
+        using var temp = new TempDirectory();
+        var shot = temp.File("ads.png");
+
+        var (code, output, error) = AppProcess.Run(
+            ["--scene", AdShowcaseScene.Name, "--frames", "90", "--fixed-dt", "0.0166667", "--screenshot", shot, "--save-dir", temp.File("save")]);
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        using var picture = new Screenshot(shot);
+        // The showcase's backdrop is deep navy; a banner is a light strip 84 pixels high with a picture and a button.
+        foreach (var y in new[] { 42, 960 - 6 })
+        {
+            var (r, g, b) = picture[200, y];
+            Assert.True(r > 200 && g > 200 && b > 200, $"no banner at y {y}: {(r, g, b)}");
+        }
+        var (nr, ng, nb) = picture[200, 480];
+        Assert.True(nr < 80 && ng < 80 && nb < 100, $"the scene between the banners: {(nr, ng, nb)}");
+    }
+}
