@@ -350,4 +350,28 @@ internal static class MusicPieces
 
         return track.Finish(0.3f, size: 0.5f, damping: 0.7f);
     }
+    /// <summary>A music box's little waltz for the television's dancing doll: bells in three-four over a soft bass, looping.</summary>
+    public static float[] DollDance()
+    {
+        var track = new MusicTrack(132, 24, loop: true, seed: 31);
+        int[][] bars =
+        [
+            [76, 79, 84], [74, 77, 83], [72, 76, 79], [71, 74, 79],
+            [72, 76, 81], [74, 77, 81], [76, 79, 83], [72, 79, 84],
+        ];
+        int[] bass = [48, 43, 45, 43, 41, 38, 43, 36];
+        for (int bar = 0; bar < bars.Length; bar++)
+        {
+            double b = bar * 3;
+            track.Bass(b, 1.5, bass[bar], 0.12f);
+            for (int beat = 0; beat < 3; beat++)
+            {
+                track.Bell(b + beat, bars[bar][beat], beat == 0 ? 0.16f : 0.11f, 1.1f);
+            }
+
+            track.Bell(b + 2.5, bars[bar][1] + 12, 0.05f, 0.6f);
+        }
+
+        return track.Finish(0.35f, size: 0.5f);
+    }
 }

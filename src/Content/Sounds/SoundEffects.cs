@@ -380,4 +380,17 @@ internal static class SoundEffects
         new Reverb(size, 0.5f).Apply(roomy, wet);
         return ClipFinisher.OneShot(roomy, peak);
     }
+    /// <summary>A plastic push button: a dull thock going in and a lighter tick coming back.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] ButtonPress()
+    {
+        var data = new float[Dsp.Frames(0.18)];
+        var random = new NoiseSource(41);
+        Instruments.NoiseHit(data, 0, 0.8f, 1800, 1.5, 0.0005f, 0.006f, random);
+        Instruments.Ping(data, 0, 420, 0.35f, 0.02f);
+        int release = Dsp.Frames(0.09);
+        Instruments.NoiseHit(data, release, 0.35f, 3600, 2, 0.0003f, 0.003f, random);
+        Instruments.Ping(data, release, 780, 0.12f, 0.008f);
+        return ClipFinisher.OneShot(data, 0.55f);
+    }
 }

@@ -35,6 +35,8 @@ public sealed class SoundLibrary
         (SoundNames.NeedlePop, false, SoundEffects.NeedlePop),
         (SoundNames.NeedlePierce, false, SoundEffects.NeedlePierce),
         (SoundNames.JellySplash, false, SoundEffects.JellySplash),
+        (SoundNames.DollDance, true, MusicPieces.DollDance),
+        (SoundNames.ButtonPress, false, SoundEffects.ButtonPress),
     ];
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());

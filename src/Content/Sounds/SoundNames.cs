@@ -27,4 +27,6 @@ public static class SoundNames
     public const string BgmDeathGameClear = "bgm_deathgame_clear";
     public const string BgmHome = "bgm_home";
     public const string BgmDeathGame = "bgm_deathgame";
+    public const string DollDance = "doll_dance";
+    public const string ButtonPress = "button_press";
 }

@@ -9,11 +9,11 @@ public sealed class SoundLibraryTests
     [
         "decision", "cancel", "item_get", "dial_click", "key_click", "error", "success_chime", "door_rattle",
         "unlock", "creak", "switch_click", "tv_effect", "needle_pop", "needle_pierce", "jelly_splash",
-        "bgm_escape_end", "bgm_deathgame_clear",
+        "bgm_escape_end", "bgm_deathgame_clear", "button_press",
     ];
 
     public static TheoryData<string> MusicLoops =>
-        ["bgm_stage", "bgm_escape_loop", "bgm_ending", "bgm_deathgame", "bgm_home"];
+        ["bgm_stage", "bgm_escape_loop", "bgm_ending", "bgm_deathgame", "bgm_home", "doll_dance"];
 
     private static SoundLibrary Library => SoundLibrary.Shared;
 

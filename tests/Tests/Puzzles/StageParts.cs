@@ -29,10 +29,14 @@ internal sealed class StageParts
         parts.Door = door.AddComponent<Door>();
         parts.Door.endMethod = () => parts.Unlocks++;
 
+        // The player's eye in the middle of a room, looking north (-Z).
         var root = world.CreateObject("Camera Root");
+        root.Transform.Position = new System.Numerics.Vector3(0f, 1.5f, 0f);
+        root.AddComponent(new TenRooms.Engine.Rendering.Camera { FieldOfView = 68f });
         root.AddComponent<PhysicsRaycaster>();
         parts.CameraControl = root.AddComponent(new CameraControl { activeControl = true });
         parts.CanvasMain = world.CreateObject("Canvas_Main");
+        parts.CanvasMain.AddComponent<Canvas>();
 
         // The manager's own start-up needs the whole rig; the puzzles only read its slots and callbacks.
         var manager = world.CreateObject("GameManager", active: false);

@@ -1,0 +1,157 @@
+using System.Numerics;
+using TenRooms.Content.Rooms;
+using TenRooms.Content.Textures;
+using TenRooms.Content.Ui;
+using TenRooms.Engine;
+using TenRooms.Engine.Animation;
+using TenRooms.Engine.Physics;
+using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Effects;
+
+namespace TenRooms.Content.Mechanisms;
+
+/// <summary>The room's small motions: fans, flickering and pulsing lights, scrolling surfaces, a slowed clock, the F-key lamp, a circling toy, a squashable cushion, stains.</summary>
+public static class AmbientBuilder
+{
+    private static readonly Lazy<ImageData> Stain = new(RoomPictures.TeaStain);
+
+    /// <summary>A ceiling fan whose blades turn at <paramref name="degreesPerSecond"/>.</summary>
+    public static PlacedProp Fan(Room room, Anchor at, float degreesPerSecond = 150f)
+    {
+        var fan = room.Place(Props.CeilingFan(), at);
+        fan.Part("Blades").AddComponent(new fanRotate { rotationSpeed = new Vector3(0f, degreesPerSecond, 0f) });
+        return fan;
+    }
+
+    /// <summary>A bare bulb on a flex that flickers between its warm light and a dimmer, colder one.</summary>
+    public static Light FlickeringBulb(Room room, Anchor at, float interval = 0.35f)
+    {
+        var lamp = room.Place(new Prop("Flickering Bulb", p =>
+        {
+            p.Cylinder(MechanismLooks.Housing, 0.004f, 0.4f, new Vector3(0f, -0.2f, 0f), 6);
+            p.Cylinder(MechanismLooks.Housing, 0.018f, 0.04f, new Vector3(0f, -0.42f, 0f), 12);
+            p.Sphere(Looks.Bulb, 0.04f, new Vector3(0f, -0.47f, 0f), new Vector3(1f, 1.2f, 1f));
+            p.Light("Bulb Light", new Light { Type = LightType.Point, Color = new(1f, 0.82f, 0.55f, 1f), Intensity = 1.3f, Range = 4.5f }, new Vector3(0f, -0.5f, 0f));
+        }), at);
+        var light = lamp.Part("Bulb Light");
+        light.AddComponent(new distortedLight { distortColor = new(0.28f, 0.26f, 0.3f, 1f), blinkFrequency = interval });
+        return light.Require<Light>();
+    }
+
+    /// <summary>A red warning beacon whose light swells and fades once every two sweeps of <paramref name="sweep"/> seconds.</summary>
+    public static Light PulsingBeacon(Room room, Anchor at, float sweep = 0.8f)
+    {
+        var beacon = room.Place(new Prop("Warning Beacon", p =>
+        {
+            p.Cylinder(MechanismLooks.Housing, 0.05f, 0.03f, new Vector3(0f, 0.015f, 0f), 20);
+            p.Cylinder(MechanismLooks.LampRed, 0.04f, 0.07f, new Vector3(0f, 0.065f, 0f), 20);
+            p.Sphere(MechanismLooks.LampRed, 0.04f, new Vector3(0f, 0.1f, 0f));
+            p.Light("Beacon Light", new Light { Type = LightType.Point, Color = new(0.25f, 0.02f, 0.02f, 1f), Intensity = 1.6f, Range = 3f }, new Vector3(0f, 0.12f, 0.1f));
+        }), at);
+        var light = beacon.Part("Beacon Light");
+        light.AddComponent(new lerpedLight { distortColor = new(1f, 0.12f, 0.08f, 1f), blinkFrequency = 1f / sweep });
+        return light.Require<Light>();
+    }
+
+    /// <summary>A flat surface whose picture scrolls sideways: water behind glass, a conveyor belt.</summary>
+    public static SceneObject ScrollingSurface(Room room, Anchor at, Look look, float width, float height, float speed = 0.08f)
+    {
+        var obj = room.Add("Scrolling " + look.Name, at);
+        obj.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Quad(width, height), Material = look.CreateMaterial() });
+        obj.AddComponent(new textureOffset { offsetSpeed = speed, propertyName = Material.MainTexture });
+        return obj;
+    }
+
+    /// <summary>A wall clock whose pendulum's swing clip plays at a fifth of its speed, as if time dragged.</summary>
+    public static PlacedProp SlowClock(Room room, Anchor at, float speed = 0.2f)
+    {
+        var clock = room.Place(new Prop("Pendulum Clock", p =>
+        {
+            p.Box(Looks.Walnut, new Vector3(0.26f, 0.56f, 0.1f), new Vector3(0f, 0f, 0.05f));
+            p.Cylinder(Looks.Porcelain, 0.09f, 0.01f, new Vector3(0f, 0.14f, 0.105f), 28, new Vector3(90f, 0f, 0f));
+            p.Box(MechanismLooks.Housing, new Vector3(0.008f, 0.07f, 0.004f), new Vector3(0f, 0.17f, 0.112f));
+            p.Box(MechanismLooks.Housing, new Vector3(0.05f, 0.008f, 0.004f), new Vector3(0.02f, 0.14f, 0.112f));
+            p.Box(MechanismLooks.Screen, new Vector3(0.2f, 0.28f, 0.004f), new Vector3(0f, -0.1f, 0.101f));
+            var pendulum = p.Group("Pendulum", new Vector3(0f, 0.02f, 0.108f));
+            pendulum.Cylinder(Looks.Brass, 0.004f, 0.2f, new Vector3(0f, -0.1f, 0f), 6);
+            pendulum.Cylinder(Looks.Brass, 0.035f, 0.008f, new Vector3(0f, -0.21f, 0f), 20, new Vector3(90f, 0f, 0f));
+        }), at);
+        var animation = clock.Object.AddComponent<LegacyAnimation>();
+        animation.AddClip(MechanismAnimations.PendulumSwing());
+        clock.Object.AddComponent(new animSpeed { clipName = "Swing", s = speed });
+        return clock;
+    }
+
+    /// <summary>A desk lamp that the F key switches on and off.</summary>
+    public static PlacedProp KeyLamp(Room room, Anchor at)
+    {
+        var lamp = room.Place(Props.TableLamp(), at);
+        lamp.Part("Lamp Light").AddComponent<flashLight>();
+        return lamp;
+    }
+
+    /// <summary>
+    /// A toy robot that circles the world's centre at <paramref name="radius"/>, following the floor over two
+    /// mats of different thickness. The floor and the mats get solid colliders; the robot has none of its own,
+    /// so the ground ray never finds the robot itself.
+    /// </summary>
+    public static SceneObject CirclingRobot(Room room, float radius, float degreesPerSecond = 24f)
+    {
+        var world = room.World;
+        var floor = world.CreateObject("Floor Ground", room.Root);
+        floor.Transform.LocalPosition = new Vector3(0f, -0.05f, 0f);
+        floor.AddComponent(new BoxCollider { Size = new Vector3(room.Width, 0.1f, room.Depth) });
+        Mat(room, "Thin Mat", new Vector3(radius, 0f, 0f), 0.02f, Looks.TealCloth);
+        Mat(room, "Thick Mat", new Vector3(-radius * 0.7f, 0f, radius * 0.7f), 0.06f, Looks.RedRug);
+
+        var robot = room.Place(new Prop("Toy Robot", p =>
+        {
+            var tin = Looks.Gloss("Robot Tin", new(0.75f, 0.78f, 0.82f, 1f));
+            p.Box(tin, new Vector3(0.1f, 0.12f, 0.07f), new Vector3(0f, 0.1f, 0f));
+            p.Box(tin, new Vector3(0.07f, 0.06f, 0.06f), new Vector3(0f, 0.2f, 0f));
+            p.Box(MechanismLooks.LampAmber, new Vector3(0.05f, 0.012f, 0.01f), new Vector3(0f, 0.205f, -0.031f));
+            p.Cylinder(MechanismLooks.RedButton, 0.004f, 0.04f, new Vector3(0f, 0.25f, 0f), 6);
+            p.Sphere(MechanismLooks.RedButton, 0.01f, new Vector3(0f, 0.27f, 0f));
+            p.Cylinder(Looks.Rubber, 0.025f, 0.02f, new Vector3(-0.04f, 0.025f, 0f), 12, new Vector3(0f, 0f, 90f));
+            p.Cylinder(Looks.Rubber, 0.025f, 0.02f, new Vector3(0.04f, 0.025f, 0f), 12, new Vector3(0f, 0f, 90f));
+        }), new Anchor(room.Root, new Vector3(0f, 0.3f, radius), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)), "Toy Robot").Object;
+        robot.AddComponent(new SimpleMove { AngularSpeed = degreesPerSecond });
+        return robot;
+    }
+
+    /// <summary>
+    /// The floor cushion with its two blend shapes and a panel of two sliders that squash and dent it;
+    /// touching the cushion shows or hides the panel.
+    /// </summary>
+    public static test_BlendShape Cushion(Room room, Anchor at, UiFactory ui, SceneObject canvas)
+    {
+        var cushion = room.Place(Props.FloorCushion(squash: 0f, dent: 0f), at);
+        var part = cushion.Part("Cushion");
+        var panel = ui.Panel(canvas, "Cushion Sliders", UiPlace.Top(330f, 760f, 300f), UiPalette.Panel.WithAlpha(0.9f), UiSizes.CardRadius, active: false).Object;
+        ui.Localised(panel, "Squash Label", "cushion.squash", UiPlace.TopLeft(40f, 40f, 220f, 80f), UiSizes.Body, UiPalette.Text, TextAlign.Left);
+        var squash = ui.ValueSlider(panel, "Squash", UiPlace.TopLeft(280f, 60f, 440f, 50f), 0f, 1f);
+        ui.Localised(panel, "Dent Label", "cushion.dent", UiPlace.TopLeft(40f, 170f, 220f, 80f), UiSizes.Body, UiPalette.Text, TextAlign.Left);
+        var dent = ui.ValueSlider(panel, "Dent", UiPlace.TopLeft(280f, 190f, 440f, 50f), 0f, 1f);
+        cushion.Object.AddComponent(new BoxCollider { Size = cushion.Size + new Vector3(0.05f), Center = new Vector3(0f, cushion.Size.Y / 2f, 0f) });
+        TouchBinding.Add(cushion.Object, () => panel.SetActive(!panel.ActiveSelf));
+        return part.AddComponent(new test_BlendShape { slider1 = squash, slider2 = dent });
+    }
+
+    /// <summary>A stain laid on a surface, with its own small distance from it.</summary>
+    public static DecalProjector StainDecal(Room room, Anchor at, float size = 0.25f, ColorRgba? tint = null)
+    {
+        var obj = room.Add("Stain", at);
+        var decal = obj.AddComponent(new DecalProjector { Image = Stain.Value, Size = new Vector2(size, size), Color = tint ?? ColorRgba.White });
+        obj.AddComponent<DecalPreProcessor>();
+        return decal;
+    }
+
+    private static void Mat(Room room, string name, Vector3 at, float thickness, Look look)
+    {
+        var mat = room.World.CreateObject(name, room.Root);
+        mat.Transform.LocalPosition = at + new Vector3(0f, thickness / 2f, 0f);
+        mat.AddComponent(new MeshRenderer { Mesh = look.BoxMesh(new Vector3(0.7f, thickness, 0.7f)), Material = room.Material(look) });
+        mat.AddComponent(new BoxCollider { Size = new Vector3(0.7f, thickness, 0.7f) });
+    }
+}

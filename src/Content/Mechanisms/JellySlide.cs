@@ -1,0 +1,22 @@
+using TenRooms.Engine;
+using TenRooms.Engine.Tweening;
+
+namespace TenRooms.Content.Mechanisms;
+
+/// <summary>A jelly that, touched, slides off into the sink, where the destroyer takes it.</summary>
+public sealed class JellySlide : Behaviour
+{
+    public SceneObject sink = null!;
+    public float time = 0.7f;
+    private bool sliding;
+
+    public void Slide()
+    {
+        if (sliding)
+        {
+            return;
+        }
+        sliding = true;
+        Runtime.Service<Tweener>().MoveTo(Object, sink.Transform.Position, time, Ease.EaseInQuad);
+    }
+}
