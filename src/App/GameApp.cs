@@ -54,6 +54,8 @@ public static class GameApp
             error.WriteLine(lockProblem);
             return AlreadyRunning;
         }
+        // Sounds and pictures are made on other cores while the window opens and the first screen shows.
+        _ = ContentWarmUp.Start();
         using var log = new FileLog(Path.Combine(saveDirectory, FileLog.DefaultFileName), output);
         if (lockProblem is not null)
         {
