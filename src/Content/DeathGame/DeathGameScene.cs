@@ -54,12 +54,11 @@ public static class DeathGameScene
         // The run's music lives with the room, so it stops when either ending hides it.
         roomBase.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.BgmDeathGame], Loop = true, OutputGroup = AudioMixer.Bgm, PlayOnAwake = true });
 
-        var templates = RoomPieces.Build(world, world.CreateObject("Templates"));
-        templates.ApplyTo(manager);
-
         var sounds = SceneSounds.Create(world);
         var ui = new UiFactory(world, LocalisedTexts.English);
         RunHud.Build(ui, sounds, manager);
+        var templates = RoomPieces.Build(world, world.CreateObject("Templates"), world.FindAny("SealedNote"));
+        templates.ApplyTo(manager);
         ResultScreens.Build(ui, sounds, manager, templates);
 
         player.AddComponent(new RunSettings { views = [manager.cameraControl, world.FindAny("ResultCamera")!.Require<CameraControl>()] });

@@ -72,7 +72,9 @@ public sealed class DeathGameSceneTests
         var back = run.DoorOn("Back")!;
         run.TurnTo(back);
         run.Tap(back);
-        run.Host.StepSeconds(1f);
+        Assert.True(run.Host.Find("SealedNote").ActiveInHierarchy);
+        run.Host.StepSeconds(SealedDoorLook.NoteSeconds + 0.1f);
+        Assert.False(run.Host.Find("SealedNote").ActiveInHierarchy);
         Assert.False(back.isUnlock);
         Assert.False(back.IsAnimating);
     }

@@ -1,5 +1,9 @@
 using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Testing;
 using TenRooms.Engine.Text;
+using TenRooms.Game.DeathGame;
+using TenRooms.Game.Shell;
+using TenRooms.Tests.Shell;
 using TenRooms.Tests.Smoke;
 using TenRooms.Tests.Storage;
 
@@ -53,15 +57,46 @@ public sealed class DeathGameWindowTests
         }
     }
 
-    private static void Shoot(DeathGameRun run, string path, List<string> shots)
+    [WindowedFact]
+    public void HomeMenu_RulesAndRankingPages_AreDrawn()
     {
-        var log = run.Host.Log;
+        using var temp = new TempDirectory();
+        var keep = Environment.GetEnvironmentVariable("TENROOMS_SMOKE_DIR");
+        var folder = string.IsNullOrEmpty(keep) ? temp.Path : keep;
+        using var game = new ShellGame();
+        FirstRunDefaults.Write(game.Store);
+        game.Store.Save(SaveKeys.GameInitialize, true);
+        game.Store.Save(SaveKeys.DeathGame, true);
+        game.Store.Save(SaveKeys.Language, "en");
+        ScoreList.Add(game.Store, game.Host.Log, GameScore.Clear(123.456f));
+        ScoreList.Add(game.Store, game.Host.Log, GameScore.Failed(17));
+        game.Start(SceneNames.Home);
+        game.Tap("StartButton");
+        game.Tap(SaveKeys.DeathGame);
+        var shots = new List<string>();
+
+        Shoot(game.Host, Path.Combine(folder, "deathgame-menu-rules.png"), shots);
+        game.Tap("DethGameMenu/Card/ScoreButton");
+        Shoot(game.Host, Path.Combine(folder, "deathgame-menu-ranking.png"), shots);
+
+        foreach (var shot in shots)
+        {
+            using var picture = new Screenshot(shot);
+            Assert.True(picture.DistinctColours() > 20, $"{shot}: only {picture.DistinctColours()} colours");
+        }
+    }
+
+    private static void Shoot(DeathGameRun run, string path, List<string> shots) => Shoot(run.Host, path, shots);
+
+    private static void Shoot(HeadlessHost host, string path, List<string> shots)
+    {
+        var log = host.Log;
         var face = new FontLocator(new LocalFontSystem()).Locate(null).Face;
         using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, log);
         using var atlas = new FontAtlas(face, log);
         using var ui = new UiRenderer(atlas);
         using var view = new Scene3DRenderer(() => atlas.Font);
-        new WindowLoop(window, run.Host.Runtime, ui) { View = view }.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = path });
+        new WindowLoop(window, host.Runtime, ui) { View = view }.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = path });
         shots.Add(path);
     }
 }
