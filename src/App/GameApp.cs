@@ -54,6 +54,8 @@ public static class GameApp
             error.WriteLine(lockProblem);
             return AlreadyRunning;
         }
+        // Sounds and pictures are made on other cores while the window opens and the first screen shows.
+        _ = ContentWarmUp.Start();
         using var log = new FileLog(Path.Combine(saveDirectory, FileLog.DefaultFileName), output);
         if (lockProblem is not null)
         {
@@ -73,11 +75,7 @@ public static class GameApp
         var runtime = new EngineRuntime(scenes, log, new BrowserLauncher(log), store) { FixedDelta = options.FixedDelta };
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
-        runtime.AddService(settings.Links);
-        SaveNoticeOverlay.Attach(runtime);
-        var ads = runtime.Service<AdService>();
-        ads.Settings = settings.Ads;
-        ads.Language = () => StoredLanguage.Read(store) == LanguageCode.Jp ? AdLanguage.Japanese : AdLanguage.English;
+        AddGameServices(runtime, settings);
         var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;
@@ -96,6 +94,18 @@ public static class GameApp
             code = RunWindow(window, runtime, start, font, options, log, output);
         }
         return SavedAtQuit(store, log, error) ? code : Unsaved;
+    }
+
+    /// <summary>What the game's scenes expect of the runtime beyond the engine's defaults; headless runs of the whole game use it too.</summary>
+    public static void AddGameServices(EngineRuntime runtime, GameSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(settings);
+        runtime.AddService(settings.Links);
+        SaveNoticeOverlay.Attach(runtime);
+        var ads = runtime.Service<AdService>();
+        ads.Settings = settings.Ads;
+        ads.Language = () => StoredLanguage.Read(runtime.Store) == LanguageCode.Jp ? AdLanguage.Japanese : AdLanguage.English;
     }
 
     /// <summary>The last try at quit; when it fails too, says plainly that progress is lost, and where it should have gone.</summary>

@@ -87,17 +87,17 @@ internal static class RoomPieces
         shape.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var x = HalfWidth + (Thickness / 2f);
         var length = (HalfWidth + Thickness) * 2f;
-        const float TilesPerMetre = 1f / 1.5f;
+        var tilesPerMetre = RoomLooks.WallTilesPerMetre;
         if (!opening)
         {
-            Merged(world, "Panel", shape, paint, TilesPerMetre, (new Vector3(Thickness, Height, length), new Vector3(x, Height / 2f, 0f)));
+            Merged(world, "Panel", shape, paint, tilesPerMetre, (new Vector3(Thickness, Height, length), new Vector3(x, Height / 2f, 0f)));
         }
         else
         {
             var side = (length / 2f) - OpeningHalfWidth;
             var sideCentre = OpeningHalfWidth + (side / 2f);
             var top = Height - OpeningHeight;
-            Merged(world, "Panel", shape, paint, TilesPerMetre,
+            Merged(world, "Panel", shape, paint, tilesPerMetre,
                 (new Vector3(Thickness, Height, side), new Vector3(x, Height / 2f, -sideCentre)),
                 (new Vector3(Thickness, Height, side), new Vector3(x, Height / 2f, sideCentre)),
                 (new Vector3(Thickness, top, OpeningHalfWidth * 2f), new Vector3(x, OpeningHeight + (top / 2f), 0f)));

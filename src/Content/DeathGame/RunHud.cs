@@ -23,6 +23,7 @@ internal static class RunHud
     {
         var canvas = ui.Canvas("Canvas_Main");
         manager.canvas_Main = canvas;
+        ui.Shape(canvas, "EntryFade", UiPlace.Fill(), ColorRgba.Black).Object.AddComponent(new RoomEntryFade { manager = manager });
 
         // The countdown: large pale digits on a dark plate, the one thing that never leaves the screen.
         var bar = ui.Shape(canvas, "TopShade", UiPlace.Top(0f, 1080f, 290f), new ColorRgba(0f, 0f, 0f, 0.4f));

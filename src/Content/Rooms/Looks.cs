@@ -5,8 +5,8 @@ namespace TenRooms.Content.Rooms;
 
 /// <summary>
 /// The kit's surfaces: woods, wallpapers, plaster, tiles, fabrics, metals, glass, skies and lights. Each
-/// picture is painted once per process; <see cref="PaintAhead"/> paints them all on the thread pool while
-/// something else is on screen, so no room waits for them.
+/// picture is painted once per process; <see cref="PaintAll"/> paints them all ahead of need (the game does so
+/// while its first screen shows, see <see cref="ContentWarmUp"/>), so no room waits for them.
 /// </summary>
 public static class Looks
 {
@@ -75,6 +75,17 @@ public static class Looks
         Rows = 8,
     }.Generate(), 1f, 0.6f, 60f);
 
+    public static readonly Look Brick = Look.Textured("Brick", () => new TileTexture
+    {
+        Seed = 14,
+        Tile = new(0.62f, 0.30f, 0.22f, 1f),
+        Grout = new(0.72f, 0.70f, 0.66f, 1f),
+        Columns = 4,
+        Rows = 8,
+        Staggered = true,
+        Variation = 0.12f,
+    }.Generate(), 1f, 0.1f, 8f);
+
     // Fabrics
     public static readonly Look RedRug = Look.Textured("Red Rug", () => new FabricTexture { Twill = true, Threads = 40 }.Generate(), 1.2f, 0f, 1f) with { Repeats = 2f };
     public static readonly Look TealCloth = Look.Textured("Teal Cloth", () => new FabricTexture
@@ -107,6 +118,8 @@ public static class Looks
     public static readonly Look DarkMetal = Look.Paint("Dark Metal", new(0.20f, 0.20f, 0.22f, 1f), 0.6f, 40f);
     public static readonly Look Porcelain = Look.Paint("Porcelain", new(0.96f, 0.96f, 0.95f, 1f), 0.8f, 80f);
     public static readonly Look Rubber = Look.Paint("Rubber", new(0.08f, 0.08f, 0.08f, 1f), 0.1f, 8f);
+    public static readonly Look Chalkboard = Look.Paint("Chalkboard", new(0.13f, 0.22f, 0.18f, 1f), 0.05f, 8f);
+    public static readonly Look BlackScreen = Look.Glow("Screen", new(0.05f, 0.06f, 0.08f, 1f), new(0.02f, 0.03f, 0.05f, 1f));
     public static readonly Look Glass = new Look("Clear Glass") { Color = new(0.75f, 0.88f, 0.95f, 0.25f), Transparent = true, Specular = 1f, Shininess = 90f };
 
     // Views through windows, and light
@@ -132,11 +145,11 @@ public static class Looks
     /// <summary>Something lit from within in its own colour: a screen, a sign, a coloured lamp.</summary>
     public static Look Emissive(string name, ColorRgba color) => Look.Glow(name, color, color);
 
-    /// <summary>Every picture of the library, for <see cref="PaintAhead"/>.</summary>
+    /// <summary>Every picture of the library, for <see cref="PaintAll"/>.</summary>
     private static Look[] All =>
     [
         Oak, Walnut, DarkWood, FloorBoards, PaleWood, SageWallpaper, NavyWallpaper, CreamWallpaper, Plaster, Concrete,
-        WhiteTile, CheckerTile, MintTile, RedRug, TealCloth, Linen, Grass, Foliage, Water, DaySky, NightSky, Sunlight, Landscape,
+        WhiteTile, CheckerTile, MintTile, Brick, RedRug, TealCloth, Linen, Grass, Foliage, Water, DaySky, NightSky, Sunlight, Landscape,
     ];
 
     /// <summary>
@@ -156,6 +169,6 @@ public static class Looks
         Parallel.ForEach(pictures, picture => _ = picture.Value);
     }
 
-    /// <summary>Starts painting every picture of the library in the background and returns at once.</summary>
-    public static Task PaintAhead() => Task.Run(() => Paint(All));
+    /// <summary>Paints every picture of the library not painted yet.</summary>
+    public static void PaintAll() => Paint(All);
 }

@@ -16,13 +16,20 @@ public sealed class PlacedProp
     {
         Object = obj;
         this.spots = spots;
-        Size = max - min;
+        Min = min;
+        Max = max;
     }
 
     public SceneObject Object { get; }
 
+    /// <summary>The near lower left corner of the box the prop fills, in its own space.</summary>
+    public Vector3 Min { get; }
+
+    /// <summary>The far upper right corner of the box the prop fills, in its own space.</summary>
+    public Vector3 Max { get; }
+
     /// <summary>Width, height and depth of the box the prop fills.</summary>
-    public Vector3 Size { get; }
+    public Vector3 Size => Max - Min;
 
     public IEnumerable<string> AnchorNames => spots.Keys;
 

@@ -25,8 +25,9 @@ public static class SaveNoticeOverlay
         var ui = new UiFactory(world, LocalisedTexts.English);
         var canvas = ui.Canvas(ObjectName, SortOrder);
         // A shape, not a panel: the notice lets every press through to the screen under it.
-        var box = ui.Shape(canvas, "SaveNotice", UiPlace.Top(48f, 980f, 210f), UiPalette.Danger.WithAlpha(0.94f), UiSizes.CardRadius);
-        var message = ui.Label(box.Object, "Message", "", UiPlace.Fill(36f, 18f, 36f, 18f), UiSizes.Small, UiPalette.Text);
+        // Tall enough for both languages at once, as before the player has chosen one.
+        var box = ui.Shape(canvas, "SaveNotice", UiPlace.Top(40f, 1000f, 330f), UiPalette.Danger.WithAlpha(0.94f), UiSizes.CardRadius);
+        var message = ui.Label(box.Object, "Message", "", UiPlace.Fill(40f, 24f, 40f, 24f), 40f, UiPalette.Text);
         canvas.AddComponent(new SaveNotice
         {
             panel = box.Object,

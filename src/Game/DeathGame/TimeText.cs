@@ -14,10 +14,20 @@ public static class TimeText
         var whole = (int)time;
         // Multiplied in single precision, as the clock counts, so 83.456 keeps its 45 hundredths.
         var hundredths = (int)(float)(time * 100f);
-        var minutes = whole / 60;
-        var seconds = whole % 60;
-        return Digits(minutes) + "'" + Digits(seconds) + "." + Digits(hundredths % 100);
+        // Written into one buffer: the countdown asks for this every frame, so it should cost one string.
+        Span<char> text = stackalloc char[40];
+        var length = 0;
+        Digits(text, ref length, whole / 60);
+        text[length++] = '\'';
+        Digits(text, ref length, whole % 60);
+        text[length++] = '.';
+        Digits(text, ref length, hundredths % 100);
+        return new string(text[..length]);
     }
 
-    private static string Digits(int value) => value.ToString("00", CultureInfo.InvariantCulture);
+    private static void Digits(Span<char> text, ref int length, int value)
+    {
+        value.TryFormat(text[length..], out var written, "00", CultureInfo.InvariantCulture);
+        length += written;
+    }
 }

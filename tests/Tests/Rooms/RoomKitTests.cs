@@ -129,7 +129,13 @@ public sealed class RoomKitTests : IDisposable
         { "picture", Props.PictureFrame(Looks.Landscape) }, { "poster", Props.Poster(Looks.Landscape) }, { "plant", Props.Plant() },
         { "clock", Props.Clock() }, { "table lamp", Props.TableLamp() }, { "floor lamp", Props.FloorLamp() }, { "fan", Props.CeilingFan() },
         { "cushion", Props.FloorCushion() }, { "door", Props.PanelledDoor(Looks.WhiteTrim, Looks.WindowWhite, Looks.Brass) },
-        { "ceiling lamp", Lights.CeilingLamp() },
+        { "ceiling lamp", Lights.CeilingLamp() }, { "counter", Props.KitchenCounter() }, { "sink", Props.Sink() }, { "fridge", Props.Fridge() },
+        { "stove", Props.Stove() }, { "wall cabinet", Props.WallCabinet() }, { "bathtub", Props.Bathtub() }, { "toilet", Props.Toilet() },
+        { "washbasin", Props.Washbasin() }, { "towel rail", Props.TowelRail() }, { "television", Props.Television() }, { "armchair", Props.Armchair() },
+        { "fireplace", Props.Fireplace() }, { "log pile", Props.LogPile() }, { "plinth", Props.Plinth() }, { "bench", Props.Bench() },
+        { "display counter", Props.DisplayCounter() }, { "chalkboard", Props.Chalkboard() }, { "workbench", Props.Workbench() },
+        { "pegboard", Props.Pegboard() }, { "crate", Props.Crate() }, { "paint can", Props.PaintCan(Looks.Painted("Red", new(0.8f, 0.1f, 0.1f, 1f))) },
+        { "planter", Props.Planter() }, { "railing", Props.Railing() }, { "garden bench", Props.GardenBench() },
     };
 
     [Theory]
@@ -144,7 +150,8 @@ public sealed class RoomKitTests : IDisposable
         foreach (var anchor in placed.AnchorNames)
         {
             var spot = placed.Object.Transform.InverseTransformPoint(anchor.StartsWith("Hook", StringComparison.Ordinal) ? placed.Spot(anchor).WorldPosition : PointOf(placed, anchor));
-            Assert.True(Vector3.Max(Vector3.Abs(spot) - placed.Size - new Vector3(0.001f), Vector3.Zero) == Vector3.Zero, $"{name}: {anchor} at {spot}");
+            var inside = Vector3.Clamp(spot, placed.Min - new Vector3(0.001f), placed.Max + new Vector3(0.001f)) == spot;
+            Assert.True(inside, $"{name}: {anchor} at {spot} is outside {placed.Min}..{placed.Max}");
         }
     }
 

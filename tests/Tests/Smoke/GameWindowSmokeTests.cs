@@ -77,6 +77,19 @@ public sealed class GameWindowSmokeTests
         Assert.Equal([SaveFolderLock.FileName], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName));
     }
 
+    [WindowedFact]
+    public void WhenProgressCannotBeSavedTheGameSaysSoAtQuitAndExitsWith1()
+    {
+        using var temp = new TempDirectory();
+        // A folder where the save's temporary file must go: every write of the first start fails.
+        Directory.CreateDirectory(temp.File("save.json.tmp"));
+
+        var (code, _, error) = AppProcess.Run(["--frames", "5", "--save-dir", temp.Path]);
+
+        Assert.Equal(1, code);
+        Assert.Contains("could not be written to " + temp.File("save.json"), error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ABadOptionPrintsTheUsageAndExitsWith2()
     {

@@ -1,0 +1,36 @@
+using TenRooms.Content.Rooms;
+using TenRooms.Content.Scenes;
+using TenRooms.Content.Sounds;
+using TenRooms.Content.Ui;
+using TenRooms.Engine.Ui;
+
+namespace TenRooms.Content;
+
+/// <summary>
+/// Makes the game's shared assets ahead of need: the text table, the interface's icons, every sound and every
+/// picture of the room kit. Started when the game starts, it runs on background threads while the window opens and the first
+/// screen shows, so that loading the home screen or a stage finds them made instead of making them. A scene
+/// that asks for an asset still being made waits for that one only; nothing is made twice.
+/// </summary>
+public static class ContentWarmUp
+{
+    /// <summary>Starts the warm-up and returns at once; the task completes when everything is made.</summary>
+    public static Task Start() => Task.Factory.StartNew(Run, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    /// <summary>Makes everything on the calling thread (and the pool), in the order the home screen needs it.</summary>
+    public static void Run()
+    {
+        _ = LocalisedTexts.Table;
+        Sprite[] icons =
+        [
+            UiSprites.Frame, UiSprites.Disc, UiSprites.Lock, UiSprites.ChevronLeft, UiSprites.ChevronRight, UiSprites.Close, UiSprites.Bulb,
+            UiSprites.Hourglass, UiSprites.Check, UiSprites.Play, UiSprites.Info, UiSprites.Globe, UiSprites.Shield, UiSprites.Chat,
+            UiSprites.Tiles, UiSprites.Trash, UiSprites.Door, UiSprites.Drag,
+        ];
+        _ = icons;
+        var sounds = Task.Run(() => _ = SoundLibrary.Shared);
+        Looks.PaintAll();
+        DeathGame.RoomLooks.Prepare();
+        sounds.Wait();
+    }
+}
