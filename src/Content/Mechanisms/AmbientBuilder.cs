@@ -63,6 +63,10 @@ public static class AmbientBuilder
         return obj;
     }
 
+    /// <summary>Makes a surface already built scroll its picture sideways, such as the "Canvas" of a framed picture.</summary>
+    public static textureOffset Scroll(SceneObject surface, float speed = 0.08f) =>
+        surface.AddComponent(new textureOffset { offsetSpeed = speed, propertyName = Material.MainTexture });
+
     /// <summary>A wall clock whose pendulum's swing clip plays at a fifth of its speed, as if time dragged.</summary>
     public static PlacedProp SlowClock(Room room, Anchor at, float speed = 0.2f)
     {

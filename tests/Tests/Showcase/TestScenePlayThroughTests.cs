@@ -94,15 +94,16 @@ public sealed class TestScenePlayThroughTests : IDisposable
         player.Tap("switch_Blue");
         Assert.True(player.Shown("light_Blue"));
         var eyes = Enumerable.Range(0, 15).Select(i => player.Get($"Eye{i}").Require<Eye>()).ToArray();
-        for (var drag = 0; drag < 40 && !eyes.Any(e => e.IsClosed); drag++)
+        bool AllBlueShut() => eyes.All(e => e.IsClosed == e.react_Blue);
+        for (var drag = 0; drag < 80 && !AllBlueShut(); drag++)
         {
-            Host.Drag(new(150f, 420f), new(390f, 420f));
+            Host.Drag(new(240f, 420f), new(300f, 420f));
             Host.Step(3);
         }
         Assert.Equal(eyes.Select(e => e.react_Blue), eyes.Select(e => e.IsClosed));
 
         // The cheese from the table onto the trap's plate; the red button's needle pierces it.
-        player.LookAtAndTap("Cheese");
+        player.LookAtAndTap("Cheese Item");
         player.Tap("Item_0");
         player.LookAtAndTap("Trap Plate");
         Assert.True(player.Shown("Cheese On Plate"));
