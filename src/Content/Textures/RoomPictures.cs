@@ -96,6 +96,26 @@ public static class RoomPictures
         return image;
     }
 
+    /// <summary>A bold poster of a sun setting over the sea in bands of colour, for toy rooms, studies and kitchens.</summary>
+    public static ImageData Poster()
+    {
+        var image = new ImageData(128, 176);
+        var canvas = new ImageCanvas(image);
+        canvas.FillRect(0, 0, 128, 176, new(0.97f, 0.93f, 0.82f, 1f));
+        ColorRgba[] bands = [new(0.93f, 0.42f, 0.26f, 1f), new(0.96f, 0.62f, 0.30f, 1f), new(0.98f, 0.80f, 0.40f, 1f)];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            canvas.FillCircle(new Vector2(64, 96), 50 - (i * 14), bands[i]);
+        }
+        canvas.FillRect(10, 96, 108, 60, new(0.20f, 0.42f, 0.55f, 1f));
+        for (var y = 104; y < 150; y += 10)
+        {
+            canvas.FillRect(24 + ((y / 10) % 2 * 10), y, 70, 3, new(0.55f, 0.75f, 0.82f, 1f));
+        }
+        canvas.StrokeRoundedRect(6, 6, 116, 164, 2, 3, new(0.20f, 0.18f, 0.16f, 1f));
+        return image;
+    }
+
     /// <summary>The ring a hot cup leaves on a desk.</summary>
     public static ImageData TeaStain()
     {

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using TenRooms.Engine.Input;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Ui;
 
@@ -19,7 +18,7 @@ namespace TenRooms.Engine.Ads;
 /// a press on a banner belongs to the banner. Ads are destroyed when the scene they were made in is left.
 /// </para>
 /// </summary>
-public sealed class AdService : IFrameSystem, IInputOverlay
+public sealed class AdService : IFrameSystem
 {
     private readonly EngineRuntime runtime;
     private readonly ConcurrentQueue<(Ad? Ad, Action Deliver)> events = new();
@@ -28,19 +27,8 @@ public sealed class AdService : IFrameSystem, IInputOverlay
     private readonly List<Action> pendingInitCallbacks = [];
     private bool initialising;
     private int nextCreative = -1;
-    private PressTarget pressTarget;
-    private BannerView? pressedBanner;
-    private bool pressCaptured;
 
     private AdService(EngineRuntime runtime) => this.runtime = runtime;
-
-    private enum PressTarget
-    {
-        None,
-        Elsewhere,
-        Close,
-        Action,
-    }
 
     public AdSettings Settings { get; set; } = new();
 
@@ -85,7 +73,7 @@ public sealed class AdService : IFrameSystem, IInputOverlay
         var service = new AdService(runtime);
         runtime.AddService(service);
         runtime.AddSystem(FramePhase.BetweenFrames, service);
-        runtime.AddInputOverlay(service);
+        runtime.AddInputOverlay(new AdPointer(service));
         runtime.SceneStarted += service.DestroyAdsNotOf;
         return service;
     }
@@ -179,35 +167,6 @@ public sealed class AdService : IFrameSystem, IInputOverlay
         live.RemoveAll(ad => ad.State is AdState.Destroyed or AdState.Closed);
     }
 
-    void IInputOverlay.Capture(ref InputFrame input, ScreenLayout layout)
-    {
-        var at = layout.ToReference(input.PointerPosition);
-        if (OnScreen is { } ad)
-        {
-            CaptureFullScreen(ad, ref input, at);
-            return;
-        }
-        if (input.PointerPressed)
-        {
-            pressedBanner = BannerAt(input.PointerPosition, layout);
-            pressCaptured = pressedBanner is not null;
-        }
-        if (!pressCaptured)
-        {
-            return;
-        }
-        if (input.PointerReleased)
-        {
-            if (pressedBanner is { IsVisible: true } banner && BannerRect(banner, layout).Contains(input.PointerPosition))
-            {
-                Follow(banner, opens: true);
-            }
-            pressedBanner = null;
-            pressCaptured = false;
-        }
-        RemovePointer(ref input);
-    }
-
     internal void Post(Ad? ad, Action deliver) => events.Enqueue((ad, deliver));
 
     internal void BeginLoad(Ad ad)
@@ -239,7 +198,6 @@ public sealed class AdService : IFrameSystem, IInputOverlay
         ad.State = AdState.Showing;
         ad.ShownSeconds = 0f;
         OnScreen = ad;
-        pressTarget = PressTarget.None;
         Post(ad, ad.RaiseOpened);
     }
 
@@ -249,10 +207,6 @@ public sealed class AdService : IFrameSystem, IInputOverlay
         if (ReferenceEquals(OnScreen, ad))
         {
             OnScreen = null;
-        }
-        if (ReferenceEquals(pressedBanner, ad))
-        {
-            pressedBanner = null;
         }
     }
 
@@ -298,39 +252,7 @@ public sealed class AdService : IFrameSystem, IInputOverlay
         Post(ad, ad.RaiseLoaded);
     }
 
-    private void CaptureFullScreen(FullScreenAd ad, ref InputFrame input, Vector2 at)
-    {
-        if (input.PointerPressed)
-        {
-            pressTarget = AdLayout.CloseButton.Contains(at) ? PressTarget.Close
-                : AdLayout.ActionButton.Contains(at) ? PressTarget.Action
-                : PressTarget.Elsewhere;
-        }
-        if (input.PointerReleased)
-        {
-            if (pressTarget == PressTarget.Close && AdLayout.CloseButton.Contains(at))
-            {
-                CloseOnScreen();
-            }
-            else if (pressTarget == PressTarget.Action && AdLayout.ActionButton.Contains(at))
-            {
-                Follow(ad, opens: false);
-            }
-            pressTarget = PressTarget.None;
-        }
-        if (input.IsKeyPressed(Key.Escape))
-        {
-            CloseOnScreen();
-        }
-        // A press begun on the ad stays the ad's until released, even if the ad closes first.
-        pressCaptured = input.PointerHeld;
-        pressedBanner = null;
-        RemovePointer(ref input);
-        input.KeysHeld = 0;
-        input.KeysPressed = 0;
-    }
-
-    private BannerView? BannerAt(Vector2 pixel, ScreenLayout layout)
+    internal BannerView? BannerAt(Vector2 pixel, ScreenLayout layout)
     {
         foreach (var banner in VisibleBanners)
         {
@@ -342,7 +264,8 @@ public sealed class AdService : IFrameSystem, IInputOverlay
         return null;
     }
 
-    private void Follow(Ad ad, bool opens)
+    /// <summary>The player followed an ad: to the store page, out of the game.</summary>
+    internal void Follow(Ad ad, bool opens)
     {
         if (opens)
         {
@@ -357,13 +280,6 @@ public sealed class AdService : IFrameSystem, IInputOverlay
         {
             Post(ad, ad.RaiseClosed);
         }
-    }
-
-    private static void RemovePointer(ref InputFrame input)
-    {
-        input.PointerPressed = false;
-        input.PointerReleased = false;
-        input.PointerHeld = false;
     }
 
     private void DestroyAdsNotOf(World world)

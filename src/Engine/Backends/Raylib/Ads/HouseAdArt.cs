@@ -279,7 +279,7 @@ internal static class HouseAdArt
         {
             pen.Circle(box.U(Hash(i, 11)), box.V(0.05f + (Hash(i, 12) * 0.1f)), box.S(0.05f + (0.04f * Hash(i, 13))), C(255, 255, 255, 90));
         }
-        var board = new ArtBox(box.U(0.1f), box.V(0.16f), box.S(0.8f), box.S(0.8f));
+        var board = new ArtBox(box.U(0.5f) - box.S(0.37f), box.V(0.15f), box.S(0.74f), box.S(0.74f));
         pen.Rounded(board.X - box.S(0.02f), board.Y - box.S(0.02f), board.W + box.S(0.04f), board.H + box.S(0.04f), box.S(0.05f), C(130, 92, 64));
         pen.Rounded(board.X, board.Y, board.W, board.H, box.S(0.04f), C(196, 158, 116));
         var cell = board.W / 5f;
