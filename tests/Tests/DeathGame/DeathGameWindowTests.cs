@@ -83,7 +83,7 @@ public sealed class DeathGameWindowTests
         FirstRunDefaults.Write(game.Store);
         game.Store.Save(SaveKeys.GameInitialize, true);
         game.Store.Save(SaveKeys.DeathGame, true);
-        game.Store.Save(SaveKeys.Language, "en");
+        game.Store.Save(SaveKeys.Language, "jp");
         ScoreList.Add(game.Store, game.Host.Log, GameScore.Clear(123.456f));
         ScoreList.Add(game.Store, game.Host.Log, GameScore.Failed(17));
         game.Start(SceneNames.Home);
