@@ -4,7 +4,7 @@ using TenRooms.Engine.Storage;
 
 namespace TenRooms.Bench;
 
-/// <summary>One durable save (temp file, flush to disk, backup copy, rename) of a store the size of the game's.</summary>
+/// <summary>One durable save (temp file flushed to disk, current file renamed to the backup, temp renamed into place, folder flushed) of a store the size of the game's.</summary>
 [MemoryDiagnoser]
 public class SaveStoreBench
 {

@@ -43,6 +43,7 @@ public static class DeathGameScene
         // The front wall is +Z: turn round from the engine's -Z.
         player.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         manager.cameraControl = player.AddComponent(new CameraControl { activeControl = true });
+        player.AddComponent<ArrowKeyTurn>();
         var camera = world.CreateObject("Main Camera", player);
         camera.Transform.LocalEulerAngles = new Vector3(-3f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 84f, Background = ColorRgba.Black });
@@ -54,12 +55,11 @@ public static class DeathGameScene
         // The run's music lives with the room, so it stops when either ending hides it.
         roomBase.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.BgmDeathGame], Loop = true, OutputGroup = AudioMixer.Bgm, PlayOnAwake = true });
 
-        var templates = RoomPieces.Build(world, world.CreateObject("Templates"));
-        templates.ApplyTo(manager);
-
         var sounds = SceneSounds.Create(world);
         var ui = new UiFactory(world, LocalisedTexts.English);
         RunHud.Build(ui, sounds, manager);
+        var templates = RoomPieces.Build(world, world.CreateObject("Templates"), world.FindAny("SealedNote"));
+        templates.ApplyTo(manager);
         ResultScreens.Build(ui, sounds, manager, templates);
 
         player.AddComponent(new RunSettings { views = [manager.cameraControl, world.FindAny("ResultCamera")!.Require<CameraControl>()] });

@@ -32,7 +32,7 @@ internal static class RoomPieces
     private const float LeafWidth = 1.04f;
     private const float LeafHeight = 2.14f;
 
-    public static RoomTemplates Build(World world, SceneObject parent)
+    public static RoomTemplates Build(World world, SceneObject parent, SceneObject? sealedNote)
     {
         var controller = DoorMotion.Controller();
         var library = SoundLibrary.Shared;
@@ -43,7 +43,7 @@ internal static class RoomPieces
             templates.Ceilings[(int)color] = Ceiling(world, parent, color);
             templates.Walls[(int)color] = Wall(world, parent, color + "_Wall", wall, opening: false);
             templates.FrameWalls[(int)color] = Wall(world, parent, color + "_FrameWall", wall, opening: true);
-            templates.Doors[(int)color] = Door(world, parent, color, controller, library[SoundNames.Unlock], library[SoundNames.Creak]);
+            templates.Doors[(int)color] = Door(world, parent, color, controller, library[SoundNames.Unlock], library[SoundNames.Creak], library[SoundNames.DoorRattle], sealedNote);
         }
 
         return templates;
@@ -109,7 +109,7 @@ internal static class RoomPieces
         return wall;
     }
 
-    private static SceneObject Door(World world, SceneObject parent, RoomColor color, AnimatorController controller, AudioClip unlock, AudioClip open)
+    private static SceneObject Door(World world, SceneObject parent, RoomColor color, AnimatorController controller, AudioClip unlock, AudioClip open, AudioClip rattle, SceneObject? sealedNote)
     {
         var door = world.CreateObject(color + "_Door", parent, active: false);
         door.AddComponent(new Animator(controller));
@@ -169,7 +169,7 @@ internal static class RoomPieces
             (new Vector3((OpeningHalfWidth * 2f) + 0.3f, 0.1f, 0.06f), new Vector3(centre, floor + 1.55f, 0.14f)));
         Part(world, "Padlock", bars, MeshBuilder.Box(new Vector3(0.14f, 0.16f, 0.06f)), RoomLooks.Metal("Padlock", new(0.55f, 0.45f, 0.2f, 1f)),
             new Vector3(centre, floor + 1.45f, 0.19f));
-        door.AddComponent(new SealedDoorLook { bars = bars, hiddenWhenSealed = [number, green] });
+        door.AddComponent(new SealedDoorLook { bars = bars, hiddenWhenSealed = [number, green], rattle = rattle, note = sealedNote });
         return door;
     }
 

@@ -50,6 +50,10 @@ internal static class RunHud
         var hint = ui.Shape(items, "DoorHint", UiPlace.Bottom(60f, 900f, 140f), new ColorRgba(0f, 0f, 0f, 0.5f), 40f);
         ui.Localised(hint.Object, "Text", "dg.door_hint", UiPlace.Fill(30f, 10f, 30f, 10f), 38f, UiPalette.TextMuted);
 
+        var note = ui.Shape(items, "SealedNote", UiPlace.Centre(0f, 120f, 760f, 110f), new ColorRgba(0.25f, 0.02f, 0.02f, 0.85f), 30f);
+        ui.Localised(note.Object, "Text", "dg.sealed", UiPlace.Fill(20f, 8f, 20f, 8f), 46f, UiPalette.DangerText);
+        note.Object.SetActive(false);
+
         RoomList(ui, canvas, sounds, manager);
     }
 

@@ -6,7 +6,7 @@ namespace TenRooms.Content.Rooms;
 /// <summary>
 /// Where a thing goes: a point and a facing in the space of <see cref="Parent"/>. A thing placed at an anchor
 /// faces its front (local +Z) along the anchor's front. A flush anchor lies on a surface behind the thing
-/// (a wall, a cabinet's back board), so the thing is moved out until its back touches it.
+/// (a wall, a cabinet's back board), so the thing is moved out until its back all but touches it (2 mm off).
 /// </summary>
 public readonly record struct Anchor(SceneObject Parent, Vector3 Position, Quaternion Rotation, bool Flush = false)
 {

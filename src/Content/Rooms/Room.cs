@@ -26,6 +26,7 @@ namespace TenRooms.Content.Rooms;
 public sealed class Room
 {
     private const float WallThickness = 0.1f;
+    private const float FlushGap = 0.002f;
 
     private readonly Dictionary<Look, Material> materials = [];
     private readonly Dictionary<Wall, RoomWall> walls = [];
@@ -147,7 +148,8 @@ public sealed class Room
         builder.Finish();
         var extent = builder.Extent;
         var (min, max) = extent.IsEmpty ? (Vector3.Zero, Vector3.Zero) : (extent.Min, extent.Max);
-        obj.Transform.LocalPosition = at.Flush ? at.Position - (at.Front * min.Z) : at.Position;
+        // Flush things keep a hair's breadth off the surface, so a flat picture never flickers into the wall.
+        obj.Transform.LocalPosition = at.Flush ? at.Position + (at.Front * (FlushGap - min.Z)) : at.Position;
         return new PlacedProp(obj, builder.Spots, min, max);
     }
 

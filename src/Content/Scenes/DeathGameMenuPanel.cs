@@ -14,12 +14,12 @@ namespace TenRooms.Content.Scenes;
 /// </summary>
 internal static class DeathGameMenuPanel
 {
-    private const float PageTop = 210f;
-    private const float RowHeight = 118f;
+    private const float PageTop = 200f;
+    private const float RowHeight = 112f;
 
     public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, Loading loading)
     {
-        var modal = ui.Modal(canvas, "DethGameMenu", 940f, 1500f);
+        var modal = ui.Modal(canvas, "DethGameMenu", 940f, 1720f);
         var card = modal.Card;
         var menu = new DethGameMenu { loading = loading };
         ui.Localised(card, "Title", "dg.title", UiPlace.Top(60f, 840f, 110f), UiSizes.Heading, UiPalette.DangerText);
@@ -28,16 +28,16 @@ internal static class DeathGameMenuPanel
         menu.role = RulesPage(ui, card);
         menu.score = RankingPage(ui, card, menu.ranking);
 
-        var toScore = sounds.Decision(ui.Button(card, "ScoreButton", "dg.show_ranking", UiPlace.Bottom(420f, 600f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Tiles));
+        var toScore = sounds.Decision(ui.Button(card, "ScoreButton", "dg.show_ranking", UiPlace.Bottom(480f, 600f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Tiles));
         toScore.OnClick.Bind(menu, nameof(DethGameMenu.DisplayScore));
         menu.scoreButton = toScore.Object;
-        var toRule = sounds.Decision(ui.Button(card, "RuleButton", "dg.show_rules", UiPlace.Bottom(420f, 600f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Info));
+        var toRule = sounds.Decision(ui.Button(card, "RuleButton", "dg.show_rules", UiPlace.Bottom(480f, 600f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Info));
         toRule.OnClick.Bind(menu, nameof(DethGameMenu.DisplayRule));
         menu.ruleButton = toRule.Object;
 
-        var start = sounds.Decision(ui.Button(card, "StartButton", "dg.start", UiPlace.Bottom(240f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.Play));
+        var start = sounds.Decision(ui.Button(card, "StartButton", "dg.start", UiPlace.Bottom(260f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.Play));
         start.OnClick.Bind(menu, nameof(DethGameMenu.StartGame));
-        var close = sounds.Cancel(ui.Button(card, "CloseButton", "common.close", UiPlace.Bottom(70f, 600f, 130f), ButtonStyle.Quiet, UiSprites.Close));
+        var close = sounds.Cancel(ui.Button(card, "CloseButton", "common.close", UiPlace.Bottom(80f, 600f, 130f), ButtonStyle.Quiet, UiSprites.Close));
         close.Hotkey = Key.Escape;
         close.OnClick.Bind(modal.Root, nameof(SceneObject.SetActive), false);
 
@@ -49,11 +49,11 @@ internal static class DeathGameMenuPanel
     {
         var page = ui.Group(card, "Role", UiPlace.Top(PageTop, 860f, 780f));
         ui.Localised(page, "RulesTitle", "dg.rules_title", UiPlace.Top(10f, 840f, 80f), UiSizes.Subheading, UiPalette.AccentSoft);
-        var rules = ui.Localised(page, "Rules", "dg.rules", UiPlace.Top(110f, 840f, 520f), 44f, UiPalette.TextMuted);
+        var rules = ui.Localised(page, "Rules", "dg.rules", UiPlace.Top(110f, 840f, 460f), 46f, UiPalette.TextMuted);
         rules.LineSpacing = 1.4f;
 
         // The five colours with their marks: the doors show these too.
-        var row = ui.Group(page, "Marks", UiPlace.Top(670f, 840f, 96f));
+        var row = ui.Group(page, "Marks", UiPlace.Top(620f, 840f, 96f));
         var colors = Enum.GetValues<RoomColor>();
         for (var i = 0; i < colors.Length; i++)
         {
@@ -71,7 +71,7 @@ internal static class DeathGameMenuPanel
         for (var i = 0; i < ScoreList.Length; i++)
         {
             var shade = i == 0 ? UiPalette.Accent.WithAlpha(0.22f) : new ColorRgba(1f, 1f, 1f, i % 2 == 0 ? 0.06f : 0.03f);
-            var plate = ui.Shape(page, "Row" + i, UiPlace.Top(120f + (i * (RowHeight + 14f)), 820f, RowHeight), shade, 24f);
+            var plate = ui.Shape(page, "Row" + i, UiPlace.Top(110f + (i * (RowHeight + 14f)), 820f, RowHeight), shade, 24f);
             var label = ui.Label(plate.Object, "Text", RankingRow.Text(i, null), UiPlace.Fill(40f, 10f, 40f, 10f), 54f, i == 0 ? UiPalette.Text : UiPalette.TextMuted, TextAlign.Left);
             label.Wrap = false;
             ranking.Add(label);

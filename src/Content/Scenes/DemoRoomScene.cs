@@ -16,7 +16,8 @@ namespace TenRooms.Content.Scenes;
 /// <summary>
 /// "0_Demo": a small study lit by a window, a ceiling bulb, a desk lamp, a standard lamp and a warm picture
 /// light, to show what the 3D view can do. The room is 3 m wide, 4.4 m deep and 2.6 m high; the window, the
-/// desk, the bookshelf and the door are on the North wall, the camera stands at eye height near the South wall.
+/// desk, the bookshelf and the door are on the North wall, a reading corner on the West, a cabinet on the East and a
+/// sideboard on the South; the view stands at eye height a little South of the middle and turns.
 /// </summary>
 public static class DemoRoomScene
 {
@@ -67,10 +68,32 @@ public static class DemoRoomScene
             Lit = true,
         }).Object.Transform.LocalEulerAngles = new Vector3(0f, 0f, -6f);
 
-        var rug = room.Place(Props.Rug(), room.Floor.At(0.05f, -0.55f));
+        var rug = room.Place(Props.Rug(), room.Floor.At(0.05f, -0.8f));
         room.Place(Props.FloorCushion(), rug.Top(-0.45f, 0.1f).Turned(25f));
-        room.Place(ToyCar(farEnd: new Vector3(-0.45f, 0.012f, -0.2f)), rug.Top(0.37f, -0.2f).Turned(-55f));
+        room.Place(ToyCar(farEnd: new Vector3(-0.45f, 0.012f, -0.45f)), rug.Top(0.37f, -0.2f).Turned(-55f));
         room.Place(Props.FloorLamp(), room.Floor.At(1.15f, 1.85f));
+
+        // West: a reading corner.
+        var sideTable = room.Place(Props.SideTable(), room.Floor.Against(Wall.West, from: 0.45f, gap: 0.05f));
+        room.Place(Props.Plant(height: 0.45f), sideTable.Top());
+        room.Place(Props.Armchair(Looks.TealCloth), room.Floor.Against(Wall.West, from: 1.25f, gap: 0.05f));
+        room.Place(Props.Poster(Looks.SunsetPoster, width: 0.42f, height: 0.58f), room.West.At(from: 1.25f, up: 1.55f));
+        var westShelf = room.Place(Props.WallShelf(width: 0.7f), room.West.At(from: 2.4f, up: 1.5f));
+        room.Place(Props.Box(new Vector3(0.2f, 0.14f, 0.16f), Looks.Painted("Keepsake Box", new(0.30f, 0.42f, 0.62f, 1f))), westShelf.Top(-0.15f));
+        room.Place(Props.Clock(radius: 0.12f), room.West.At(from: 2.4f, up: 2.05f));
+
+        // East: a cabinet with a plant, a picture and shelves of boxes above.
+        var cabinet = room.Place(Props.Cabinet(Looks.Walnut, width: 0.9f), room.Floor.Against(Wall.East, from: 3.1f));
+        room.Place(Props.Plant(height: 0.55f), cabinet.Top(0.25f));
+        room.Place(Props.Boxes(), room.Floor.Against(Wall.East, from: 1.9f, gap: 0.05f));
+        room.Place(Props.PictureFrame(Looks.Landscape, width: 0.5f, height: 0.4f), room.East.At(from: 3.1f, up: 1.55f));
+
+        // South, behind the view: a low cabinet under a shelf.
+        var sideboard = room.Place(Props.Cabinet(Looks.Walnut, width: 1.1f, height: 0.7f), room.Floor.Against(Wall.South, from: 1.6f));
+        room.Place(Props.Plant(height: 0.4f), sideboard.Top(-0.35f));
+        var southShelf = room.Place(Props.WallShelf(width: 0.9f), room.South.At(from: 1.6f, up: 1.45f));
+        room.Place(Props.Box(new Vector3(0.24f, 0.18f, 0.18f)), southShelf.Top(0.2f));
+        room.Place(Props.Poster(Looks.SunsetPoster, width: 0.36f, height: 0.5f), room.South.At(from: 1.6f, up: 1.9f));
 
         var fan = room.Place(Props.CeilingFan(), room.Ceiling.At(0.05f, -1f));
         fan.Object.AddComponent<DemoRoomFan>();
@@ -78,16 +101,16 @@ public static class DemoRoomScene
         room.Place(Lights.CeilingLamp(), room.Ceiling.At(0.05f, -1f));
     }
 
-    /// <summary>The view stands at eye height near the South wall; a drag or the arrow keys turn it.</summary>
+    /// <summary>The view stands at eye height a little South of the middle; a drag or the arrow keys turn it.</summary>
     private static void Camera(World world)
     {
         var view = world.CreateObject("View");
-        view.Transform.LocalPosition = new Vector3(0f, 1.6f, 1.7f);
+        view.Transform.LocalPosition = new Vector3(0f, 1.6f, 1.1f);
         view.AddComponent(new CameraControl { activeControl = true, roteSpeed = 4f });
         view.AddComponent<DemoRoomKeyTurn>();
         var camera = world.CreateObject("Main Camera", view);
-        camera.Transform.LocalEulerAngles = new Vector3(-6f, 0f, 0f);
-        camera.AddComponent(new Camera { FieldOfView = 66f, Background = new(0.05f, 0.04f, 0.04f, 1f) });
+        camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
+        camera.AddComponent(new Camera { FieldOfView = 70f, Background = new(0.05f, 0.04f, 0.04f, 1f) });
         camera.AddComponent<PhysicsRaycaster>();
     }
 

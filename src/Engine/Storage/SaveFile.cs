@@ -79,6 +79,14 @@ internal sealed class SaveFile
             if (TryRead(Path, out var entries, out string? problem))
             {
                 currentIsGood = true;
+
+                // The next write renames the file onto the backup, which a folder there would refuse for ever.
+                if (disk.KindOf(BackupPath) == PathKind.Folder)
+                {
+                    log.Warn($"Save backup {BackupPath} is a folder, not a file.");
+                    SetAside(BackupPath, log);
+                }
+
                 return entries;
             }
 

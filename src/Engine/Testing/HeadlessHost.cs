@@ -31,7 +31,7 @@ public sealed class HeadlessHost : IDisposable
         Store = SaveStore.Open(SaveDirectory, Log);
         Runtime = new EngineRuntime(scenes, Log, Browser, Store, new GameRandom(seed)) { FixedDelta = fixedDelta };
         EngineSystems.AddDefaults(Runtime);
-        Ads.Random = new Random(seed ?? 0);
+        Ads.Random = seed is { } adSeed ? new Random(adSeed) : new Random();
         Width = width;
         Height = height;
         pending.PointerPosition = new Vector2(width / 2f, height / 2f);

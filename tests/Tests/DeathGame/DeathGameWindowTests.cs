@@ -1,5 +1,9 @@
 using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Testing;
 using TenRooms.Engine.Text;
+using TenRooms.Game.DeathGame;
+using TenRooms.Game.Shell;
+using TenRooms.Tests.Shell;
 using TenRooms.Tests.Smoke;
 using TenRooms.Tests.Storage;
 
@@ -20,7 +24,7 @@ public sealed class DeathGameWindowTests
         var folder = string.IsNullOrEmpty(keep) ? temp.Path : keep;
         var shots = new List<string>();
 
-        using (var run = new DeathGameRun(seed: 77))
+        using (var run = new DeathGameRun(seed: 77, language: "jp"))
         {
             Shoot(run, Path.Combine(folder, "deathgame-room.png"), shots);
             run.TurnTo(run.DoorOn("Right")!);
@@ -28,6 +32,19 @@ public sealed class DeathGameWindowTests
             run.TapWidget("RoomListButton");
             Shoot(run, Path.Combine(folder, "deathgame-roomlist.png"), shots);
             run.TapWidget("CloseButton");
+            var front = run.DoorOn("Front")!;
+            run.TurnTo(front);
+            run.Tap(front);
+            run.Host.StepSeconds(0.9f);
+            run.Tap(front);
+            run.Host.StepSeconds(0.7f);
+            Shoot(run, Path.Combine(folder, "deathgame-opening.png"), shots);
+            run.Host.StepSeconds(1f);
+            // Off the route now if the front door was not the route door; start again on a fresh run for the win.
+        }
+
+        using (var run = new DeathGameRun(seed: 77, language: "jp"))
+        {
             for (var step = 0; step < 24; step++)
             {
                 var next = run.Manager.answerRoute[step + 1];
@@ -38,6 +55,9 @@ public sealed class DeathGameWindowTests
 
         using (var run = new DeathGameRun(seed: 3))
         {
+            run.Manager.timeLeft = 25.05f;
+            run.Host.Step(2);
+            Shoot(run, Path.Combine(folder, "deathgame-last-seconds.png"), shots);
             run.Manager.timeLeft = 0.01f;
             run.Host.Step(2);
             run.Host.StepSeconds(0.3f);
@@ -53,15 +73,46 @@ public sealed class DeathGameWindowTests
         }
     }
 
-    private static void Shoot(DeathGameRun run, string path, List<string> shots)
+    [WindowedFact]
+    public void HomeMenu_RulesAndRankingPages_AreDrawn()
     {
-        var log = run.Host.Log;
+        using var temp = new TempDirectory();
+        var keep = Environment.GetEnvironmentVariable("TENROOMS_SMOKE_DIR");
+        var folder = string.IsNullOrEmpty(keep) ? temp.Path : keep;
+        using var game = new ShellGame();
+        FirstRunDefaults.Write(game.Store);
+        game.Store.Save(SaveKeys.GameInitialize, true);
+        game.Store.Save(SaveKeys.DeathGame, true);
+        game.Store.Save(SaveKeys.Language, "jp");
+        ScoreList.Add(game.Store, game.Host.Log, GameScore.Clear(123.456f));
+        ScoreList.Add(game.Store, game.Host.Log, GameScore.Failed(17));
+        game.Start(SceneNames.Home);
+        game.Tap("StartButton");
+        game.Tap(SaveKeys.DeathGame);
+        var shots = new List<string>();
+
+        Shoot(game.Host, Path.Combine(folder, "deathgame-menu-rules.png"), shots);
+        game.Tap("DethGameMenu/Card/ScoreButton");
+        Shoot(game.Host, Path.Combine(folder, "deathgame-menu-ranking.png"), shots);
+
+        foreach (var shot in shots)
+        {
+            using var picture = new Screenshot(shot);
+            Assert.True(picture.DistinctColours() > 20, $"{shot}: only {picture.DistinctColours()} colours");
+        }
+    }
+
+    private static void Shoot(DeathGameRun run, string path, List<string> shots) => Shoot(run.Host, path, shots);
+
+    private static void Shoot(HeadlessHost host, string path, List<string> shots)
+    {
+        var log = host.Log;
         var face = new FontLocator(new LocalFontSystem()).Locate(null).Face;
         using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, log);
         using var atlas = new FontAtlas(face, log);
         using var ui = new UiRenderer(atlas);
         using var view = new Scene3DRenderer(() => atlas.Font);
-        using var loop = new WindowLoop(window, run.Host.Runtime, ui) { View = view };
+        using var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
         loop.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = path });
         shots.Add(path);
     }

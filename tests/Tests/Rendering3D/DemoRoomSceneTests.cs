@@ -106,7 +106,7 @@ public sealed class DemoRoomSceneTests : IDisposable
         host.StepSeconds(1f);
 
         Assert.True(Vector3.Distance(start, halfway) > 0.1f);
-        Assert.True(Vector3.Distance(new Vector3(-0.45f, 0.012f, -0.2f), car.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(-0.45f, 0.012f, -0.45f), car.Transform.Position) < 1e-4f);
         Assert.Single(host.Log.Lines, "Toy car parked");
     }
 

@@ -103,6 +103,22 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void AFolderInPlaceOfTheBackup_IsSetAside_SoThatSavesGoOn()
+    {
+        Open().Save("Stage", 1);
+        Directory.CreateDirectory(BackupFile);
+
+        var store = Open();
+        store.Save("Stage", 2);
+
+        Assert.False(store.HasUnsavedProgress);
+        Assert.Single(Directory.GetDirectories(folder.Path, "save.json.bak.damaged-*"));
+        Assert.Equal(2, Open().LoadInt("Stage"));
+        File.Delete(MainFile);
+        Assert.Equal(1, Open().LoadInt("Stage")); // the backup is a file again, holding the previous state
+    }
+
+    [Fact]
     public void WhenTheBackupIsDamagedToo_BothAreKept_AndTheStoreStartsEmpty()
     {
         var store = Open();
