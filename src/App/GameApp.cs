@@ -81,7 +81,7 @@ public static class GameApp
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(new WindowOptions(), log);
+            window = new RaylibWindow(new WindowOptions { StateFile = new WindowStateFile(Path.Combine(saveDirectory, WindowStateFile.FileName), log) }, log);
         }
         catch (InvalidOperationException e)
         {
