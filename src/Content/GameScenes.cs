@@ -19,6 +19,7 @@ public static class GameScenes
         registry.Register(DemoRoomScene.Name, DemoRoomScene.Build);
         registry.Register(AdShowcaseScene.Name, AdShowcaseScene.Build);
         DeathGameScene.Register(registry);
+        registry.Register(Stages.Stage01.Stage01Scene.Name, Stages.Stage01.Stage01Scene.Build);
         // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
         ShellScenes.RegisterStandIns(registry);
         return registry;

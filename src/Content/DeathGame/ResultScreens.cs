@@ -75,6 +75,7 @@ public static class ResultScreens
         controller.AddState("Pull back", clip);
         cameraObj.AddComponent(new Animator(controller));
         cameraObj.AddComponent(new CameraControl { activeControl = false });
+        cameraObj.AddComponent<ArrowKeyTurn>();
 
         var canvas = world.CreateObject("Canvas_GameOver", screen);
         canvas.AddComponent(new Canvas { SortOrder = 1 });

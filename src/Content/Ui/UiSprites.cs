@@ -30,6 +30,12 @@ public static class UiSprites
     private static readonly Lazy<Sprite> bulb = Icon("bulb", () => Icons.Bulb());
     private static readonly Lazy<Sprite> hourglass = Icon("hourglass", () => Icons.Hourglass());
     private static readonly Lazy<Sprite> check = Icon("check", () => Icons.Check());
+    private static readonly Lazy<Sprite> chevronUp = Icon("chevron-up", () => Draw(c =>
+        c.StrokePolyline([new(30f, 82f), new(64f, 46f), new(98f, 82f)], Stroke + 3f, false, Ink)));
+
+    private static readonly Lazy<Sprite> menu = Icon("menu", () => Icons.Menu());
+    private static readonly Lazy<Sprite> gear = Icon("gear", () => Icons.Gear());
+    private static readonly Lazy<Sprite> home = Icon("home", () => Icons.Home());
 
     private static readonly Lazy<Sprite> play = Icon("play", () => Draw(c =>
     {
@@ -140,6 +146,14 @@ public static class UiSprites
     public static Sprite Hourglass => hourglass.Value;
 
     public static Sprite Check => check.Value;
+
+    public static Sprite ChevronUp => chevronUp.Value;
+
+    public static Sprite Menu => menu.Value;
+
+    public static Sprite Gear => gear.Value;
+
+    public static Sprite Home => home.Value;
 
     public static Sprite Play => play.Value;
 

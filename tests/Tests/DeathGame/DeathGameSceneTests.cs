@@ -168,12 +168,21 @@ public sealed class DeathGameSceneTests
         var marked = manager.roomList.Children.Where(c => c.GetComponent<RoomList_Panel>() is { } p && p.image_Close.ActiveSelf).Select(c => c.Name);
         Assert.Equal(new[] { start.ListName, next.ListName }.Order(), marked.Order());
 
+        var facing = run.View.Transform.Forward;
+        run.Host.HoldKey(TenRooms.Engine.Input.Key.Left, true);
+        run.Host.Step(10);
+        run.Host.HoldKey(TenRooms.Engine.Input.Key.Left, false);
+        Assert.Equal(facing, run.View.Transform.Forward);
+
         run.TapWidget("CloseButton");
 
         Assert.False(manager.roomList.ActiveInHierarchy);
         Assert.True(manager.itemGroup.ActiveInHierarchy);
         Assert.True(manager.cameraControl.activeControl);
         Assert.True(manager.raycaster.Enabled);
+        run.Host.HoldKey(TenRooms.Engine.Input.Key.Left, true);
+        run.Host.Step(10);
+        Assert.NotEqual(facing, run.View.Transform.Forward);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class DeathGameWindowTests
         var folder = string.IsNullOrEmpty(keep) ? temp.Path : keep;
         var shots = new List<string>();
 
-        using (var run = new DeathGameRun(seed: 77))
+        using (var run = new DeathGameRun(seed: 77, language: "jp"))
         {
             Shoot(run, Path.Combine(folder, "deathgame-room.png"), shots);
             run.TurnTo(run.DoorOn("Right")!);
@@ -32,6 +32,19 @@ public sealed class DeathGameWindowTests
             run.TapWidget("RoomListButton");
             Shoot(run, Path.Combine(folder, "deathgame-roomlist.png"), shots);
             run.TapWidget("CloseButton");
+            var front = run.DoorOn("Front")!;
+            run.TurnTo(front);
+            run.Tap(front);
+            run.Host.StepSeconds(0.9f);
+            run.Tap(front);
+            run.Host.StepSeconds(0.7f);
+            Shoot(run, Path.Combine(folder, "deathgame-opening.png"), shots);
+            run.Host.StepSeconds(1f);
+            // Off the route now if the front door was not the route door; start again on a fresh run for the win.
+        }
+
+        using (var run = new DeathGameRun(seed: 77, language: "jp"))
+        {
             for (var step = 0; step < 24; step++)
             {
                 var next = run.Manager.answerRoute[step + 1];
@@ -42,6 +55,9 @@ public sealed class DeathGameWindowTests
 
         using (var run = new DeathGameRun(seed: 3))
         {
+            run.Manager.timeLeft = 25.05f;
+            run.Host.Step(2);
+            Shoot(run, Path.Combine(folder, "deathgame-last-seconds.png"), shots);
             run.Manager.timeLeft = 0.01f;
             run.Host.Step(2);
             run.Host.StepSeconds(0.3f);

@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Numerics;
+using TenRooms.Content.Rig;
+using TenRooms.Content.Rooms;
+using TenRooms.Content.Sounds;
+using TenRooms.Content.Ui;
+using TenRooms.Engine;
+using TenRooms.Engine.Audio;
+using TenRooms.Engine.Physics;
+using TenRooms.Engine.Platform;
+using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Puzzles;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Content.Mechanisms;
+
+/// <summary>
+/// Builds three-dial combination locks: a brass plate with three dark dial windows and their digits, a
+/// close-up camera in front of it, and a focus screen with a turn control under each dial and a back
+/// control (Esc). Touching the plate focuses the lock.
+/// </summary>
+public static class DialLockBuilder
+{
+    private static readonly Look Plate = Looks.Brass;
+    private static readonly Look Window = Looks.Painted("Dial Window", new(0.07f, 0.06f, 0.06f, 1f));
+    private static readonly Look Rim = Looks.DarkMetal;
+    private static readonly ColorRgba Digit = new(1f, 0.93f, 0.78f, 1f);
+
+    /// <summary>Where on the door's leaf the lock sits: above the knob, towards the free edge.</summary>
+    private const float AboveKnob = 0.26f;
+    private const float InFromEdge = 0.2f;
+
+    /// <summary>A <see cref="DialLock"/> on the exit door's leaf that unlocks the door at the answer.</summary>
+    public static DialLock OnDoor(Stage stage, Door door, string answer, int[] start)
+    {
+        var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
+        var size = leaf.Require<BoxCollider>().Size;
+        var at = new Anchor(leaf, new Vector3(-size.X + InFromEdge, (size.Y / 2f) + AboveKnob, 0.07f), Quaternion.Identity);
+        var face = Build(stage, at, "DialLock", out var dials);
+        var dialLock = new DialLock
+        {
+            answer = answer,
+            focusCamera = face.FocusCamera,
+            cameraControl = stage.CameraControl,
+            canvas_Main = stage.Canvas_Main,
+            canvas_Focus = face.FocusScreen,
+            textObj = face.FocusText,
+            door = door,
+            se_roteDial = SoundLibrary.Shared[SoundNames.DialClick],
+        };
+        Wire(stage, face, dials, start, dialLock, dialLock.dialNum, dialLock.displayNum, dialLock.Focus, dialLock.Leave, nameof(DialLock.RoteDial));
+        return dialLock;
+    }
+
+    /// <summary>A lock of a <see cref="DoubleDialLock"/> pair at an anchor; link the pair with <see cref="Link"/>.</summary>
+    public static DoubleDialLock PairLock(Stage stage, Door door, Anchor at, string name, string answer, int[] start)
+    {
+        var face = Build(stage, at, name, out var dials);
+        var pairLock = new DoubleDialLock
+        {
+            answer = answer,
+            focusCamera = face.FocusCamera,
+            cameraControl = stage.CameraControl,
+            canvas_Main = stage.Canvas_Main,
+            canvas_Focus = face.FocusScreen,
+            textObj = face.FocusText,
+            door = door,
+            se_roteDial = SoundLibrary.Shared[SoundNames.DialClick],
+        };
+        Wire(stage, face, dials, start, pairLock, pairLock.dialNum, pairLock.displayNum, pairLock.Focus, pairLock.Leave, nameof(DoubleDialLock.RoteDial));
+        return pairLock;
+    }
+
+    /// <summary>Makes two locks a pair: the door opens when one becomes right while the other is.</summary>
+    public static void Link(DoubleDialLock a, DoubleDialLock b)
+    {
+        a.other = b;
+        b.other = a;
+    }
+
+    private static void Wire(Stage stage, DialLockFace face, IReadOnlyList<Button> dials, int[] start, Behaviour behaviour, List<int> dialNum, List<TextLabel3D> displayNum, Action focus, Action leave, string roteDial)
+    {
+        if (start.Length is not (0 or 3) || start.Any(d => d is < 0 or > 9))
+        {
+            throw new ArgumentException($"A dial lock starts with three digits from 0 to 9, not [{string.Join(", ", start)}].", nameof(start));
+        }
+        var digits = start.Length == 0 ? [0, 0, 0] : start;
+        for (var i = 0; i < 3; i++)
+        {
+            dialNum.Add(digits[i]);
+            displayNum.Add(face.Digits[i]);
+            face.Digits[i].Text = digits[i].ToString(CultureInfo.InvariantCulture);
+            stage.Sounds.Decision(dials[i]);
+            dials[i].OnClick.Bind(behaviour, roteDial, i);
+        }
+        face.Lock.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
+        face.Lock.AddComponent(behaviour);
+        TouchBinding.Add(face.Lock, focus);
+        var back = face.FocusScreen.FindRequired("BackButton").Require<Button>();
+        stage.Sounds.Cancel(back).OnClick.Add(leave);
+    }
+
+    private static DialLockFace Build(Stage stage, Anchor at, string name, out IReadOnlyList<Button> dials)
+    {
+        var world = stage.World;
+        var room = stage.Room;
+        var lockObj = room.Place(Body(), at, name).Object;
+        lockObj.AddComponent(new BoxCollider { Size = new Vector3(DialLockFace.PlateSize.X + 0.02f, DialLockFace.PlateSize.Y + 0.02f, 0.06f), Center = new Vector3(0f, 0f, 0.03f) });
+
+        var digits = new List<TextLabel3D>();
+        for (var i = 0; i < 3; i++)
+        {
+            var digit = world.CreateObject("Digit_" + i, lockObj);
+            digit.Transform.LocalPosition = new Vector3(DialLockFace.DialX[i], 0.012f, 0.031f);
+            digits.Add(digit.AddComponent(new TextLabel3D { FontSize = 0.05f, Color = Digit }));
+        }
+
+        var distance = DialLockFace.CloseUpWidth / 2f / (MathF.Tan(DialLockFace.CloseUpFieldOfView * MathF.PI / 360f) * ScreenLayout.ReferenceWidth / ScreenLayout.ReferenceHeight);
+        var camera = world.CreateObject("FocusCamera", lockObj, active: false);
+        camera.Transform.LocalPosition = new Vector3(0f, -0.02f, distance);
+        camera.AddComponent(new Camera { FieldOfView = DialLockFace.CloseUpFieldOfView, Depth = 10, NearClip = 0.02f });
+        var lamp = world.CreateObject("FocusLight", camera);
+        lamp.Transform.LocalPosition = new Vector3(0.12f, 0.2f, 0f);
+        lamp.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.94f, 0.84f, 1f), Intensity = 0.35f, Range = 1.2f });
+
+        var (screen, text, buttons) = FocusScreen(stage, name, distance);
+        dials = buttons;
+        return new DialLockFace(lockObj, digits, camera, screen, text);
+    }
+
+    /// <summary>The plate: brass, with a rim, three dark windows and a keyhole below them.</summary>
+    private static Prop Body() => new("Dial Lock", p =>
+    {
+        var w = DialLockFace.PlateSize.X;
+        var h = DialLockFace.PlateSize.Y;
+        p.Panel(Rim, w + 0.016f, h + 0.016f, 0.012f, 0.02f, new Vector3(0f, 0f, 0.006f));
+        p.Panel(Plate, w, h, 0.018f, 0.016f, new Vector3(0f, 0f, 0.012f));
+        foreach (var x in DialLockFace.DialX)
+        {
+            p.Panel(Window, 0.05f, 0.074f, 0.01f, 0.008f, new Vector3(x, 0.012f, 0.024f));
+        }
+        p.Cylinder(Rim, 0.009f, 0.006f, new Vector3(0f, -0.058f, 0.022f), 16, new Vector3(90f, 0f, 0f));
+    });
+
+    private static (SceneObject Screen, SceneObject Text, IReadOnlyList<Button> Dials) FocusScreen(Stage stage, string name, float distance)
+    {
+        var ui = stage.Ui;
+        var canvas = ui.Canvas("Canvas_Focus_" + name, sortOrder: 2);
+        canvas.SetActive(false);
+        ui.BackButton(canvas, UiPlace.TopLeft(RigLayout.IconMargin, RigLayout.IconMargin, 280f, 120f));
+
+        // Each dial's own window takes a tap, and so does the round control under it.
+        var halfWidth = MathF.Tan(DialLockFace.CloseUpFieldOfView * MathF.PI / 360f) * distance * ScreenLayout.ReferenceWidth / ScreenLayout.ReferenceHeight;
+        var pixelsPerMetre = ScreenLayout.ReferenceWidth / 2f / halfWidth;
+        var dials = new List<Button>();
+        for (var i = 0; i < 3; i++)
+        {
+            var x = DialLockFace.DialX[i] * pixelsPerMetre;
+            var windowY = -(0.012f + 0.02f) * pixelsPerMetre;
+            var hit = ui.Panel(canvas, "Dial_" + i, UiPlace.Centre(x, windowY, 0.058f * pixelsPerMetre, 0.09f * pixelsPerMetre), new ColorRgba(1f, 1f, 1f, 0f)).Object;
+            var dial = hit.AddComponent<Button>();
+            var turn = ui.IconButton(hit, "Turn", UiSprites.ChevronUp, UiPlace.Centre(0f, 0.16f * pixelsPerMetre, 150f, 150f), ButtonStyle.Primary);
+            turn.OnClick.Add(dial.Click);
+            dials.Add(dial);
+        }
+        var text = ui.Localised(canvas, "FocusText", "lock.turn_hint", UiPlace.Centre(0f, 0.26f * pixelsPerMetre, 900f, 90f), UiSizes.Body, UiPalette.Text).Object;
+        return (canvas, text, dials);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using TenRooms.Content.Rooms;
+using TenRooms.Content.Sounds;
+using TenRooms.Engine;
+using TenRooms.Engine.Animation;
+using TenRooms.Engine.Audio;
+using TenRooms.Engine.Physics;
+using TenRooms.Engine.Rendering;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Content.Mechanisms;
+
+/// <summary>
+/// Hangs an exit door in a doorway: the panelled leaf on its hinge, the warm light beyond the doorway that
+/// the escape lets in, the door's animations and sounds, and a touch on the leaf bound to <see cref="Door.Open"/>.
+/// </summary>
+public static class DoorBuilder
+{
+    private const float Clearance = 0.03f;
+
+    private static readonly Look Beyond = Looks.Emissive("Beyond", new(1f, 0.93f, 0.78f, 1f));
+
+    public static Door Build(Room room, Opening doorway, DoorLooks looks, DoorSetup setup)
+    {
+        var width = doorway.Width - (2 * Clearance);
+        var height = doorway.Height - Clearance;
+        var placed = room.Place(Props.PanelledDoor(looks.Paint, looks.Panels, looks.Knob, width, height), doorway.Threshold, "ExitDoor");
+        var obj = placed.Object;
+
+        // Behind the leaf, out of the room: a bright field and the light it throws in once the door opens.
+        var glow = room.Place(new Prop("Beyond", p => p.Quad(Beyond, doorway.Width + 0.4f, doorway.Height + 0.2f, new Vector3(0f, doorway.Height / 2f, -0.35f))),
+            new Anchor(obj, Vector3.Zero, Quaternion.Identity), "Beyond");
+        _ = glow;
+        var light = room.World.CreateObject(DoorAnimations.BeyondLight, obj, active: false);
+        light.Transform.LocalPosition = new Vector3(0f, height * 0.8f, 0.1f);
+        light.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.88f, 0.7f, 1f), Intensity = 1.8f, Range = 4.5f });
+
+        var leaf = placed.Part(DoorAnimations.Leaf);
+        leaf.AddComponent(new BoxCollider { Size = new Vector3(width, height, 0.1f), Center = new Vector3(-width / 2f, height / 2f, 0.03f) });
+
+        var library = SoundLibrary.Shared;
+        obj.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
+        obj.AddComponent(new Animator(DoorAnimations.Controller()));
+        var door = obj.AddComponent(new Door
+        {
+            gameManager = setup.Manager,
+            interstitialAds = setup.Interstitial,
+            canvas_Main = setup.CanvasMain,
+            movie = setup.Movie,
+            se_NotOpen = library[SoundNames.DoorRattle],
+            se_Unlock = library[SoundNames.Unlock],
+            se_Achieve = library[SoundNames.SuccessChime],
+            unlockKey = setup.UnlockKey,
+        });
+        TouchBinding.Add(leaf, door.Open);
+        return door;
+    }
+}

@@ -1,0 +1,70 @@
+using TenRooms.Content.Scenes;
+using TenRooms.Content.Ui;
+using TenRooms.Engine;
+using TenRooms.Engine.Input;
+using TenRooms.Game.Ads;
+
+namespace TenRooms.Content.Rig;
+
+/// <summary>
+/// The hint icon in the top-right corner, the window that offers an ad for the hint (its yes button a
+/// waiting form until an ad is ready, then an active one), and the window with the stage's hint.
+/// </summary>
+internal static class HintWindows
+{
+    private const float CardWidth = 860f;
+    private const float Inner = CardWidth - (2 * UiSizes.Padding);
+
+    /// <summary>Builds the icon and both hidden windows; returns the icon, which the manager hides during an inspection.</summary>
+    public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, string hintKey)
+    {
+        var icon = ui.IconButton(canvas, "Icon_Hint", UiSprites.Bulb,
+            UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize), ButtonStyle.Primary);
+
+        var confirm = ui.Modal(canvas, "HintConfirmWindow", CardWidth, 760f);
+        var hint = ui.Modal(canvas, "HintWindow", CardWidth, 820f);
+        sounds.Decision(icon).OnClick.Bind(confirm.Root, nameof(SceneObject.SetActive), true);
+
+        var ads = new RewardsAds { hintConfirmWindow = confirm.Root, hintWindow = hint.Root };
+        FillConfirm(ui, sounds, confirm, ads);
+        FillHint(ui, sounds, hint, hintKey);
+        // The ad behaviour lives beside the icon, so it starts afresh with every visit of the stage.
+        ui.World.CreateObject("RewardsAds", canvas).AddComponent(ads);
+        return icon.Object;
+    }
+
+    private static void FillConfirm(UiFactory ui, SceneSounds sounds, UiModal window, RewardsAds ads)
+    {
+        var card = window.Card;
+        var disc = ui.Shape(card, "Disc", UiPlace.Top(60f, 150f, 150f), UiPalette.Accent.WithAlpha(0.18f), 75f).Object;
+        ui.Picture(disc, "Bulb", UiSprites.Bulb, UiPlace.Centre(0f, 0f, 90f, 90f), UiPalette.AccentSoft);
+        ui.Localised(card, "Text", "hint.confirm", UiPlace.Top(240f, Inner, 170f), UiSizes.Body);
+
+        var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, 260f, UiSizes.ButtonHeight, -(Inner - 260f) / 2f), ButtonStyle.Quiet);
+        no.Hotkey = Key.Escape;
+        sounds.Cancel(no).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
+
+        var yesWidth = Inner - 260f - 30f;
+        var yesPlace = UiPlace.Bottom(UiSizes.Padding, yesWidth, UiSizes.ButtonHeight, (Inner - yesWidth) / 2f);
+        var waiting = ui.Button(card, "Button_Yes_Loding", "hint.ad_loading", yesPlace, icon: UiSprites.Hourglass, fontSize: UiSizes.Small);
+        waiting.Interactable = false;
+        var active = ui.Button(card, "Button_Yes_Active", "hint.watch_ad", yesPlace, ButtonStyle.Primary, UiSprites.Play);
+        active.Object.SetActive(false);
+        sounds.Decision(active).OnClick.Bind(ads, nameof(RewardsAds.UserChoseToWatchAd));
+        ads.button_Yes_Loding = waiting.Object;
+        ads.button_Yes_Active = active.Object;
+    }
+
+    private static void FillHint(UiFactory ui, SceneSounds sounds, UiModal window, string hintKey)
+    {
+        var card = window.Card;
+        var disc = ui.Shape(card, "Disc", UiPlace.Top(60f, 130f, 130f), UiPalette.Accent.WithAlpha(0.18f), 65f).Object;
+        ui.Picture(disc, "Bulb", UiSprites.Bulb, UiPlace.Centre(0f, 0f, 80f, 80f), UiPalette.AccentSoft);
+        ui.Localised(card, "Title", "hint.title", UiPlace.Top(210f, Inner, 90f), UiSizes.Subheading, UiPalette.AccentSoft);
+        var text = ui.Localised(card, "HintText", hintKey, UiPlace.Top(320f, Inner, 280f), UiSizes.Body);
+        text.LineSpacing = 1.4f;
+        var close = ui.Button(card, "Button_Close", "common.close", UiPlace.Bottom(UiSizes.Padding, 420f, UiSizes.ButtonHeight));
+        close.Hotkey = Key.Escape;
+        sounds.Cancel(close).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
+    }
+}

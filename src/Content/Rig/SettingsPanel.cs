@@ -1,0 +1,58 @@
+using TenRooms.Content.Scenes;
+using TenRooms.Content.Ui;
+using TenRooms.Engine;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Shell;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Content.Rig;
+
+/// <summary>
+/// The settings card: music and sound-effect levels in decibels shown as per cent, the turn speed and the
+/// inverted turn. Every change is saved and applied by the stage manager at once.
+/// </summary>
+internal static class SettingsPanel
+{
+    private const float CardWidth = 900f;
+    private const float Inner = CardWidth - (2 * UiSizes.Padding);
+
+    /// <summary>The volume sliders run from silence to full level, in decibels.</summary>
+    public const float VolumeMin = -80f;
+    public const float VolumeMax = 0f;
+
+    public const float SpeedMin = 1f;
+    public const float SpeedMax = 20f;
+
+    public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, GameManager manager)
+    {
+        var window = ui.Modal(canvas, "SettingsPanel", CardWidth, 1180f);
+        var card = window.Card;
+        ui.Localised(card, "Title", "settings.title", UiPlace.Top(70f, 700f, 100f), UiSizes.Heading);
+        StageMenu.Close(ui, sounds, card, window.Root);
+
+        var setting = new GameSetting { gameManager = manager };
+        (setting.bGM_Volume, setting.bGM_Volume_Num) = SliderRow(ui, card, "BGM", "settings.bgm", 230f, VolumeMin, VolumeMax, "100%");
+        (setting.sE_Volume, setting.sE_Volume_Num) = SliderRow(ui, card, "SE", "settings.se", 480f, VolumeMin, VolumeMax, "100%");
+        (setting.cameraRoteSpeed, setting.cameraRoteSpeed_Num) = SliderRow(ui, card, "CameraRoteSpeed", "settings.rotate_speed", 730f, SpeedMin, SpeedMax, "05", wholeNumbers: true);
+
+        var dirRow = ui.Group(card, "CameraRoteDir", UiPlace.Top(990f, Inner, 110f));
+        ui.Localised(dirRow, "Name", "settings.rotate_invert", UiPlace.Fill(0f, 0f, 140f, 0f), UiSizes.Body, align: TextAlign.Left);
+        setting.cameraRoteDir = ui.CheckBox(dirRow, "Toggle", UiPlace.Right(0f, 0f, 100f, 100f));
+
+        setting.bGM_Volume.OnValueChanged.Bind(setting, nameof(GameSetting.SetBGM_Volume));
+        setting.sE_Volume.OnValueChanged.Bind(setting, nameof(GameSetting.SetSE_Volume));
+        setting.cameraRoteSpeed.OnValueChanged.Bind(setting, nameof(GameSetting.SetCameraRoteSpeed));
+        setting.cameraRoteDir.OnValueChanged.Bind(setting, nameof(GameSetting.SetCameraRoteDir));
+        window.Root.AddComponent(setting);
+        return window.Root;
+    }
+
+    private static (Slider Slider, Label Value) SliderRow(UiFactory ui, SceneObject card, string name, string key, float y, float min, float max, string shown, bool wholeNumbers = false)
+    {
+        var row = ui.Group(card, name, UiPlace.Top(y, Inner, 200f));
+        ui.Localised(row, "Name", key, UiPlace.TopLeft(0f, 0f, Inner - 220f, 80f), UiSizes.Body, align: TextAlign.Left);
+        var value = ui.Label(row, "Num", shown, UiPlace.TopRight(0f, 0f, 220f, 80f), UiSizes.Body, UiPalette.AccentSoft, TextAlign.Right);
+        var slider = ui.ValueSlider(row, "Slider", UiPlace.Top(130f, Inner - 40f, 26f), min, max, wholeNumbers);
+        return (slider, value);
+    }
+}

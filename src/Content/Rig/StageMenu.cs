@@ -1,0 +1,70 @@
+using TenRooms.Content.Scenes;
+using TenRooms.Content.Ui;
+using TenRooms.Engine;
+using TenRooms.Engine.Input;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Ads;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Content.Rig;
+
+/// <summary>
+/// The menu icon in the top-left corner and what it opens: a card with the settings, the game guide and the
+/// way back home, which asks first and then leaves through the interstitial ad.
+/// </summary>
+internal static class StageMenu
+{
+    private const float CardWidth = 820f;
+    private const float Row = 170f;
+
+    /// <summary>Builds the icon and its hidden windows; returns the icon, which the manager hides during an inspection.</summary>
+    public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, GameManager manager, InterstitialAds interstitial)
+    {
+        var icon = ui.IconButton(canvas, "Icon_Menu", UiSprites.Menu,
+            UiPlace.TopLeft(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize));
+
+        var menu = ui.Modal(canvas, "Menu", CardWidth, 980f);
+        var settings = SettingsPanel.Build(ui, canvas, sounds, manager);
+        var guide = GuidePanel.Build(ui, canvas, sounds);
+        var confirm = HomeConfirm(ui, canvas, sounds, interstitial);
+        sounds.Decision(icon).OnClick.Bind(menu.Root, nameof(SceneObject.SetActive), true);
+
+        var card = menu.Card;
+        ui.Localised(card, "Title", "menu.title", UiPlace.Top(70f, 700f, 100f), UiSizes.Heading);
+        Close(ui, sounds, card, menu.Root);
+        var y = 240f;
+        Open(ui, sounds, card, "Button_Settings", "menu.settings", UiSprites.Gear, y, settings);
+        Open(ui, sounds, card, "Button_Guide", "menu.guide", UiSprites.Info, y + Row, guide);
+        ui.Divider(card, y + (2 * Row) + 10f, CardWidth - (2 * UiSizes.Padding));
+        Open(ui, sounds, card, "Button_Home", "menu.home", UiSprites.Home, y + (2 * Row) + 50f, confirm, ButtonStyle.Quiet);
+        return icon.Object;
+    }
+
+    private static void Open(UiFactory ui, SceneSounds sounds, SceneObject card, string name, string key, Sprite icon, float y, SceneObject window, ButtonStyle style = ButtonStyle.Secondary)
+    {
+        var button = ui.Button(card, name, key, UiPlace.Top(y, CardWidth - (2 * UiSizes.Padding), UiSizes.ButtonHeight), style, icon);
+        sounds.Decision(button).OnClick.Bind(window, nameof(SceneObject.SetActive), true);
+    }
+
+    /// <summary>The round close control at a card's top-right corner; Esc presses it.</summary>
+    public static void Close(UiFactory ui, SceneSounds sounds, SceneObject card, SceneObject window)
+    {
+        var close = ui.IconButton(card, "Button_Close", UiSprites.Close, UiPlace.TopRight(30f, 30f, 110f, 110f), ButtonStyle.Quiet);
+        close.Hotkey = Key.Escape;
+        sounds.Cancel(close).OnClick.Bind(window, nameof(SceneObject.SetActive), false);
+    }
+
+    private static SceneObject HomeConfirm(UiFactory ui, SceneObject canvas, SceneSounds sounds, InterstitialAds interstitial)
+    {
+        var window = ui.Modal(canvas, "HomeConfirm", CardWidth, 700f);
+        var card = window.Card;
+        ui.Localised(card, "Text", "menu.home_confirm", UiPlace.Top(90f, 700f, 300f), UiSizes.Body);
+        var half = (CardWidth - (2 * UiSizes.Padding) - 40f) / 2f;
+        var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, half, UiSizes.ButtonHeight, -(half + 40f) / 2f));
+        no.Hotkey = Key.Escape;
+        sounds.Cancel(no).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
+        var yes = ui.Button(card, "Button_Yes", "common.yes", UiPlace.Bottom(UiSizes.Padding, half, UiSizes.ButtonHeight, (half + 40f) / 2f), ButtonStyle.Primary);
+        sounds.Decision(yes).OnClick.Bind(interstitial, nameof(InterstitialAds.ReturnHome));
+        return window.Root;
+    }
+}
