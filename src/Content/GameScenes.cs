@@ -17,6 +17,7 @@ public static class GameScenes
         ShellScenes.Register(registry, new ContentOptions { DeveloperMenu = developerMenu });
         registry.Register(PlaceholderScene.Name, world => PlaceholderScene.Build(world, developerMenu));
         registry.Register(DemoRoomScene.Name, DemoRoomScene.Build);
+        registry.Register(Showcase.TestScene.Name, Showcase.TestScene.Build);
         registry.Register(AdShowcaseScene.Name, AdShowcaseScene.Build);
         DeathGameScene.Register(registry);
         registry.Register(Stages.Stage01.Stage01Scene.Name, Stages.Stage01.Stage01Scene.Build);

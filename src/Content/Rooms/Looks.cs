@@ -133,6 +133,10 @@ public static class Looks
         Color = new(1f, 0.93f, 0.78f, 0.5f),
     };
     public static readonly Look Landscape = new Look("Landscape") { Picture = new Lazy<ImageData>(RoomPictures.Landscape), Specular = 0.15f, Shininess = 30f };
+    public static readonly Look LakeView = new Look("Lake View") { Picture = new Lazy<ImageData>(RoomPictures.LakeView), Unlit = true };
+    public static readonly Look LakePainting = new Look("Lake Painting") { Picture = LakeView.Picture, Specular = 0.15f, Shininess = 30f };
+    public static readonly Look FlowerPainting = new Look("Flower Painting") { Picture = new Lazy<ImageData>(RoomPictures.Flowers), Specular = 0.15f, Shininess = 30f };
+    public static readonly Look BlockPainting = new Look("Block Painting") { Picture = new Lazy<ImageData>(RoomPictures.Blocks), Specular = 0.1f, Shininess = 20f };
     public static readonly Look SunsetPoster = new Look("Sunset Poster") { Picture = new Lazy<ImageData>(RoomPictures.Poster), Specular = 0.1f, Shininess = 20f };
     public static readonly Look WarmGlow = Look.Glow("Warm Glow", new(0.95f, 0.82f, 0.6f, 1f), new(0.55f, 0.38f, 0.18f, 1f));
     public static readonly Look Bulb = Look.Glow("Bulb", ColorRgba.White, new(1f, 0.85f, 0.55f, 1f));
@@ -151,6 +155,7 @@ public static class Looks
     [
         Oak, Walnut, DarkWood, FloorBoards, PaleWood, SageWallpaper, NavyWallpaper, CreamWallpaper, Plaster, Concrete,
         WhiteTile, CheckerTile, MintTile, Brick, RedRug, TealCloth, Linen, Grass, Foliage, Water, DaySky, NightSky, Sunlight, Landscape, SunsetPoster,
+        LakeView, FlowerPainting, BlockPainting,
     ];
 
     /// <summary>

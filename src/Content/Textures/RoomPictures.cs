@@ -116,6 +116,68 @@ public static class RoomPictures
         return image;
     }
 
+    /// <summary>A still lake under hills at midday, seamless left to right, for cabin windows and paintings.</summary>
+    public static ImageData LakeView()
+    {
+        var image = new ImageData(256, 256);
+        var canvas = new ImageCanvas(image) { Wrap = true };
+        for (var y = 0; y < 150; y += 4)
+        {
+            canvas.FillRect(0, y, 256, 4, ColorRgba.Lerp(new(0.45f, 0.66f, 0.92f, 1f), new(0.82f, 0.90f, 0.96f, 1f), y / 150f));
+        }
+        var random = new Random(21);
+        for (var i = 0; i < 6; i++)
+        {
+            var centre = new Vector2(random.Next(256), 30 + random.Next(60));
+            canvas.FillEllipse(centre, new Vector2(26 + random.Next(20), 9), 0f, new(1f, 1f, 1f, 0.6f));
+        }
+        for (var x = -40; x < 296; x += 64)
+        {
+            canvas.FillEllipse(new Vector2(x + 32, 150), new Vector2(70, 34), 0f, new(0.30f, 0.45f, 0.36f, 1f));
+        }
+        canvas.FillRect(0, 150, 256, 106, new(0.20f, 0.42f, 0.55f, 1f));
+        for (var y = 156; y < 256; y += 9)
+        {
+            var shade = (y - 150) / 106f;
+            canvas.FillRect(random.Next(256), y, 30 + random.Next(50), 2, new(0.70f, 0.85f, 0.92f, 0.5f - (shade * 0.3f)));
+        }
+        return image;
+    }
+
+    /// <summary>A still life: a blue vase of red and yellow flowers on a dark ground.</summary>
+    public static ImageData Flowers()
+    {
+        var image = new ImageData(192, 240);
+        var canvas = new ImageCanvas(image);
+        canvas.FillRect(0, 0, 192, 240, new(0.16f, 0.14f, 0.16f, 1f));
+        canvas.FillRect(0, 190, 192, 50, new(0.36f, 0.24f, 0.16f, 1f));
+        var random = new Random(5);
+        for (var i = 0; i < 9; i++)
+        {
+            var head = new Vector2(50 + random.Next(92), 40 + random.Next(70));
+            canvas.Line(new Vector2(96, 150), head, 3, new(0.25f, 0.45f, 0.22f, 1f));
+            ColorRgba petal = i % 3 == 0 ? new(0.98f, 0.82f, 0.30f, 1f) : new(0.85f, 0.20f, 0.22f, 1f);
+            canvas.FillCircle(head, 12 + random.Next(6), petal);
+            canvas.FillCircle(head, 4, new(0.30f, 0.18f, 0.08f, 1f));
+        }
+        canvas.FillEllipse(new Vector2(96, 168), new Vector2(30, 36), 0f, new(0.22f, 0.38f, 0.70f, 1f));
+        canvas.FillRect(80, 128, 32, 16, new(0.22f, 0.38f, 0.70f, 1f));
+        return image;
+    }
+
+    /// <summary>Coloured blocks on a pale ground, for a gallery wall or a modern room.</summary>
+    public static ImageData Blocks()
+    {
+        var image = new ImageData(192, 192);
+        var canvas = new ImageCanvas(image);
+        canvas.FillRect(0, 0, 192, 192, new(0.94f, 0.92f, 0.86f, 1f));
+        canvas.FillRect(16, 16, 96, 104, new(0.82f, 0.18f, 0.16f, 1f));
+        canvas.FillRect(124, 16, 52, 60, new(0.16f, 0.30f, 0.62f, 1f));
+        canvas.FillRect(124, 88, 52, 88, new(0.96f, 0.80f, 0.22f, 1f));
+        canvas.FillRect(16, 132, 96, 44, new(0.12f, 0.12f, 0.14f, 1f));
+        return image;
+    }
+
     /// <summary>The ring a hot cup leaves on a desk.</summary>
     public static ImageData TeaStain()
     {
