@@ -13,7 +13,7 @@ public sealed class ArrowKeyTurn : Behaviour
 
     private CameraControl view = null!;
 
-    protected override void OnCreated() => view = GetComponent<CameraControl>();
+    protected override void OnTakeReferences() => view = GetComponent<CameraControl>();
 
     protected override void OnUpdate()
     {

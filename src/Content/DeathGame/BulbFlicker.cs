@@ -16,7 +16,7 @@ public sealed class BulbFlicker : Behaviour
     private float phase;
     private float stutter;
 
-    protected override void OnCreated() => light = GetComponent<Light>();
+    protected override void OnTakeReferences() => light = GetComponent<Light>();
 
     protected override void OnUpdate()
     {

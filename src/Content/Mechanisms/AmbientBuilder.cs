@@ -63,6 +63,10 @@ public static class AmbientBuilder
         return obj;
     }
 
+    /// <summary>Makes a surface already built scroll its picture sideways, such as the "Canvas" of a framed picture.</summary>
+    public static textureOffset Scroll(SceneObject surface, float speed = 0.08f) =>
+        surface.AddComponent(new textureOffset { offsetSpeed = speed, propertyName = Material.MainTexture });
+
     /// <summary>A wall clock whose pendulum's swing clip plays at a fifth of its speed, as if time dragged.</summary>
     public static PlacedProp SlowClock(Room room, Anchor at, float speed = 0.2f)
     {
@@ -92,30 +96,38 @@ public static class AmbientBuilder
     }
 
     /// <summary>
-    /// A toy robot that circles the world's centre at <paramref name="radius"/>, following the floor over two
-    /// mats of different thickness. The floor and the mats get solid colliders; the robot has none of its own,
-    /// so the ground ray never finds the robot itself.
+    /// A toy robot that circles the world's centre on a round table standing there, over a book and a thin
+    /// mat lying on the top, so it rises and drops as it goes. The table top and the two things on it are solid;
+    /// the robot has no collider of its own, so its ground ray never finds the robot itself.
     /// </summary>
-    public static SceneObject CirclingRobot(Room room, float radius, float degreesPerSecond = 24f)
+    public static SceneObject CirclingRobot(Room room, float radius = 0.36f, float degreesPerSecond = 30f)
     {
+        const float top = 0.74f;
         var world = room.World;
-        var floor = world.CreateObject("Floor Ground", room.Root);
-        floor.Transform.LocalPosition = new Vector3(0f, -0.05f, 0f);
-        floor.AddComponent(new BoxCollider { Size = new Vector3(room.Width, 0.1f, room.Depth) });
-        Mat(room, "Thin Mat", new Vector3(radius, 0f, 0f), 0.02f, Looks.TealCloth);
-        Mat(room, "Thick Mat", new Vector3(-radius * 0.7f, 0f, radius * 0.7f), 0.06f, Looks.RedRug);
+        var table = world.CreateObject("Robot Table");
+        table.Transform.Position = Vector3.Zero;
+        room.Place(new Prop("Round Table", p =>
+        {
+            p.Cylinder(Looks.Walnut, radius + 0.2f, 0.04f, new Vector3(0f, top - 0.02f, 0f), 36);
+            p.Cylinder(Looks.Walnut, 0.04f, top - 0.04f, new Vector3(0f, (top - 0.04f) / 2f, 0f), 12);
+            p.Cylinder(Looks.Walnut, 0.25f, 0.03f, new Vector3(0f, 0.015f, 0f), 24);
+        }), new Anchor(table, Vector3.Zero, Quaternion.Identity));
+        table.AddComponent(new BoxCollider { Size = new Vector3((radius + 0.2f) * 1.4f, 0.04f, (radius + 0.2f) * 1.4f), Center = new Vector3(0f, top - 0.02f, 0f) });
+        Bump(room, table, "Book", new Vector3(radius, top, 0f), new Vector3(0.16f, 0.035f, 0.22f), Looks.Painted("Book Cover", new(0.2f, 0.3f, 0.55f, 1f)));
+        Bump(room, table, "Mat", new Vector3(0f, top, -radius), new Vector3(0.24f, 0.012f, 0.2f), Looks.TealCloth);
 
         var robot = room.Place(new Prop("Toy Robot", p =>
         {
             var tin = Looks.Gloss("Robot Tin", new(0.75f, 0.78f, 0.82f, 1f));
-            p.Box(tin, new Vector3(0.1f, 0.12f, 0.07f), new Vector3(0f, 0.1f, 0f));
-            p.Box(tin, new Vector3(0.07f, 0.06f, 0.06f), new Vector3(0f, 0.2f, 0f));
-            p.Box(MechanismLooks.LampAmber, new Vector3(0.05f, 0.012f, 0.01f), new Vector3(0f, 0.205f, -0.031f));
-            p.Cylinder(MechanismLooks.RedButton, 0.004f, 0.04f, new Vector3(0f, 0.25f, 0f), 6);
-            p.Sphere(MechanismLooks.RedButton, 0.01f, new Vector3(0f, 0.27f, 0f));
-            p.Cylinder(Looks.Rubber, 0.025f, 0.02f, new Vector3(-0.04f, 0.025f, 0f), 12, new Vector3(0f, 0f, 90f));
-            p.Cylinder(Looks.Rubber, 0.025f, 0.02f, new Vector3(0.04f, 0.025f, 0f), 12, new Vector3(0f, 0f, 90f));
-        }), new Anchor(room.Root, new Vector3(0f, 0.3f, radius), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)), "Toy Robot").Object;
+            p.Box(tin, new Vector3(0.08f, 0.1f, 0.06f), new Vector3(0f, 0.09f, 0f));
+            p.Box(tin, new Vector3(0.06f, 0.05f, 0.05f), new Vector3(0f, 0.165f, 0f));
+            p.Box(MechanismLooks.LampAmber, new Vector3(0.045f, 0.01f, 0.01f), new Vector3(0f, 0.17f, -0.026f));
+            p.Cylinder(MechanismLooks.RedButton, 0.003f, 0.035f, new Vector3(0f, 0.205f, 0f), 6);
+            p.Sphere(MechanismLooks.RedButton, 0.009f, new Vector3(0f, 0.225f, 0f));
+            p.Cylinder(Looks.Rubber, 0.022f, 0.016f, new Vector3(-0.034f, 0.022f, 0f), 12, new Vector3(0f, 0f, 90f));
+            p.Cylinder(Looks.Rubber, 0.022f, 0.016f, new Vector3(0.034f, 0.022f, 0f), 12, new Vector3(0f, 0f, 90f));
+        }), new Anchor(table, new Vector3(0f, top + 0.3f, radius), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)), "Toy Robot").Object;
+        robot.SetParent(null);
         robot.AddComponent(new SimpleMove { AngularSpeed = degreesPerSecond });
         return robot;
     }
@@ -147,11 +159,11 @@ public static class AmbientBuilder
         return decal;
     }
 
-    private static void Mat(Room room, string name, Vector3 at, float thickness, Look look)
+    private static void Bump(Room room, SceneObject table, string name, Vector3 at, Vector3 size, Look look)
     {
-        var mat = room.World.CreateObject(name, room.Root);
-        mat.Transform.LocalPosition = at + new Vector3(0f, thickness / 2f, 0f);
-        mat.AddComponent(new MeshRenderer { Mesh = look.BoxMesh(new Vector3(0.7f, thickness, 0.7f)), Material = room.Material(look) });
-        mat.AddComponent(new BoxCollider { Size = new Vector3(0.7f, thickness, 0.7f) });
+        var bump = room.World.CreateObject(name, table);
+        bump.Transform.LocalPosition = at + new Vector3(0f, size.Y / 2f, 0f);
+        bump.AddComponent(new MeshRenderer { Mesh = look.BoxMesh(size), Material = room.Material(look) });
+        bump.AddComponent(new BoxCollider { Size = size });
     }
 }

@@ -17,8 +17,8 @@ namespace TenRooms.Content.Mechanisms;
 /// </summary>
 public static class FlashlightBuilder
 {
-    /// <summary>The beam box: wide enough to cover a wall of eyes, as deep as a room.</summary>
-    public static readonly Vector3 BeamSize = new(0.9f, 0.9f, 7f);
+    /// <summary>The beam box: wide enough to cover a wall of eyes without aiming to the degree, as deep as a room.</summary>
+    public static readonly Vector3 BeamSize = new(2f, 1f, 7f);
 
     private static readonly (string Name, ColorRgba Color)[] Colours =
     [
@@ -36,9 +36,12 @@ public static class FlashlightBuilder
 
         var holder = world.CreateObject("Flashlight", view);
         var model = world.CreateObject("Torch", holder);
-        model.Transform.LocalPosition = new Vector3(0.12f, -0.16f, -0.3f);
-        model.Transform.LocalEulerAngles = new Vector3(-82f, 0f, 8f);
-        model.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Cylinder(0.018f, 0.16f, 16), Material = MechanismLooks.Housing.CreateMaterial() });
+        model.Transform.LocalPosition = new Vector3(0.1f, -0.15f, -0.42f);
+        model.Transform.LocalEulerAngles = new Vector3(-78f, 0f, 10f);
+        model.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Cylinder(0.012f, 0.12f, 16), Material = MechanismLooks.Housing.CreateMaterial() });
+        var lens = world.CreateObject("Lens", model);
+        lens.Transform.LocalPosition = new Vector3(0f, 0.062f, 0f);
+        lens.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Cylinder(0.015f, 0.012f, 16), Material = MechanismLooks.Chrome.CreateMaterial() });
         holder.AddComponent(new AudioSource());
 
         var spot = world.CreateObject("Beam Light", view, active: false);
@@ -47,7 +50,7 @@ public static class FlashlightBuilder
         beam.Tag = Eye.LightTag;
         beam.AddComponent(new BoxCollider { Size = BeamSize, Center = new Vector3(0f, 0f, -BeamSize.Z / 2f), IsTrigger = true });
 
-        var panel = ui.Panel(stage.CanvasMain, "Flashlight Controls", UiPlace.Right(24f, 80f, 300f, 330f), UiPalette.Panel.WithAlpha(0.86f), UiSizes.CardRadius).Object;
+        var panel = ui.Panel(stage.CanvasMain, "Flashlight Controls", UiPlace.TopRight(16f, 236f, 290f, 320f), UiPalette.Panel.WithAlpha(0.86f), UiSizes.CardRadius).Object;
         ui.Localised(panel, "Title", "flashlight.title", UiPlace.Top(18f, 280f, 56f), UiSizes.Small, UiPalette.TextMuted);
         var off = Indicator(ui, panel, "light_Off", "flashlight.off", new ColorRgba(0.25f, 0.25f, 0.28f, 1f));
         var indicators = Colours.Select(c => Indicator(ui, panel, "light_" + c.Name, "flashlight." + c.Name.ToLowerInvariant(), c.Color)).ToArray();

@@ -115,6 +115,16 @@ public static class MechanismPictures
         return image;
     }
 
+    /// <summary>The cheese's picture in the inventory bar: a yellow wedge with its holes.</summary>
+    public static ImageData CheeseIcon(int size = 128) => Draw(size, c =>
+    {
+        c.FillPolygon([new(14f, 96f), new(114f, 96f), new(114f, 40f)], new ColorRgba(1f, 0.82f, 0.3f, 1f));
+        c.FillPolygon([new(14f, 96f), new(114f, 96f), new(114f, 108f), new(14f, 108f)], new ColorRgba(0.92f, 0.7f, 0.2f, 1f));
+        c.FillCircle(new Vector2(84f, 80f), 7f, new ColorRgba(0.85f, 0.62f, 0.16f, 1f));
+        c.FillCircle(new Vector2(102f, 62f), 5f, new ColorRgba(0.85f, 0.62f, 0.16f, 1f));
+        c.FillCircle(new Vector2(56f, 88f), 4f, new ColorRgba(0.85f, 0.62f, 0.16f, 1f));
+    });
+
     private static Vector2[] Almond(float half)
     {
         var points = new Vector2[24];

@@ -30,7 +30,7 @@ public static class NeedleTrapBuilder
         }), plateAt).Object;
         plate.AddComponent(new BoxCollider { Size = new Vector3(0.32f, 0.08f, 0.32f), Center = new Vector3(0f, 0.04f, 0f) });
         plate.AddComponent(new AudioSource());
-        var cheese = room.Place(CheeseWedge(pierced: false, code: ""), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Cheese").Object;
+        var cheese = room.Place(CheeseWedge(pierced: false, code: ""), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Cheese On Plate").Object;
         cheese.SetActive(false);
         var pierced = room.Place(CheeseWedge(pierced: true, code), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Pierced Cheese").Object;
         pierced.SetActive(false);

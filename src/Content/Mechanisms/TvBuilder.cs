@@ -27,7 +27,7 @@ public static class TvBuilder
         var placed = room.Place(Model(), at, "TV");
         var obj = placed.Object;
         var world = room.World;
-        var screen = new Vector3(0f, 0.32f, 0.2f);
+        var screen = new Vector3(0f, 0.32f, 0.206f);
 
         var noise = Screen(world, obj, "Noise", new Material("TV Snow") { Texture = Snow.Value, Unlit = true, TextureScale = new Vector2(3f, 2f) }, screen);
         noise.AddComponent(new textureOffset { offsetSpeed = 2.3f, propertyName = Material.MainTexture });

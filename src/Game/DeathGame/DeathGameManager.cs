@@ -102,11 +102,9 @@ public sealed class DeathGameManager : Behaviour
     /// <summary>True once the run has ended, either way.</summary>
     public bool IsOver => stopTimer;
 
-    protected override void OnCreated()
-    {
-        audioSource = GetComponent<AudioSource>();
-        Create_Route();
-    }
+    protected override void OnTakeReferences() => audioSource = GetComponent<AudioSource>();
+
+    protected override void OnCreated() => Create_Route();
 
     /// <summary>Builds the maze and its answer route, and shows the start room.</summary>
     public void Create_Route()

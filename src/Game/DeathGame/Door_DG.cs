@@ -32,7 +32,7 @@ public sealed class Door_DG : Behaviour, ITouchable
     /// <summary>True while the unlock or open animation plays.</summary>
     public bool IsAnimating => isAnimation;
 
-    protected override void OnCreated()
+    protected override void OnTakeReferences()
     {
         animator = GetComponent<Animator>();
         audioSource = GetComponent<AudioSource>();

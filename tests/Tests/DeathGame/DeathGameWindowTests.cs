@@ -83,7 +83,7 @@ public sealed class DeathGameWindowTests
         FirstRunDefaults.Write(game.Store);
         game.Store.Save(SaveKeys.GameInitialize, true);
         game.Store.Save(SaveKeys.DeathGame, true);
-        game.Store.Save(SaveKeys.Language, "en");
+        game.Store.Save(SaveKeys.Language, "jp");
         ScoreList.Add(game.Store, game.Host.Log, GameScore.Clear(123.456f));
         ScoreList.Add(game.Store, game.Host.Log, GameScore.Failed(17));
         game.Start(SceneNames.Home);
@@ -112,7 +112,8 @@ public sealed class DeathGameWindowTests
         using var atlas = new FontAtlas(face, log);
         using var ui = new UiRenderer(atlas);
         using var view = new Scene3DRenderer(() => atlas.Font);
-        new WindowLoop(window, host.Runtime, ui) { View = view }.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = path });
+        using var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
+        loop.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = path });
         shots.Add(path);
     }
 }

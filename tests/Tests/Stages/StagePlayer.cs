@@ -19,8 +19,14 @@ internal sealed class StagePlayer : IDisposable
     private static readonly (Vector2 From, Vector2 To) LookDrag = (new(150f, 420f), new(390f, 420f));
 
     public StagePlayer()
+        : this(GameScenes.Create())
     {
-        Host = new HeadlessHost(GameScenes.Create());
+    }
+
+    /// <summary>A player of other scene lists, such as the developer's (with the test scene's home entry).</summary>
+    public StagePlayer(TenRooms.Engine.Scenes.SceneRegistry scenes)
+    {
+        Host = new HeadlessHost(scenes);
     }
 
     public HeadlessHost Host { get; }

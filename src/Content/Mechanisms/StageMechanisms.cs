@@ -1,0 +1,41 @@
+using System.Numerics;
+using TenRooms.Content.Rig;
+using TenRooms.Content.Rooms;
+using TenRooms.Engine.Rendering;
+using TenRooms.Game.Puzzles;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Content.Mechanisms;
+
+/// <summary>The puzzle mechanisms placed in a stage in a line each: <c>stage.Keypad(at, "2580", door)</c>.</summary>
+public static class StageMechanisms
+{
+    public static CloseUp CloseUp(this Stage stage) => new(stage.Ui, stage.CameraControl, stage.Canvas_Main);
+
+    public static NumericKeypad Keypad(this Stage stage, Anchor at, string answer, Door door) =>
+        KeypadBuilder.Build(stage.Room, stage.CloseUp(), at, answer, door);
+
+    public static ColorButton_Puzzle ColorButtons(this Stage stage, Anchor at, Door door, string answer, params int[] starts) =>
+        ColorButtonBuilder.Build(stage.Room, at, door, answer, starts);
+
+    public static TV Television(this Stage stage, Anchor at, Door door) => TvBuilder.Build(stage.Room, at, door);
+
+    public static Toggles Switches(this Stage stage, Anchor at, TV tv, IReadOnlyList<string> patterns, params bool[] initial) =>
+        SwitchBuilder.Build(stage.Room, at, tv, patterns, initial);
+
+    public static NeedleTrapBuilder.Trap NeedleTrap(this Stage stage, Anchor plateAt, Anchor buttonAt, string code) =>
+        NeedleTrapBuilder.Build(stage.Room, stage.Manager, plateAt, buttonAt, code);
+
+    public static JellyBuilder.Jellies Jellies(this Stage stage, Anchor counterAt, Anchor sinkAt, params (ColorRgba Color, char Digit)[] flavours) =>
+        JellyBuilder.Build(stage.Room, counterAt, sinkAt, flavours);
+
+    public static Flashlight Flashlight(this Stage stage, Flashlight.LightColor start = Game.Puzzles.Flashlight.LightColor.off) =>
+        FlashlightBuilder.Build(stage.CloseUp(), start);
+
+    public static List<Eye> Eyes(this Stage stage, Flashlight flashlight, Anchor at, int columns, IReadOnlyList<EyeBuilder.Reacts> reacts) =>
+        EyeBuilder.Grid(stage.Room, stage.Manager, flashlight, at, columns, reacts);
+
+    public static Dolphin Dolphin(this Stage stage, Anchor at) => DolphinBuilder.Build(stage.Room, at);
+
+    public static Deer Deer(this Stage stage, IReadOnlyList<Vector3> route, int pos) => DeerBuilder.Build(stage.Room, route, pos);
+}
