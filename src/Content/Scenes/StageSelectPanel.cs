@@ -42,7 +42,7 @@ internal static class StageSelectPanel
         ui.Localised(card, "Name", $"stage.{number}.name", UiPlace.Fill(172f, 16f, 20f, 16f), UiSizes.Body, align: TextAlign.Left);
 
         var num = ui.Group(card, "Num", UiPlace.Left(28f, 0f, 128f, 128f));
-        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.Accent, 64f);
+        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.AccentFill, 64f);
         ui.Label(num, "Number", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), UiPlace.Fill(), 72f);
 
         var lockIcon = LockFace(ui, card, UiPlace.Left(28f, 0f, 128f, 128f));

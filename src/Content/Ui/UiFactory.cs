@@ -170,18 +170,27 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
     public Image Divider(SceneObject parent, float y, float width) =>
         Shape(parent, "Divider", UiPlace.Top(y, width, 3f), UiPalette.Line, 1.5f);
 
+    /// <summary>The width of a choice frame's outline, in reference pixels.</summary>
+    private const float ChoiceStroke = 9f;
+
     private Button Face(SceneObject parent, string name, UiPlace place, ButtonStyle style)
     {
         var obj = Group(parent, name, place);
         obj.AddComponent(style == ButtonStyle.Choice
             ? new Image { Sprite = UiSprites.Frame, Color = ColorRgba.White }
             : new Image { Color = FaceColor(style), CornerRadius = MathF.Min(UiSizes.ButtonRadius, place.Size.Y / 2f) });
+        if (style == ButtonStyle.Choice)
+        {
+            // Inside the frame's stroke: the face the choice's text reads on; its menu colours it with its state.
+            var face = Shape(obj, SelectLanguageMenu.FaceChild, UiPlace.Fill(ChoiceStroke, ChoiceStroke, ChoiceStroke, ChoiceStroke), SelectLanguageMenu.DefaultFace, UiSizes.ButtonRadius - ChoiceStroke);
+            face.RaycastTarget = false;
+        }
         return obj.AddComponent<Button>();
     }
 
     private static ColorRgba FaceColor(ButtonStyle style) => style switch
     {
-        ButtonStyle.Primary => UiPalette.Accent,
+        ButtonStyle.Primary => UiPalette.AccentFill,
         ButtonStyle.Danger => UiPalette.Danger,
         ButtonStyle.Quiet => new ColorRgba(1f, 1f, 1f, 0.08f),
         _ => UiPalette.Raised,

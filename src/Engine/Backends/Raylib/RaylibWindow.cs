@@ -107,10 +107,11 @@ public sealed class RaylibWindow : IDisposable
         {
             var state = WindowPlacement.Restore(saved, width, height);
             var origin = RL.GetMonitorPosition(monitor);
+            // Sized once shown: some window systems ignore the size of a window that is not mapped yet.
+            RL.ClearWindowState(ConfigFlags.HiddenWindow);
             RL.SetWindowSize(state.Width, state.Height);
             RL.SetWindowPosition((int)origin.X + state.X, (int)origin.Y + state.Y);
             log.Info($"Window: {state.Width}x{state.Height} on a {width}x{height} monitor{(state.FullScreen ? ", full screen" : "")}");
-            RL.ClearWindowState(ConfigFlags.HiddenWindow);
             windowed = state with { FullScreen = false };
             if (state.FullScreen)
             {
