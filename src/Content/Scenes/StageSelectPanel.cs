@@ -99,5 +99,7 @@ internal static class StageSelectPanel
     {
         var icon = card.AddComponent(new StageIcon { saveKey = key, num = num, lockIcon = lockIcon, loading = loading });
         card.Require<Button>().OnClick.Bind(icon, nameof(StageIcon.StartGame));
+        var hint = card.AddComponent(new LockedHint { icon = icon });
+        card.Require<Button>().OnClick.Bind(hint, nameof(LockedHint.Tell));
     }
 }

@@ -166,6 +166,16 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
         return new UiModal(root, card);
     }
 
+    /// <summary>The canvas's toast, hidden until a message is shown; build it last so it lies over everything.</summary>
+    public Toast Toast(SceneObject canvas)
+    {
+        var pill = Panel(canvas, Ui.Toast.ObjectName, UiPlace.Bottom(250f, 940f, 170f), UiPalette.Raised, 85f, active: false);
+        pill.RaycastTarget = false;
+        var label = Label(pill.Object, "Message", "", UiPlace.Fill(40f, 14f, 40f, 14f), UiSizes.Small, UiPalette.Text);
+        label.RaycastTarget = false;
+        return pill.Object.AddComponent(new Toast { label = label, pill = pill });
+    }
+
     /// <summary>A thin rule between parts of a panel.</summary>
     public Image Divider(SceneObject parent, float y, float width) =>
         Shape(parent, "Divider", UiPlace.Top(y, width, 3f), UiPalette.Line, 1.5f);
