@@ -31,7 +31,7 @@ public static class DeerBuilder
             var digits = room.World.CreateObject("Flank", model);
             digits.Transform.LocalPosition = new Vector3(-0.063f, 0.205f, 0.01f);
             digits.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
-            digits.AddComponent(new TextLabel3D { Text = flank, FontSize = 0.045f, Color = new(1f, 0.97f, 0.9f, 1f) });
+            digits.AddComponent(new TextLabel3D { Text = flank, FontSize = 0.06f, Color = new(1f, 0.97f, 0.9f, 1f) });
         }
         obj.Transform.LookAt(route[(pos + 1) % route.Count], Vector3.UnitY);
         obj.AddComponent(new BoxCollider { Size = new Vector3(0.16f, 0.36f, 0.34f) * size, Center = new Vector3(0f, 0.18f, 0f) * size });

@@ -54,7 +54,7 @@ public static class DialLockBuilder
     }
 
     /// <summary>How far the upper lock of a pair on a door sits above the lower one.</summary>
-    private const float PairSpacing = 0.32f;
+    private const float PairSpacing = 0.4f;
 
     /// <summary>
     /// A linked <see cref="DoubleDialLock"/> pair on the exit door's leaf, one above the other (the lower where a

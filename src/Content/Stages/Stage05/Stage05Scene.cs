@@ -78,14 +78,15 @@ public static class Stage05Scene
         room.Place(Props.Plant(height: 1.0f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f));
 
         // West: the dresser with the dolphin figure, a lake picture above it, a standard lamp beside.
-        var dresser = room.Place(Props.Cabinet(Looks.Walnut, width: 1.0f, height: 0.85f), room.Floor.Against(Wall.West, from: 2.3f));
+        var dresser = room.Place(Props.Cabinet(Looks.Walnut, width: 1.0f, height: 0.8f, depth: 0.7f), room.Floor.Against(Wall.West, from: 2.3f));
         room.Place(Props.PictureFrame(Looks.Landscape, width: 0.6f, height: 0.45f).Named("Hills Picture"), room.West.At(from: 2.3f, up: 1.7f));
         room.Place(Props.FloorLamp(intensity: 0.9f), room.Floor.Corner(Wall.West, Wall.South, fromSide: 0.4f));
 
         // South, behind the player: the traffic-light print over a bench, a bookshelf, an armchair by the logs.
-        room.Place(Props.PictureFrame(TrafficLightPicture.Look, width: 0.4f, height: 0.56f).Named("Traffic Light Print"), room.South.At(from: 2.2f, up: 1.5f));
+        room.Place(Props.PictureFrame(TrafficLightPicture.Look, width: 0.5f, height: 0.72f).Named("Traffic Light Print"), room.South.At(from: 2.2f, up: 1.45f));
+        room.Place(Props.Clock(radius: 0.13f, hour: 7, minute: 25), room.South.At(from: 3.4f, up: 1.75f));
         var bench = room.Place(Props.Bench(width: 1.1f), room.Floor.Against(Wall.South, from: 2.2f));
-        room.Place(Props.Box(new(0.3f, 0.12f, 0.3f), Moss).Named("Cushion"), bench.Seat(-0.3f));
+        room.Place(Props.FloorCushion(Tartan, squash: 60f, dent: 30f).Named("Cushion"), bench.Seat(-0.3f));
         room.Place(Props.Bookshelf(Looks.PaleWood, height: 1.6f, seed: 9), room.Floor.Against(Wall.South, from: 0.9f));
         room.Place(Props.Armchair(Moss), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.7f).Turned(-25f));
         room.Place(Props.LogPile(width: 0.6f), room.Floor.Against(Wall.South, from: 3.3f));
@@ -100,7 +101,7 @@ public static class Stage05Scene
         room.Place(LockMarks.Prop(LockMarks.Deer), new Anchor(upper.Object, new(0f, 0.13f, 0.005f), Quaternion.Identity), "Deer Tag");
         room.Place(LockMarks.Prop(LockMarks.Dolphin), new Anchor(lower.Object, new(0f, 0.13f, 0.005f), Quaternion.Identity), "Dolphin Tag");
         stage.Deer(DeerRoute, pos: 0, size: 1.3f, flank: DeerCode);
-        stage.Dolphin(dresser.Top(0f, -0.08f), DolphinDigits);
+        stage.Dolphin(dresser.Top(0f, -0.1f), DolphinDigits, size: 1.6f);
     }
 
     /// <summary>A canoe paddle hung on the wall, blade down.</summary>
