@@ -12,7 +12,10 @@ public static class MechanismPictures
     private const float Grid = 128f;
 
     /// <summary>The mark of colour <paramref name="index"/>: circle, triangle, square, diamond, star, cross.</summary>
-    public static ImageData ColourMark(int index, ColorRgba ink, int size = 128) => Draw(size, c =>
+    public static ImageData ColourMark(int index, ColorRgba ink, int size = 128) => Draw(size, c => ColourMark(c, index, ink));
+
+    /// <summary>The mark of colour <paramref name="index"/> drawn on a canvas, on a 128-unit square from its origin: for pictures that carry the marks.</summary>
+    public static void ColourMark(ImageCanvas c, int index, ColorRgba ink)
     {
         var centre = new Vector2(64f, 64f);
         switch (index)
@@ -42,7 +45,7 @@ public static class MechanismPictures
                 c.Line(new Vector2(100f, 28f), new Vector2(28f, 100f), 22f, ink);
                 break;
         }
-    });
+    }
 
     /// <summary>A wide-open painted eye: white, a coloured iris, a pupil with its glint, and the lash line above.</summary>
     public static ImageData OpenEye(ColorRgba iris, int size = 128) => Draw(size, c =>
