@@ -130,7 +130,7 @@ public static class GameApp
         using var sound = new GameSound(runtime, options.AudioOutPath, log);
         using var view = new Scene3DRenderer(() => atlas.Font);
         var ads = new AdOverlayRenderer(atlas);
-        var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads };
+        using var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads };
         runtime.StartScene(start);
         var times = loop.Run(new LoopOptions
         {

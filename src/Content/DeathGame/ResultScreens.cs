@@ -123,6 +123,17 @@ public static class ResultScreens
         var time = ui.Label(canvas, "ClearTime", "00'00.00", UiPlace.Top(800f, 900f, 170f), 150f);
         time.Wrap = false;
         manager.gameAccomplished_Text = time;
+
+        // The five colours, all behind you now.
+        var colors = Enum.GetValues<RoomColor>();
+        var row = ui.Group(canvas, "Colours", UiPlace.Top(1030f, 900f, 110f));
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var at = UiFactory.Spread(i, colors.Length, 150f);
+            var chip = ui.Shape(row, colors[i].ToString(), UiPlace.Centre(at.X, 0f, 104f, 104f), RoomPalette.Of(colors[i]), 24f);
+            ui.Picture(chip.Object, "Mark", RoomMarks.Sprite(colors[i]), UiPlace.Centre(0f, 0f, 54f, 54f), ColorRgba.White);
+        }
+
         ResultButtons(ui, sounds, canvas, retry, home);
     }
 

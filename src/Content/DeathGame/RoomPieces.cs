@@ -54,8 +54,7 @@ internal static class RoomPieces
     {
         var size = (HalfWidth + Thickness) * 2f;
         Part(world, "Floor", roomBase, MeshBuilder.TiledBox(new Vector3(size, Thickness, size), 0.5f), RoomLooks.Floor(), new Vector3(0f, -Thickness / 2f, 0f));
-        var drain = Part(world, "Drain", roomBase, MeshBuilder.Cylinder(0.16f, 0.01f, 20), RoomLooks.Metal("Drain", new(0.16f, 0.16f, 0.17f, 1f)), new Vector3(0.4f, 0.004f, 0.7f));
-        drain.Transform.LocalScale = Vector3.One;
+        Part(world, "Drain", roomBase, MeshBuilder.Cylinder(0.16f, 0.01f, 20), RoomLooks.Metal("Drain", new(0.16f, 0.16f, 0.17f, 1f)), new Vector3(0.4f, 0.004f, 0.7f));
     }
 
     private static SceneObject Ceiling(World world, SceneObject parent, RoomColor color)
@@ -140,8 +139,7 @@ internal static class RoomPieces
         leaf.Transform.LocalPosition = new Vector3(centre + (LeafWidth / 2f), 0f, -0.02f);
         Part(world, "Panel", leaf, MeshBuilder.Box(new Vector3(LeafWidth, LeafHeight, 0.06f)), RoomLooks.DoorLeaf(color),
             new Vector3(-LeafWidth / 2f, floor + (LeafHeight / 2f), 0f));
-        var mark = Part(world, "Mark", leaf, MeshBuilder.Quad(0.46f, 0.46f), RoomLooks.Mark(color), new Vector3(-LeafWidth / 2f, floor + 1.45f, 0.032f));
-        mark.Transform.LocalScale = Vector3.One;
+        Part(world, "Mark", leaf, MeshBuilder.Quad(0.46f, 0.46f), RoomLooks.Mark(color), new Vector3(-LeafWidth / 2f, floor + 1.45f, 0.032f));
         var handle = world.CreateObject("Handle", leaf);
         handle.Transform.LocalPosition = new Vector3(-LeafWidth + 0.12f, floor + 1.0f, 0.03f);
         var chrome = RoomLooks.Metal("Handle", new(0.78f, 0.78f, 0.8f, 1f));

@@ -160,7 +160,7 @@ public static class AmbientBuilder
     {
         var cushion = room.Place(Props.FloorCushion(squash: 0f, dent: 0f), at);
         var part = cushion.Part("Cushion");
-        var panel = ui.Panel(canvas, "Cushion Sliders", UiPlace.Top(330f, 760f, 300f), UiPalette.Panel.WithAlpha(0.9f), UiSizes.CardRadius, active: false).Object;
+        var panel = ui.Panel(canvas, "Cushion Sliders", UiPlace.Top(600f, 760f, 300f), UiPalette.Panel.WithAlpha(0.9f), UiSizes.CardRadius, active: false).Object;
         ui.Localised(panel, "Squash Label", "cushion.squash", UiPlace.TopLeft(40f, 40f, 220f, 80f), UiSizes.Body, UiPalette.Text, TextAlign.Left);
         var squash = ui.ValueSlider(panel, "Squash", UiPlace.TopLeft(280f, 60f, 440f, 50f), 0f, 1f);
         ui.Localised(panel, "Dent Label", "cushion.dent", UiPlace.TopLeft(40f, 170f, 220f, 80f), UiSizes.Body, UiPalette.Text, TextAlign.Left);

@@ -24,8 +24,12 @@ public static class JellyBuilder
         var world = room.World;
         var sink = room.Place(new Prop("Sink", p =>
         {
-            p.Box(MechanismLooks.Sink, new Vector3(0.36f, 0.03f, 0.3f), new Vector3(0f, 0.015f, 0f));
-            p.Cylinder(MechanismLooks.Drain, 0.03f, 0.002f, new Vector3(0f, 0.031f, 0f), 16);
+            p.Box(MechanismLooks.Sink, new Vector3(0.36f, 0.02f, 0.3f), new Vector3(0f, 0.01f, 0f));
+            p.Box(MechanismLooks.Sink, new Vector3(0.36f, 0.08f, 0.02f), new Vector3(0f, 0.04f, -0.14f));
+            p.Box(MechanismLooks.Sink, new Vector3(0.36f, 0.08f, 0.02f), new Vector3(0f, 0.04f, 0.14f));
+            p.Box(MechanismLooks.Sink, new Vector3(0.02f, 0.08f, 0.3f), new Vector3(-0.17f, 0.04f, 0f));
+            p.Box(MechanismLooks.Sink, new Vector3(0.02f, 0.08f, 0.3f), new Vector3(0.17f, 0.04f, 0f));
+            p.Cylinder(MechanismLooks.Drain, 0.03f, 0.002f, new Vector3(0f, 0.021f, 0f), 16);
         }), sinkAt).Object;
         sink.AddComponent(new BoxCollider { Size = new Vector3(0.36f, 0.12f, 0.3f), Center = new Vector3(0f, 0.06f, 0f) });
         sink.AddComponent(new AudioSource());
@@ -55,7 +59,7 @@ public static class JellyBuilder
     {
         p.Cylinder(MechanismLooks.Plate, 0.065f, 0.006f, new Vector3(0f, 0.003f, 0f), 24);
         var look = MechanismLooks.Jelly("Jelly " + color, color);
-        p.Sphere(look, 0.05f, new Vector3(0f, 0.035f, 0f), new Vector3(1.1f, 0.7f, 1.1f));
-        p.Cylinder(look, 0.045f, 0.02f, new Vector3(0f, 0.012f, 0f), 20);
+        p.Sphere(look, 0.062f, new Vector3(0f, 0.04f, 0f), new Vector3(1.1f, 0.75f, 1.1f));
+        p.Cylinder(look, 0.056f, 0.024f, new Vector3(0f, 0.014f, 0f), 20);
     });
 }

@@ -41,7 +41,7 @@ public static class KeypadBuilder
         var error = Lamp(room, obj, "Error", MechanismLooks.LampRed, new Vector3(0.04f, 0.135f, Depth));
 
         var camera = world.CreateObject("FocusCamera", obj, active: false);
-        camera.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.42f);
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
         camera.AddComponent(new Camera { FieldOfView = 36f, Depth = 10, Background = new(0.03f, 0.03f, 0.04f, 1f) });
 
         obj.AddComponent(new BoxCollider { Size = new Vector3(Width, Height, Depth + 0.01f), Center = new Vector3(0f, 0f, Depth / 2f) });
@@ -72,11 +72,13 @@ public static class KeypadBuilder
         return keypad;
     }
 
-    /// <summary>The focus screen: a line of help at the top, the twelve keys in the lower half, the way back.</summary>
+    /// <summary>The focus screen: a line of help at the top, the twelve keys on a panel in the lower half, the way back.</summary>
     private static (SceneObject Canvas, SceneObject TextObj, Engine.Ui.Button Back) FocusScreen(UiFactory ui, string name)
     {
         var canvas = ui.Canvas("Canvas_Focus " + name, sortOrder: 2);
         var help = ui.Localised(canvas, "Help", "keypad.help", UiPlace.Top(120f, 960f, 90f), UiSizes.Body, UiPalette.Text).Object;
+        // The keys on a panel of their own below the display, so the close-up reads as display above, keys below.
+        ui.Panel(canvas, "Key Panel", UiPlace.Bottom(170f, 1080f, 1010f), UiPalette.Panel, UiSizes.PanelRadius);
         var keys = ui.Group(canvas, "Keys", UiPlace.Bottom(380f, 780f, 760f));
         for (var i = 0; i < KeyTexts.Length; i++)
         {

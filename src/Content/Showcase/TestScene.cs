@@ -48,7 +48,7 @@ public static class TestScene
 
         var stage = StageRig.Build(world, room, "test", SaveKeys.UnlockStage_01);
         var door = stage.ExitDoor();
-        var help = stage.Ui.Shape(stage.Canvas_Main, "Test Help", Ui.UiPlace.Top(250f, 760f, 130f), Ui.UiPalette.Panel.WithAlpha(0.8f), Ui.UiSizes.CardRadius).Object;
+        var help = stage.Ui.Shape(stage.Canvas_Main, "Test Help", Ui.UiPlace.Top(250f, 540f, 130f, -110f), Ui.UiPalette.Panel.WithAlpha(0.8f), Ui.UiSizes.CardRadius).Object;
         stage.Ui.Localised(help, "Text", "test.help", Ui.UiPlace.Fill(20f), Ui.UiSizes.Small, Ui.UiPalette.Text);
 
         North(stage, door);
@@ -134,7 +134,7 @@ public static class TestScene
         stage.Item(0, NeedleTrapBuilder.CheeseWedge(pierced: false, code: "").Named("Cheese Item"), new Sprite("Cheese", MechanismPictures.CheeseIcon()), table.Top(-0.45f, 0.12f), new ItemView(2.5f, new(20f, 30f, 0f)));
         AmbientBuilder.KeyLamp(room, table.Top(0.45f, -0.18f));
         Sign(room, room.West.At(3.9f, 1.45f), "NEEDLE TRAP", "cheese on the plate, then PUSH");
-        Sign(room, room.West.At(4.6f, 1.2f), "F KEY LAMP", "");
+        Sign(room, room.West.At(4.45f, 1.62f), "F KEY LAMP", "");
     }
 
     private static void Effects(Stage stage)

@@ -19,6 +19,9 @@ public struct InputFrame
     /// <summary>Bit per <see cref="Key"/>: went down this frame.</summary>
     public int KeysPressed;
 
+    /// <summary>Mouse wheel notches turned this frame; positive away from the player.</summary>
+    public float WheelDelta;
+
     public int WindowWidth;
     public int WindowHeight;
 

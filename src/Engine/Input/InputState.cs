@@ -24,6 +24,9 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => frame.IsKeyPressed(key);
 
+    /// <summary>Mouse wheel notches turned this frame; positive away from the player.</summary>
+    public float WheelDelta => frame.WheelDelta;
+
     /// <summary>A press that a drag control may use: held, and not begun on the interface.</summary>
     public bool IsWorldDrag => Pointer.IsHeld && !Pointer.PressIsOnUi;
 

@@ -83,6 +83,7 @@ public sealed class HeadlessHost : IDisposable
             pending.PointerPressed = false;
             pending.PointerReleased = false;
             pending.KeysPressed = 0;
+            pending.WheelDelta = 0f;
         }
     }
 
@@ -140,6 +141,23 @@ public sealed class HeadlessHost : IDisposable
             Step();
         }
         Release(to);
+    }
+
+    /// <summary>Turns the mouse wheel for one frame; positive away from the player.</summary>
+    public void Wheel(float notches)
+    {
+        pending.WheelDelta = notches;
+        Step();
+    }
+
+    /// <summary>Runs one frame of exactly this input, as a window would read it: how one-frame taps are shown.</summary>
+    public void StepWith(InputFrame frame)
+    {
+        frame.WindowWidth = Width;
+        frame.WindowHeight = Height;
+        held = frame.PointerHeld;
+        pending.PointerPosition = frame.PointerPosition;
+        Runtime.RunFrame(frame, Runtime.FixedDelta ?? (1f / 60f));
     }
 
     public void PressKey(Key key)

@@ -112,7 +112,8 @@ public sealed class DeathGameWindowTests
         using var atlas = new FontAtlas(face, log);
         using var ui = new UiRenderer(atlas);
         using var view = new Scene3DRenderer(() => atlas.Font);
-        new WindowLoop(window, host.Runtime, ui) { View = view }.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = path });
+        using var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
+        loop.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = path });
         shots.Add(path);
     }
 }

@@ -55,16 +55,15 @@ public sealed class ScoreListTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NotAScoreList))]
-    public void Add_OverAValueThatIsNotAScoreList_CountsItEmptyAndReplacesIt(string what, Action<SaveStore> store_)
+    public void Add_OverAValueThatIsNotAScoreList_CountsItEmptyAndReplacesIt(string what, Action<SaveStore> put)
     {
-        store_(store);
+        put(store);
 
-        Assert.Empty(ScoreList.Load(store, log));
+        Assert.True(ScoreList.Load(store, log).Count == 0, $"{what} read as records");
         Add(GameScore.Failed(0));
 
         Assert.Equal([(0, 600f)], Stored());
         Assert.Contains(log.Lines, l => l.Contains("GameScores", StringComparison.Ordinal) && l.Contains("empty", StringComparison.Ordinal));
-        _ = what;
     }
 
     [Fact]

@@ -136,6 +136,7 @@ public sealed class RoomKitTests : IDisposable
         { "display counter", Props.DisplayCounter() }, { "chalkboard", Props.Chalkboard() }, { "workbench", Props.Workbench() },
         { "pegboard", Props.Pegboard() }, { "crate", Props.Crate() }, { "paint can", Props.PaintCan(Looks.Painted("Red", new(0.8f, 0.1f, 0.1f, 1f))) },
         { "planter", Props.Planter() }, { "railing", Props.Railing() }, { "garden bench", Props.GardenBench() },
+        { "toy chest", Props.ToyChest() }, { "ball", Props.Ball(2) }, { "toy blocks", Props.ToyBlocks() }, { "pond", Props.Pond() },
     };
 
     [Theory]

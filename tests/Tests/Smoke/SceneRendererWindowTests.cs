@@ -82,7 +82,8 @@ public sealed class SceneRendererWindowTests
             using var ui = new UiRenderer(font);
             using var view = new Scene3DRenderer();
             host.Start("fixture");
-            new WindowLoop(window, host.Runtime, ui) { View = view }.Run(new LoopOptions { MaxFrames = 3, ScreenshotPath = shot });
+            using var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
+            loop.Run(new LoopOptions { MaxFrames = 3, ScreenshotPath = shot });
         }
         return new Screenshot(shot);
     }

@@ -97,7 +97,8 @@ public sealed class UiRendererWindowTests
         using var font = new FontAtlas(null, host.Log);
         using var ui = new UiRenderer(font);
         host.Start("fixture");
-        new WindowLoop(window, host.Runtime, ui).Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = screenshot });
+        using var loop = new WindowLoop(window, host.Runtime, ui);
+        loop.Run(new LoopOptions { MaxFrames = 2, ScreenshotPath = screenshot });
     }
 
     private static void Place(World world, SceneObject canvas, Rect at, Widget widget)

@@ -4,38 +4,99 @@ using RL = Raylib_cs.Raylib;
 
 namespace TenRooms.Engine.Backends.Raylib;
 
-/// <summary>Reads the mouse (or the first touch) and the game's keys into one frame of input.</summary>
-internal static class InputReader
+/// <summary>
+/// Reads the mouse (or the first touch), the wheel and the game's keys. The library only compares one poll
+/// with the last, so a click whose press and release fall between two polls would vanish: the window loop
+/// polls many times a frame while it waits, and each poll's state goes through a latch that keeps every edge.
+/// </summary>
+internal sealed class InputReader : IDisposable
 {
     // Indexed by Key; each entry lists the physical keys that count as it.
     private static readonly KeyboardKey[][] KeyMap = BuildKeyMap();
 
-    public static InputFrame Read()
+    private readonly InputLatch latch = new();
+    private readonly X11RawButtons? raw = X11RawButtons.TryOpen();
+    private bool rawDown;
+
+    /// <summary>Asks the window system for what happened since the last poll and records it.</summary>
+    public void Poll()
     {
-        var frame = new InputFrame
+        RL.PollInputEvents();
+        Sample();
+    }
+
+    /// <summary>Records the state of the poll the library made itself (at the end of each drawn frame).</summary>
+    public void Sample()
+    {
+        var touching = RL.GetTouchPointCount() > 0;
+        var position = touching ? RL.GetTouchPosition(0) : RL.GetMousePosition();
+        if (raw is null || touching)
         {
-            PointerPosition = RL.GetTouchPointCount() > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition(),
-            PointerHeld = RL.IsMouseButtonDown(MouseButton.Left),
-            PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left),
-            PointerReleased = RL.IsMouseButtonReleased(MouseButton.Left),
-            WindowWidth = RL.GetScreenWidth(),
-            WindowHeight = RL.GetScreenHeight(),
-        };
+            latch.SamplePointer(RL.IsMouseButtonDown(MouseButton.Left), position);
+        }
+        else
+        {
+            SampleRawButtons(position);
+        }
+        latch.AddWheel(RL.GetMouseWheelMove());
+        // The library's queue keeps every key press of the poll, however short, in order.
+        for (var physical = RL.GetKeyPressed(); physical != 0; physical = RL.GetKeyPressed())
+        {
+            if (KeyOf((KeyboardKey)physical) is { } key)
+            {
+                latch.KeyWentDown(key);
+            }
+        }
+        var held = 0;
         for (var k = 0; k < KeyMap.Length; k++)
         {
             foreach (var physical in KeyMap[k])
             {
                 if (RL.IsKeyDown(physical))
                 {
-                    frame.KeysHeld |= 1 << k;
-                }
-                if (RL.IsKeyPressed(physical))
-                {
-                    frame.KeysPressed |= 1 << k;
+                    held |= 1 << k;
                 }
             }
         }
-        return frame;
+        latch.SampleKeysHeld(held);
+    }
+
+    /// <summary>
+    /// Every edge the server reported. A press counts when it lands in the focused window, as the window
+    /// library's own would; a release always ends a press, wherever the pointer went.
+    /// </summary>
+    private void SampleRawButtons(System.Numerics.Vector2 position)
+    {
+        while (raw!.TryNext(out var down))
+        {
+            if (down && !rawDown && RL.IsWindowFocused() && RL.IsCursorOnScreen())
+            {
+                rawDown = true;
+                latch.SamplePointer(true, position);
+            }
+            else if (!down && rawDown)
+            {
+                rawDown = false;
+                latch.SamplePointer(false, position);
+            }
+        }
+        latch.SamplePointer(rawDown, position);
+    }
+
+    public void Dispose() => raw?.Dispose();
+
+    public InputFrame TakeFrame() => latch.TakeFrame(RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    private static Key? KeyOf(KeyboardKey physical)
+    {
+        for (var k = 0; k < KeyMap.Length; k++)
+        {
+            if (Array.IndexOf(KeyMap[k], physical) >= 0)
+            {
+                return (Key)k;
+            }
+        }
+        return null;
     }
 
     private static KeyboardKey[][] BuildKeyMap()

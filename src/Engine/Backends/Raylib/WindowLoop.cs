@@ -12,7 +12,7 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// The main loop of the windowed game: read the devices, run the engine's frame, feed the sound device,
 /// then draw the 3D view and the interface on top, and show the frame.
 /// </summary>
-public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRenderer ui)
+public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRenderer ui) : IDisposable
 {
     /// <summary>The bars around the portrait screen when the window has another shape.</summary>
     public static readonly Color LetterboxColor = new(6, 6, 9, 255);
@@ -20,6 +20,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     private static readonly ColorRgba NoCameraBackground = new(0.08f, 0.08f, 0.1f, 1f);
 
     private readonly CursorPolicy cursor = new();
+    private readonly InputReader input = new();
+    private long nextFrameAt;
     private IViewRenderer? view;
     private bool stickyHighlight;
 
@@ -41,6 +43,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     /// <summary>True while every touchable object in view should be outlined: Tab held, or F12 switched on.</summary>
     public bool HighlightTouchables { get; private set; }
+
+    public void Dispose() => input.Dispose();
 
     /// <summary>Runs frames until the window closes or the frame limit is reached; returns the frame times when measuring.</summary>
     public FrameTimes Run(LoopOptions options)
@@ -96,7 +100,45 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     private void RunFrame(bool unpaced, string? screenshot)
     {
-        var input = InputReader.Read();
+        // The library never sleeps; the wait below paces the frame.
+        window.SetFrameRate(0);
+        // The library polled as the last frame ended; the wait polls again until this frame is due.
+        input.Sample();
+        if (!unpaced)
+        {
+            WaitForFrame(runtime.TargetFrameRate);
+        }
+        var frame = input.TakeFrame();
+        RunFrame(frame, screenshot);
+    }
+
+    /// <summary>
+    /// Paces the frame ourselves rather than letting the library sleep, polling the devices about every
+    /// millisecond meanwhile, so that a press and release a few milliseconds apart are both seen.
+    /// </summary>
+    private void WaitForFrame(int framesPerSecond)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (framesPerSecond <= 0)
+        {
+            return;
+        }
+        var period = Stopwatch.Frequency / framesPerSecond;
+        // After a stall the clock starts again from now rather than racing to catch up.
+        if (nextFrameAt == 0 || now - nextFrameAt > period)
+        {
+            nextFrameAt = now;
+        }
+        while (Stopwatch.GetTimestamp() < nextFrameAt)
+        {
+            Thread.Sleep(1);
+            input.Poll();
+        }
+        nextFrameAt += period;
+    }
+
+    private void RunFrame(InputFrame input, string? screenshot)
+    {
         if (input.IsKeyPressed(Key.F11))
         {
             window.ToggleFullScreen();
@@ -106,9 +148,10 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             stickyHighlight = !stickyHighlight;
         }
         HighlightTouchables = stickyHighlight || input.IsKeyHeld(Key.Tab);
-        window.SetFrameRate(unpaced ? 0 : runtime.TargetFrameRate);
 
         runtime.RunFrame(input, window.FrameTime);
+        // Drawing takes a while; what happened during the engine's step is recorded before it.
+        this.input.Poll();
         Audio?.Pump();
         window.SetHandCursor(cursor.WantsHand(runtime, input.PointerPosition));
 

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace TenRooms.Engine.Input;
+
+/// <summary>
+/// Gathers what the devices reported at every poll between two frames and hands out frames in which no
+/// press or release is lost and their order holds. A press and release seen before one frame make a tap in
+/// that frame; a release followed by a new press, or a second tap, waits for the next frame, so one frame
+/// never holds edges it cannot express.
+/// </summary>
+public sealed class InputLatch
+{
+    private readonly Queue<PointerEdge> edges = new();
+    private readonly Queue<Key> keyPresses = new();
+    private bool lastDown;
+    private Vector2 lastPosition;
+    private int keysHeld;
+    private float wheel;
+
+    /// <summary>The pointer as one poll saw it: a change from the last poll is an edge.</summary>
+    public void SamplePointer(bool down, Vector2 position)
+    {
+        if (down != lastDown)
+        {
+            edges.Enqueue(new PointerEdge(down, position));
+            lastDown = down;
+        }
+        lastPosition = position;
+    }
+
+    /// <summary>A key that went down, in the order the keyboard reported it.</summary>
+    public void KeyWentDown(Key key) => keyPresses.Enqueue(key);
+
+    /// <summary>The keys held at the latest poll, one bit per <see cref="Key"/>.</summary>
+    public void SampleKeysHeld(int held) => keysHeld = held;
+
+    /// <summary>Wheel movement of one poll; the frame gets the sum.</summary>
+    public void AddWheel(float notches) => wheel += notches;
+
+    /// <summary>The next frame's input: the edges it can hold, in order; the rest stay for the frames after.</summary>
+    public InputFrame TakeFrame(int windowWidth, int windowHeight)
+    {
+        var frame = new InputFrame
+        {
+            PointerPosition = lastPosition,
+            PointerHeld = lastDown,
+            KeysHeld = keysHeld,
+            WheelDelta = wheel,
+            WindowWidth = windowWidth,
+            WindowHeight = windowHeight,
+        };
+        wheel = 0f;
+        TakePointerEdges(ref frame);
+        TakeKeyPresses(ref frame);
+        return frame;
+    }
+
+    private void TakePointerEdges(ref InputFrame frame)
+    {
+        if (!edges.TryPeek(out var first))
+        {
+            return;
+        }
+        edges.Dequeue();
+        frame.PointerPosition = first.Position;
+        if (first.Down)
+        {
+            frame.PointerPressed = true;
+            frame.PointerHeld = true;
+            if (edges.TryPeek(out var release) && !release.Down)
+            {
+                // Press and release before one frame: a tap where the press landed.
+                edges.Dequeue();
+                frame.PointerReleased = true;
+                frame.PointerHeld = false;
+            }
+        }
+        else
+        {
+            frame.PointerReleased = true;
+            frame.PointerHeld = false;
+        }
+        // Any later edges come in later frames; this one shows the state its own edges left.
+    }
+
+    private void TakeKeyPresses(ref InputFrame frame)
+    {
+        // A key tapped before the frame is pressed in it even though it is already up again. A key pressed
+        // twice counts twice: from its second press on, the presses wait for the next frame, in order.
+        while (keyPresses.TryPeek(out var key) && (frame.KeysPressed & InputFrame.Bit(key)) == 0)
+        {
+            frame.KeysPressed |= InputFrame.Bit(key);
+            keyPresses.Dequeue();
+        }
+    }
+
+    private readonly record struct PointerEdge(bool Down, Vector2 Position);
+}

@@ -1,0 +1,89 @@
+using TenRooms.Content.Stages.Stage04;
+using TenRooms.Engine.Audio;
+using TenRooms.Game.Puzzles;
+using TenRooms.Game.Shell;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Tests.Stages;
+
+public sealed class Stage04Tests : IDisposable
+{
+    private readonly StagePlayer player = new();
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void Stage04_PlayThrough_ByPointerAlone_FromHomeToStage05Unlocked()
+    {
+        // The save of a player who has escaped the kitchen.
+        player.Host.Store.Save(SaveKeys.UnlockStage_04, true);
+        player.Host.Start(SceneNames.Home);
+        player.EnterStageFromHome(Stage04Scene.Name);
+        var tv = player.Get("TV").Require<TV>();
+        var tvSound = player.Get("TV").Require<AudioSource>();
+        Assert.True(tv.display_0.ActiveSelf, "The television starts on snow.");
+
+        // Set the switches like each print in turn (all start off) and read the television's digit.
+        var code = "";
+        foreach (var print in new[] { "1011", "0110", "1100" })
+        {
+            SetSwitches(print);
+            Assert.True(tv.display_1.ActiveSelf);
+            Assert.True(tv.text_TMP.Object.ActiveInHierarchy);
+            code += tv.text_TMP.Text;
+        }
+        Assert.Equal(Stage04Scene.Answer, code);
+        Assert.True(tvSound.Enabled);
+
+        player.LookAtAndTap("DialLock");
+        for (var dial = 0; dial < 3; dial++)
+        {
+            for (var i = 0; i < code[dial] - '0'; i++)
+            {
+                player.Tap("Dial_" + dial);
+            }
+        }
+        var door = player.Get("ExitDoor").Require<Door>();
+        player.Host.StepSeconds(0.6f);
+        Assert.True(door.unlock);
+        Assert.False(tvSound.Enabled, "The door's unlocking silences the television.");
+        player.Host.StepUntil(() => !door.IsAnimating);
+
+        player.LookAtAndTap("ExitDoor/Leaf");
+        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_05));
+        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
+        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
+        player.Host.TapAdClose();
+        player.StepUntilScene(SceneNames.Home);
+
+        player.Tap("StartButton");
+        Assert.True(player.Shown("Stage_05/Num"));
+        Assert.False(player.Shown("Stage_05/Lock"));
+    }
+
+    [Fact]
+    public void EverySwitchOn_ShowsTheSecretScreen_AndTheRoomStaysWinnable()
+    {
+        player.Host.Start(Stage04Scene.Name);
+        player.Host.Step(2);
+        var tv = player.Get("TV").Require<TV>();
+        SetSwitches("1111");
+        Assert.True(tv.display_2.ActiveSelf);
+        SetSwitches("1011");
+        Assert.Equal("4", tv.text_TMP.Text);
+    }
+
+    /// <summary>Flips, by touch, the switches whose position differs from the pattern, letting each flip end.</summary>
+    private void SetSwitches(string pattern)
+    {
+        for (var i = 0; i < pattern.Length; i++)
+        {
+            var name = "Switch" + (i + 1);
+            if (player.Get(name).Require<ToggleButton>().b != (pattern[i] == '1'))
+            {
+                player.LookAtAndTap(name);
+                player.Host.StepSeconds(0.5f);
+            }
+        }
+    }
+}
