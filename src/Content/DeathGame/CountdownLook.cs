@@ -7,13 +7,14 @@ using TenRooms.Game.DeathGame;
 namespace TenRooms.Content.DeathGame;
 
 /// <summary>
-/// How the countdown feels: pale while there is time, amber in the last two minutes, and in the last
-/// thirty seconds a red pulse with a tick each second.
+/// How the countdown feels: pale while there is time, amber in the last two minutes with a heartbeat in
+/// the last minute, and in the last thirty seconds a red pulse with a tick each second.
 /// </summary>
 public sealed class CountdownLook : Behaviour
 {
     public const float WarnAt = 120f;
     public const float PanicAt = 30f;
+    public const float HeartAt = 60f;
 
     public DeathGameManager manager = null!;
     public Label label = null!;
@@ -21,6 +22,7 @@ public sealed class CountdownLook : Behaviour
     /// <summary>Optional: the plate behind the digits, which glows with the pulse.</summary>
     public Image? plate;
     public AudioClip? tick;
+    public AudioClip? heartbeat;
 
     private static readonly ColorRgba Calm = new(0.93f, 0.95f, 1f, 1f);
     private static readonly ColorRgba Warn = new(1f, 0.7f, 0.25f, 1f);
@@ -56,6 +58,11 @@ public sealed class CountdownLook : Behaviour
         if (left > PanicAt)
         {
             label.Color = Warn;
+            if (left <= HeartAt)
+            {
+                EverySecond(left, heartbeat);
+            }
+
             return;
         }
 
@@ -68,11 +75,16 @@ public sealed class CountdownLook : Behaviour
             plate.Color = ColorRgba.Lerp(plateColor, new ColorRgba(0.45f, 0.02f, 0.02f, plateColor.A), pulse);
         }
 
+        EverySecond(left, tick);
+    }
+
+    private void EverySecond(float left, AudioClip? clip)
+    {
         var whole = (int)MathF.Ceiling(left);
         if (whole < lastWholeSecond)
         {
             lastWholeSecond = whole;
-            audioSource?.PlayOneShot(tick);
+            audioSource?.PlayOneShot(clip);
         }
     }
 }

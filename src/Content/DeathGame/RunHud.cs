@@ -33,7 +33,7 @@ internal static class RunHud
         var time = ui.Label(plate.Object, "TimeLeft", TimeText.Format(TimeText.RunLength), UiPlace.Top(56f, 540f, 130f), 118f);
         time.Wrap = false;
         manager.timeLeft_Text = time;
-        plate.Object.AddComponent(new CountdownLook { manager = manager, label = time, plate = plate, tick = SoundLibrary.Shared[SoundNames.DialClick] });
+        plate.Object.AddComponent(new CountdownLook { manager = manager, label = time, plate = plate, tick = SoundLibrary.Shared[SoundNames.DialClick], heartbeat = SoundLibrary.Shared[SoundNames.Heartbeat] });
         plate.Object.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
 
         var items = ui.Group(canvas, "ItemGroup", UiPlace.Fill());
@@ -84,6 +84,9 @@ internal static class RunHud
         }
 
         ui.Localised(list, "Title", "dg.room_list_title", UiPlace.Centre(0f, top - 110f, 900f, 90f), UiSizes.Heading);
+        var ring = ui.Picture(list, "Current", UiSprites.Frame, UiPlace.Centre(0f, 0f, Tile + 22f, Tile + 22f), UiPalette.Text);
+        ring.PreserveAspect = false;
+        list.AddComponent(new RoomListCurrent { manager = manager, ring = ring.Object.Require<UiRect>() });
 
         var close = sounds.Cancel(ui.Button(canvas, "CloseButton", "common.close", UiPlace.Centre(0f, (side / 2f) + 150f, 560f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Close));
         close.Hotkey = Key.Escape;

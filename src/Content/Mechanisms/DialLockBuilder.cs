@@ -37,7 +37,16 @@ public static class DialLockBuilder
         var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
         var size = leaf.Require<BoxCollider>().Size;
         var at = new Anchor(leaf, new Vector3(-size.X + InFromEdge, (size.Y / 2f) + AboveKnob, 0.07f), Quaternion.Identity);
-        var face = Build(stage, at, "DialLock", out var dials);
+        return At(stage, at, "DialLock", answer, start, door);
+    }
+
+    /// <summary>
+    /// A <see cref="DialLock"/> at an anchor that unlocks <paramref name="door"/>, or <paramref name="lastDoor"/>
+    /// instead when one is given.
+    /// </summary>
+    public static DialLock At(Stage stage, Anchor at, string name, string answer, int[] start, Door? door, LastDoor? lastDoor = null)
+    {
+        var face = Build(stage, at, name, out var dials);
         var dialLock = new DialLock
         {
             answer = answer,
@@ -47,6 +56,7 @@ public static class DialLockBuilder
             canvas_Focus = face.FocusScreen,
             textObj = face.FocusText,
             door = door,
+            lastDoor = lastDoor,
             se_roteDial = SoundLibrary.Shared[SoundNames.DialClick],
         };
         Wire(stage, face, dials, start, dialLock, dialLock.dialNum, dialLock.displayNum, dialLock.Focus, dialLock.Leave, nameof(DialLock.RoteDial));

@@ -46,7 +46,7 @@ public sealed class PropBuilder
     public void Cylinder(Look look, float radius, float height, Vector3 centre, int segments = 24, Vector3? eulerDegrees = null) =>
         Mesh(look, MeshBuilder.Cylinder(radius, height, segments), Place(centre, eulerDegrees));
 
-    public void Sphere(Look look, float radius, Vector3 centre, Vector3? scale = null, int rings = 12, int segments = 20) =>
+    public void Sphere(Look look, float radius, Vector3 centre, Vector3? scale = null, int rings = 10, int segments = 16) =>
         Mesh(look, MeshBuilder.Sphere(radius, rings, segments), Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateTranslation(centre));
 
     /// <summary>A rounded slab facing +Z: door leaves, frames, screens.</summary>

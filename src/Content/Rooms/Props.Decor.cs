@@ -31,9 +31,10 @@ public static partial class Props
         p.Cylinder(Looks.Painted("Soil", new(0.22f, 0.15f, 0.10f, 1f)), radius * 0.92f, 0.01f, new Vector3(0f, potHeight - 0.01f, 0f), 16);
         p.Cylinder(Looks.Painted("Stem", new(0.30f, 0.42f, 0.18f, 1f)), 0.012f, height - potHeight, new Vector3(0f, potHeight + ((height - potHeight) / 2f), 0f), 6);
         var crown = (height - potHeight) * 0.45f;
-        p.Sphere(Looks.Foliage, crown, new Vector3(0f, height - crown, 0f), new Vector3(1f, 0.9f, 1f));
-        p.Sphere(Looks.Foliage, crown * 0.7f, new Vector3(crown * 0.6f, height - (crown * 1.3f), crown * 0.2f));
-        p.Sphere(Looks.Foliage, crown * 0.65f, new Vector3(-crown * 0.55f, height - (crown * 1.25f), -crown * 0.1f));
+        // Leaves hide the facets, so the crowns can be coarse.
+        p.Sphere(Looks.Foliage, crown, new Vector3(0f, height - crown, 0f), new Vector3(1f, 0.9f, 1f), 8, 12);
+        p.Sphere(Looks.Foliage, crown * 0.7f, new Vector3(crown * 0.6f, height - (crown * 1.3f), crown * 0.2f), null, 7, 10);
+        p.Sphere(Looks.Foliage, crown * 0.65f, new Vector3(-crown * 0.55f, height - (crown * 1.25f), -crown * 0.1f), null, 7, 10);
         p.Surface("Soil", new Vector3(0f, potHeight, 0f), new Vector2(radius, radius));
     });
 

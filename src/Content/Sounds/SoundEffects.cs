@@ -393,4 +393,18 @@ internal static class SoundEffects
         Instruments.Ping(data, release, 780, 0.12f, 0.008f);
         return ClipFinisher.OneShot(data, 0.55f);
     }
+
+    /// <summary>A heartbeat, lub-dub: two low thumps felt more than heard, the second softer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Heartbeat()
+    {
+        var data = new float[Dsp.Frames(0.6)];
+        var random = new NoiseSource(57);
+        Instruments.Ping(data, 0, 62, 1f, 0.06f, glide: 0.7);
+        Instruments.NoiseHit(data, 0, 0.35f, 160, 1.2, 0.004f, 0.03f, random);
+        int dub = Dsp.Frames(0.17);
+        Instruments.Ping(data, dub, 54, 0.7f, 0.05f, glide: 0.7);
+        Instruments.NoiseHit(data, dub, 0.22f, 140, 1.2, 0.004f, 0.025f, random);
+        return ClipFinisher.OneShot(data, 0.8f);
+    }
 }

@@ -29,4 +29,5 @@ public static class SoundNames
     public const string BgmDeathGame = "bgm_deathgame";
     public const string DollDance = "doll_dance";
     public const string ButtonPress = "button_press";
+    public const string Heartbeat = "heartbeat";
 }

@@ -9,7 +9,7 @@ public sealed class SoundLibraryTests
     [
         "decision", "cancel", "item_get", "dial_click", "key_click", "error", "success_chime", "door_rattle",
         "unlock", "creak", "switch_click", "tv_effect", "needle_pop", "needle_pierce", "jelly_splash",
-        "bgm_escape_end", "bgm_deathgame_clear", "button_press",
+        "bgm_escape_end", "bgm_deathgame_clear", "button_press", "heartbeat",
     ];
 
     public static TheoryData<string> MusicLoops =>

@@ -167,6 +167,8 @@ public sealed class DeathGameSceneTests
         Assert.Equal(25, manager.roomList.Children.Count(c => c.GetComponent<RoomList_Panel>() is not null));
         var marked = manager.roomList.Children.Where(c => c.GetComponent<RoomList_Panel>() is { } p && p.image_Close.ActiveSelf).Select(c => c.Name);
         Assert.Equal(new[] { start.ListName, next.ListName }.Order(), marked.Order());
+        Assert.Equal(manager.roomList.FindRequired(next.ListName).Require<TenRooms.Engine.Ui.UiRect>().ScreenRect.Center,
+            manager.roomList.FindRequired("Current").Require<TenRooms.Engine.Ui.UiRect>().ScreenRect.Center);
 
         var facing = run.View.Transform.Forward;
         run.Host.HoldKey(TenRooms.Engine.Input.Key.Left, true);
