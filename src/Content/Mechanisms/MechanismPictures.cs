@@ -12,7 +12,10 @@ public static class MechanismPictures
     private const float Grid = 128f;
 
     /// <summary>The mark of colour <paramref name="index"/> of the buttons' cycle: red square, orange cross, yellow star, green triangle, blue circle, purple diamond.</summary>
-    public static ImageData ColourMark(int index, ColorRgba ink, int size = 128) => Draw(size, c =>
+    public static ImageData ColourMark(int index, ColorRgba ink, int size = 128) => Draw(size, c => ColourMark(c, index, ink));
+
+    /// <summary>The mark of colour <paramref name="index"/> drawn on a canvas, on a 128-unit square from its origin: for pictures that carry the marks.</summary>
+    public static void ColourMark(ImageCanvas c, int index, ColorRgba ink)
     {
         var centre = new Vector2(64f, 64f);
         // The death game's doors mark its colours the same way; orange, which it lacks, has the cross.
@@ -43,7 +46,7 @@ public static class MechanismPictures
                 c.FillPolygon([new(64f, 14f), new(112f, 64f), new(64f, 114f), new(16f, 64f)], ink);
                 break;
         }
-    });
+    }
 
     /// <summary>A wide-open painted eye: white, a coloured iris, a pupil with its glint, and the lash line above.</summary>
     public static ImageData OpenEye(ColorRgba iris, int size = 128) => Draw(size, c =>
