@@ -14,7 +14,7 @@ public sealed class ClickFeedbackTests : IDisposable
     [Theory]
     [InlineData("en", "Stage_03", "Clear stage 2 to unlock this one")]
     [InlineData("jp", "Stage_03", "ステージ2をクリアすると遊べます")]
-    [InlineData("en", SaveKeys.DeathGame, "Clear the final stage to unlock the death game")]
+    [InlineData("en", SaveKeys.DeathGame, "Clear the final stage to unlock")]
     public void ALockedCardSaysHowToUnlockItInThePlayersLanguage(string language, string card, string message)
     {
         Home(language);
