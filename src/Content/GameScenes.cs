@@ -22,6 +22,7 @@ public static class GameScenes
         DeathGameScene.Register(registry);
         registry.Register(Stages.Stage01.Stage01Scene.Name, Stages.Stage01.Stage01Scene.Build);
         registry.Register(Stages.Stage04.Stage04Scene.Name, Stages.Stage04.Stage04Scene.Build);
+        registry.Register(Stages.Stage06.Stage06Scene.Name, Stages.Stage06.Stage06Scene.Build);
         // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
         ShellScenes.RegisterStandIns(registry);
         return registry;
