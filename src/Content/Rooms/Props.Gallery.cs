@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Engine.Rendering;
 
 namespace TenRooms.Content.Rooms;
 
@@ -36,15 +37,14 @@ public static partial class Props
         }
     });
 
-    /// <summary>A plaster bust: shoulders, neck and a head turned a little aside, for the top of a plinth.</summary>
-    public static Prop Bust(Look? stone = null) => new("Bust", p =>
+    /// <summary>A bronze sculpture for the top of a plinth: a ring stood on edge on a short rod, over a square foot, with a ball caught inside it.</summary>
+    public static Prop RingSculpture(Look? bronze = null) => new("Ring Sculpture", p =>
     {
-        var look = stone ?? Looks.Painted("Marble", new(0.9f, 0.89f, 0.86f, 1f));
-        p.Box(look, new Vector3(0.16f, 0.05f, 0.14f), new Vector3(0f, 0.025f, 0f));
-        p.Sphere(look, 0.13f, new Vector3(0f, 0.12f, 0f), new Vector3(1.25f, 0.55f, 0.7f), 8, 16);
-        p.Cylinder(look, 0.045f, 0.1f, new Vector3(0f, 0.2f, 0f), 12);
-        p.Sphere(look, 0.085f, new Vector3(0.005f, 0.31f, 0.005f), new Vector3(0.9f, 1.15f, 1f), 10, 16);
-        p.Sphere(look, 0.02f, new Vector3(0.01f, 0.3f, 0.085f), new Vector3(0.8f, 1.2f, 1f), 6, 8);
+        var look = bronze ?? Looks.Gloss("Bronze", new(0.55f, 0.38f, 0.22f, 1f));
+        p.Box(Looks.DarkMetal, new Vector3(0.2f, 0.04f, 0.2f), new Vector3(0f, 0.02f, 0f));
+        p.Cylinder(look, 0.012f, 0.1f, new Vector3(0f, 0.09f, 0f), 8);
+        p.Mesh(look, MeshBuilder.Torus(0.12f, 0.025f, 28, 10), Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.26f, 0f));
+        p.Sphere(look, 0.045f, new Vector3(0.03f, 0.21f, 0f), null, 10, 16);
     });
 
     /// <summary>A tall glazed vase with a narrow neck and a flared lip, for a plinth or a floor anchor.</summary>

@@ -31,6 +31,7 @@ public static class Stage06Scene
     private static readonly Look DarkCeiling = Looks.Painted("Gallery Ceiling", new(0.12f, 0.11f, 0.12f, 1f));
     private static readonly Look Gilt = Looks.Gloss("Gilt", new(0.78f, 0.6f, 0.28f, 1f));
     private static readonly Look EyeCanvas = Looks.Painted("Eye Canvas", new(0.1f, 0.09f, 0.1f, 1f));
+    private static readonly Look CameraFeed = Look.Glow("Camera Feed", new(0.35f, 0.45f, 0.5f, 1f), new(0.2f, 0.28f, 0.32f, 1f));
     private static readonly Look ExitGreen = Looks.Emissive("Exit Green", new(0.1f, 0.75f, 0.35f, 1f));
 
     public static void Build(World world)
@@ -51,7 +52,7 @@ public static class Stage06Scene
         room.Place(Props.PictureFrame(EyeCanvas, width: 1.0f, height: 1.4f, frame: Gilt).Named("The Watchers"), eyesAt);
         room.Place(Props.VelvetRope(width: 1.5f), room.Floor.Against(Wall.East, from: 2.8f, gap: 0.6f));
         var bustPlinth = room.Place(Props.Plinth(height: 1.05f, size: 0.34f).Named("Bust Plinth"), room.Floor.Against(Wall.East, from: 4.75f, gap: 0.2f));
-        room.Place(Props.Bust(), bustPlinth.Top().Turned(-25f));
+        room.Place(Props.RingSculpture(), bustPlinth.Top().Turned(-35f));
 
         // West: the poem's wall text over a visitors' bench, paintings either side.
         room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.5f, height: 0.78f, letters: 0.062f), room.West.At(from: 2.8f, up: 1.55f));
@@ -62,10 +63,10 @@ public static class Stage06Scene
         // South, behind the player: the guard's desk with the lamp the F key switches, a monitor and the log.
         var desk = room.Place(Props.Desk(Looks.Walnut, width: 1.3f).Named("Guard's Desk"), room.Floor.Against(Wall.South, from: 3.5f));
         AmbientBuilder.KeyLamp(room, desk.Top(-0.45f, -0.1f));
-        room.Place(Props.Television(width: 0.36f).Named("Monitor"), desk.Top(0.3f, -0.08f));
+        room.Place(Monitor(), desk.Top(0.3f, -0.1f).Turned(-12f));
         room.Place(Props.Box(new(0.26f, 0.03f, 0.2f), Looks.Painted("Logbook", new(0.18f, 0.22f, 0.4f, 1f))).Named("Logbook"), desk.Top(-0.05f, 0.1f).Turned(-8f));
         room.Place(LampCard(), desk.Top(-0.45f, 0.17f));
-        room.Place(Props.Chair(Looks.Walnut, Looks.Linen), room.Floor.At(-1f, 2.05f, facing: Wall.South).Turned(170f));
+        room.Place(Props.Chair(Looks.Walnut, Looks.Linen), room.Floor.At(-1.05f, 1.9f, facing: Wall.South).Turned(-12f));
         room.Place(Props.PictureFrame(Looks.SunsetPoster, width: 0.9f, height: 0.65f, frame: Gilt).Named("Sunset"), room.South.At(from: 1.3f, up: 1.6f));
         room.Place(Props.Vase(), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.4f));
 
@@ -75,7 +76,7 @@ public static class Stage06Scene
         PictureLight(room, "Poem Light", room.West.At(from: 2.8f, up: 1.55f).WorldPosition, new(1f, 0.85f, 0.6f, 1f), 1.2f);
         PictureLight(room, "Landscape Light", room.North.At(from: 0.95f, up: 1.6f).WorldPosition, new(1f, 0.85f, 0.6f, 1f), 0.9f);
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07);
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07, facing: 0f);
         var door = stage.ExitDoor();
         stage.Keypad(room.North.At(from: 3.35f, up: 1.25f), Answer, door);
         var flashlight = stage.Flashlight();
@@ -102,6 +103,14 @@ public static class Stage06Scene
         p.Quad(ExitGreen, 0.38f, 0.12f, new Vector3(0f, 0f, 0.051f));
         p.Group("Word", new Vector3(0f, 0f, 0.053f)).Object.AddComponent(new TextLabel3D { Text = "EXIT", FontSize = 0.09f, Color = new(0.95f, 1f, 0.95f, 1f) });
         p.Light("Exit Glow", new Light { Type = LightType.Point, Color = new(0.2f, 0.8f, 0.4f, 1f), Intensity = 0.5f, Range = 2f }, new Vector3(0f, -0.1f, 0.3f));
+    });
+
+    /// <summary>The guard's security monitor: a boxy set whose screen glows a cold grey-blue.</summary>
+    private static Prop Monitor() => new("Monitor", p =>
+    {
+        p.Box(Looks.DarkMetal, new Vector3(0.34f, 0.26f, 0.26f), new Vector3(0f, 0.13f, 0f));
+        p.Quad(CameraFeed, 0.27f, 0.19f, new Vector3(0f, 0.14f, 0.131f));
+        p.Box(MechanismLooks.LampRed, new Vector3(0.012f, 0.012f, 0.004f), new Vector3(0.14f, 0.02f, 0.131f));
     });
 
     /// <summary>A little folded card by the lamp that says which key switches it.</summary>
