@@ -116,21 +116,41 @@ public static class AmbientBuilder
         Bump(room, table, "Book", new Vector3(radius, top, 0f), new Vector3(0.16f, 0.035f, 0.22f), Looks.Painted("Book Cover", new(0.2f, 0.3f, 0.55f, 1f)));
         Bump(room, table, "Mat", new Vector3(0f, top, -radius), new Vector3(0.24f, 0.012f, 0.2f), Looks.TealCloth);
 
-        var robot = room.Place(new Prop("Toy Robot", p =>
-        {
-            var tin = Looks.Gloss("Robot Tin", new(0.75f, 0.78f, 0.82f, 1f));
-            p.Box(tin, new Vector3(0.08f, 0.1f, 0.06f), new Vector3(0f, 0.09f, 0f));
-            p.Box(tin, new Vector3(0.06f, 0.05f, 0.05f), new Vector3(0f, 0.165f, 0f));
-            p.Box(MechanismLooks.LampAmber, new Vector3(0.045f, 0.01f, 0.01f), new Vector3(0f, 0.17f, -0.026f));
-            p.Cylinder(MechanismLooks.RedButton, 0.003f, 0.035f, new Vector3(0f, 0.205f, 0f), 6);
-            p.Sphere(MechanismLooks.RedButton, 0.009f, new Vector3(0f, 0.225f, 0f));
-            p.Cylinder(Looks.Rubber, 0.022f, 0.016f, new Vector3(-0.034f, 0.022f, 0f), 12, new Vector3(0f, 0f, 90f));
-            p.Cylinder(Looks.Rubber, 0.022f, 0.016f, new Vector3(0.034f, 0.022f, 0f), 12, new Vector3(0f, 0f, 90f));
-        }), new Anchor(table, new Vector3(0f, top + 0.3f, radius), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)), "Toy Robot").Object;
+        var robot = room.Place(RobotModel(), new Anchor(table, new Vector3(0f, top + 0.3f, radius), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)), "Toy Robot").Object;
         robot.SetParent(null);
         robot.AddComponent(new SimpleMove { AngularSpeed = degreesPerSecond });
         return robot;
     }
+
+    /// <summary>
+    /// A toy robot standing at <paramref name="at"/> (in world space), facing along its circle: it drives round
+    /// the world's centre and keeps to whatever solid lies below it (the floor or a play table with a collider),
+    /// so a room that wants it circling a spot of its own places itself with that spot at the origin.
+    /// </summary>
+    public static SceneObject ToyRobot(Room room, Vector3 at, float degreesPerSecond = 30f)
+    {
+        // Its face (the lamp eyes, towards -Z) looks the way it drives: along up x position, or against it.
+        var way = MathF.Sign(degreesPerSecond) * new Vector3(at.Z, 0f, -at.X);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-way.X, -way.Z));
+        var robot = room.Place(RobotModel(), new Anchor(room.Root, Vector3.Zero, facing), "Toy Robot").Object;
+        robot.SetParent(null);
+        robot.Transform.Position = at;
+        robot.Transform.Rotation = facing;
+        robot.AddComponent(new SimpleMove { AngularSpeed = degreesPerSecond });
+        return robot;
+    }
+
+    private static Prop RobotModel() => new("Toy Robot", p =>
+    {
+        var tin = Looks.Gloss("Robot Tin", new(0.75f, 0.78f, 0.82f, 1f));
+        p.Box(tin, new Vector3(0.08f, 0.1f, 0.06f), new Vector3(0f, 0.09f, 0f));
+        p.Box(tin, new Vector3(0.06f, 0.05f, 0.05f), new Vector3(0f, 0.165f, 0f));
+        p.Box(MechanismLooks.LampAmber, new Vector3(0.045f, 0.01f, 0.01f), new Vector3(0f, 0.17f, -0.026f));
+        p.Cylinder(MechanismLooks.RedButton, 0.003f, 0.035f, new Vector3(0f, 0.205f, 0f), 6);
+        p.Sphere(MechanismLooks.RedButton, 0.009f, new Vector3(0f, 0.225f, 0f));
+        p.Cylinder(Looks.Rubber, 0.022f, 0.016f, new Vector3(-0.034f, 0.022f, 0f), 12, new Vector3(0f, 0f, 90f));
+        p.Cylinder(Looks.Rubber, 0.022f, 0.016f, new Vector3(0.034f, 0.022f, 0f), 12, new Vector3(0f, 0f, 90f));
+    });
 
     /// <summary>
     /// The floor cushion with its two blend shapes and a panel of two sliders that squash and dent it;
@@ -140,7 +160,7 @@ public static class AmbientBuilder
     {
         var cushion = room.Place(Props.FloorCushion(squash: 0f, dent: 0f), at);
         var part = cushion.Part("Cushion");
-        var panel = ui.Panel(canvas, "Cushion Sliders", UiPlace.Top(330f, 760f, 300f), UiPalette.Panel.WithAlpha(0.9f), UiSizes.CardRadius, active: false).Object;
+        var panel = ui.Panel(canvas, "Cushion Sliders", UiPlace.Top(600f, 760f, 300f), UiPalette.Panel.WithAlpha(0.9f), UiSizes.CardRadius, active: false).Object;
         ui.Localised(panel, "Squash Label", "cushion.squash", UiPlace.TopLeft(40f, 40f, 220f, 80f), UiSizes.Body, UiPalette.Text, TextAlign.Left);
         var squash = ui.ValueSlider(panel, "Squash", UiPlace.TopLeft(280f, 60f, 440f, 50f), 0f, 1f);
         ui.Localised(panel, "Dent Label", "cushion.dent", UiPlace.TopLeft(40f, 170f, 220f, 80f), UiSizes.Body, UiPalette.Text, TextAlign.Left);

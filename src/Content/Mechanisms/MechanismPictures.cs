@@ -11,25 +11,24 @@ public static class MechanismPictures
 {
     private const float Grid = 128f;
 
-    /// <summary>The mark of colour <paramref name="index"/>: circle, triangle, square, diamond, star, cross.</summary>
-    public static ImageData ColourMark(int index, ColorRgba ink, int size = 128) => Draw(size, c =>
+    /// <summary>The mark of colour <paramref name="index"/> of the buttons' cycle: red square, orange cross, yellow star, green triangle, blue circle, purple diamond.</summary>
+    public static ImageData ColourMark(int index, ColorRgba ink, int size = 128) => Draw(size, c => ColourMark(c, index, ink));
+
+    /// <summary>The mark of colour <paramref name="index"/> drawn on a canvas, on a 128-unit square from its origin: for pictures that carry the marks.</summary>
+    public static void ColourMark(ImageCanvas c, int index, ColorRgba ink)
     {
         var centre = new Vector2(64f, 64f);
+        // The death game's doors mark its colours the same way; orange, which it lacks, has the cross.
         switch (index)
         {
             case 0:
-                c.FillCircle(centre, 40f, ink);
-                break;
-            case 1:
-                c.FillPolygon([new(64f, 18f), new(110f, 104f), new(18f, 104f)], ink);
-                break;
-            case 2:
                 c.FillRect(26f, 26f, 76f, 76f, ink);
                 break;
-            case 3:
-                c.FillPolygon([new(64f, 14f), new(112f, 64f), new(64f, 114f), new(16f, 64f)], ink);
+            case 1:
+                c.Line(new Vector2(28f, 28f), new Vector2(100f, 100f), 22f, ink);
+                c.Line(new Vector2(100f, 28f), new Vector2(28f, 100f), 22f, ink);
                 break;
-            case 4:
+            case 2:
                 Span<Vector2> star = stackalloc Vector2[10];
                 for (var i = 0; i < 10; i++)
                 {
@@ -37,12 +36,17 @@ public static class MechanismPictures
                 }
                 c.FillPolygon(star, ink);
                 break;
+            case 3:
+                c.FillPolygon([new(64f, 18f), new(110f, 104f), new(18f, 104f)], ink);
+                break;
+            case 4:
+                c.FillCircle(centre, 40f, ink);
+                break;
             default:
-                c.Line(new Vector2(28f, 28f), new Vector2(100f, 100f), 22f, ink);
-                c.Line(new Vector2(100f, 28f), new Vector2(28f, 100f), 22f, ink);
+                c.FillPolygon([new(64f, 14f), new(112f, 64f), new(64f, 114f), new(16f, 64f)], ink);
                 break;
         }
-    });
+    }
 
     /// <summary>A wide-open painted eye: white, a coloured iris, a pupil with its glint, and the lash line above.</summary>
     public static ImageData OpenEye(ColorRgba iris, int size = 128) => Draw(size, c =>

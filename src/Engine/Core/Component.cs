@@ -98,6 +98,11 @@ public abstract class Component
 
     internal Component CopyForClone() => CloneForCopy();
 
+    /// <summary>After a clone's fields are remapped: state the cloner cannot see, such as delegates, follows the copy.</summary>
+    internal virtual void RemapCloned(IReadOnlyDictionary<object, object> map)
+    {
+    }
+
     internal void Attach(SceneObject target)
     {
         if (owner is not null)

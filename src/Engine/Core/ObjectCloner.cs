@@ -21,6 +21,7 @@ internal static class ObjectCloner
         foreach (var component in copies)
         {
             Remap(component, map);
+            component.RemapCloned(map);
         }
         return copy;
     }

@@ -8,10 +8,14 @@ namespace TenRooms.Engine;
 /// </summary>
 public sealed class TouchBinding : Component, ITouchable
 {
-    private readonly Action call;
+    // Makes the call again on another target: a clone of a template binds to the clone's own copy of a
+    // target inside the template, as the cloner does for references in fields.
+    private readonly Func<object, Action> rebind;
+    private Action call;
 
-    private TouchBinding(Action call, object? target, string operation, object? argument)
+    private TouchBinding(object? target, string operation, object? argument, Func<object, Action> rebind, Action call)
     {
+        this.rebind = rebind;
         this.call = call;
         Target = target;
         Operation = operation;
@@ -19,7 +23,7 @@ public sealed class TouchBinding : Component, ITouchable
     }
 
     /// <summary>What the binding calls: a behaviour, a scene object, or whatever the delegate was made on.</summary>
-    public object? Target { get; }
+    public object? Target { get; private set; }
 
     public string Operation { get; }
 
@@ -30,14 +34,20 @@ public sealed class TouchBinding : Component, ITouchable
     public static TouchBinding Add(SceneObject touched, Action operation)
     {
         ArgumentNullException.ThrowIfNull(operation);
-        return touched.AddComponent(new TouchBinding(operation, operation.Target, operation.Method.Name, null));
+        var method = operation.Method;
+        return touched.AddComponent(new TouchBinding(operation.Target, method.Name, null, t => method.CreateDelegate<Action>(t), operation));
     }
 
     /// <summary>Binds an operation with its argument, such as <c>manager.GetItem</c> with 0.</summary>
     public static TouchBinding Add<T>(SceneObject touched, Action<T> operation, T argument)
     {
         ArgumentNullException.ThrowIfNull(operation);
-        return touched.AddComponent(new TouchBinding(() => operation(argument), operation.Target, operation.Method.Name, argument));
+        var method = operation.Method;
+        return touched.AddComponent(new TouchBinding(operation.Target, method.Name, argument, t =>
+        {
+            var onTarget = method.CreateDelegate<Action<T>>(t);
+            return () => onTarget(argument);
+        }, () => operation(argument)));
     }
 
     /// <summary>
@@ -53,10 +63,19 @@ public sealed class TouchBinding : Component, ITouchable
             throw new InvalidOperationException($"{boundBy} calls '{operation}' on a target that does not exist.");
         }
         var bound = OperationCall.Bind(target, operation, argument, boundBy);
-        return touched.AddComponent(new TouchBinding(bound, target, operation, argument));
+        return touched.AddComponent(new TouchBinding(target, operation, argument, t => OperationCall.Bind(t, operation, argument, boundBy), bound));
     }
 
     public void OnTouch() => call();
+
+    internal override void RemapCloned(IReadOnlyDictionary<object, object> map)
+    {
+        if (Target is not null && map.TryGetValue(Target, out var copy))
+        {
+            Target = copy;
+            call = rebind(copy);
+        }
+    }
 
     public override string ToString() => Argument is null ? $"touch → {Operation}()" : $"touch → {Operation}({Argument})";
 }

@@ -42,6 +42,37 @@ public sealed class TouchBindingTests
     }
 
     [Theory]
+    [MemberData(nameof(Bindings))]
+    public void AClonedBindingCallsTheClonesOwnCopyOfATargetInsideTheTemplate(string kind, Action<SceneObject, Switchboard> bind, string expected)
+    {
+        Switchboard? original = null;
+        Switchboard? copy = null;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var camera = world.CreateObject("Main Camera");
+            camera.AddComponent<TenRooms.Engine.Rendering.Camera>();
+            camera.AddComponent<PhysicsRaycaster>();
+            var template = world.CreateObject("Template", active: false);
+            original = world.CreateObject("Board", template).AddComponent<Switchboard>();
+            var item = world.CreateObject("Item", template);
+            item.Transform.Position = new(0, 0, -5);
+            item.AddComponent<BoxCollider>();
+            bind(item, original);
+            var clone = world.Instantiate(template, null, c =>
+            {
+                c.Find("Item")!.Name = "Copied item";
+                c.SetActive(true);
+            });
+            copy = clone.Find("Board")!.Require<Switchboard>();
+        });
+
+        host.TapObject("Copied item");
+
+        Assert.True(copy!.Heard == expected, kind);
+        Assert.Null(original!.Heard);
+    }
+
+    [Theory]
     [InlineData("NoSuchOperation", 0)]
     [InlineData("GetItem", "zero")]
     public void ABindingToAMissingOperationFailsWhileTheSceneIsBuiltNamingObjectAndOperation(string operation, object argument)
@@ -94,11 +125,20 @@ public sealed class TouchBindingTests
     {
         public List<string> Calls { get; } = [];
 
-        public void Ring() => Calls.Add("Ring()");
+        /// <summary>The last call heard, kept in a field of its own so that a clone's record is its own.</summary>
+        public string? Heard { get; private set; }
 
-        public void GetItem(int index) => Calls.Add($"GetItem({index})");
+        public void Ring() => Record("Ring()");
 
-        public void LightColor(string color) => Calls.Add($"LightColor({color})");
+        public void GetItem(int index) => Record($"GetItem({index})");
+
+        public void LightColor(string color) => Record($"LightColor({color})");
+
+        private void Record(string call)
+        {
+            Calls.Add(call);
+            Heard = call;
+        }
 
         public void Explode(int fuse) => throw new ArithmeticException($"fuse {fuse}");
     }
