@@ -3,26 +3,38 @@ using TenRooms.Content.Rooms;
 using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Physics;
+using TenRooms.Engine.Rendering;
 using TenRooms.Game.Puzzles;
 
 namespace TenRooms.Content.Mechanisms;
 
 /// <summary>
 /// A small wooden deer that walks its route one leg per touch, legs swinging while the "Walk" boolean holds.
-/// It faces along its local -Z, the way it walks.
+/// It faces along its local -Z, the way it walks. Digits painted on its left flank can be read only from
+/// that side, so where it stands and which way it faces decide who sees them.
 /// </summary>
 public static class DeerBuilder
 {
     /// <param name="route">World positions of the route's points.</param>
     /// <param name="pos">The route point it starts on.</param>
-    public static Deer Build(Room room, IReadOnlyList<Vector3> route, int pos, string name = "Deer")
+    /// <param name="size">The figure's scale: 1 is a deer 36 cm tall.</param>
+    /// <param name="flank">Digits painted on its left flank, or none.</param>
+    public static Deer Build(Room room, IReadOnlyList<Vector3> route, int pos, string name = "Deer", float size = 1f, string? flank = null)
     {
         var obj = room.World.CreateObject(name);
         obj.Transform.Position = route[pos];
         var model = room.Place(Model(), new Anchor(obj, Vector3.Zero, Quaternion.Identity), "Model").Object;
-        _ = model;
+        model.Transform.LocalScale = new Vector3(size);
+        if (flank is not null)
+        {
+            // A label reads from its +Z side: turned a quarter to the left, it reads from the deer's left.
+            var digits = room.World.CreateObject("Flank", model);
+            digits.Transform.LocalPosition = new Vector3(-0.063f, 0.205f, 0.01f);
+            digits.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+            digits.AddComponent(new TextLabel3D { Text = flank, FontSize = 0.06f, Color = new(1f, 0.97f, 0.9f, 1f) });
+        }
         obj.Transform.LookAt(route[(pos + 1) % route.Count], Vector3.UnitY);
-        obj.AddComponent(new BoxCollider { Size = new Vector3(0.16f, 0.36f, 0.34f), Center = new Vector3(0f, 0.18f, 0f) });
+        obj.AddComponent(new BoxCollider { Size = new Vector3(0.16f, 0.36f, 0.34f) * size, Center = new Vector3(0f, 0.18f, 0f) * size });
         var animator = obj.AddComponent(new Animator(MechanismAnimations.DeerWalk()));
         var deer = obj.AddComponent(new Deer { routeLocation = [.. route], pos = pos, animator = animator });
         TouchBinding.Add(obj, deer.Touch);

@@ -63,6 +63,24 @@ public static class DialLockBuilder
         return dialLock;
     }
 
+    /// <summary>How far the upper lock of a pair on a door sits above the lower one.</summary>
+    private const float PairSpacing = 0.4f;
+
+    /// <summary>
+    /// A linked <see cref="DoubleDialLock"/> pair on the exit door's leaf, one above the other (the lower where a
+    /// single lock goes), named "DialLock_Upper" and "DialLock_Lower": the door opens when both are right.
+    /// </summary>
+    public static (DoubleDialLock Upper, DoubleDialLock Lower) PairOnDoor(Stage stage, Door door, string upperAnswer, string lowerAnswer)
+    {
+        var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
+        var size = leaf.Require<BoxCollider>().Size;
+        var lowerAt = new Anchor(leaf, new Vector3(-size.X + InFromEdge, (size.Y / 2f) + AboveKnob, 0.07f), Quaternion.Identity);
+        var upper = PairLock(stage, door, lowerAt.Offset(up: PairSpacing), "DialLock_Upper", upperAnswer, []);
+        var lower = PairLock(stage, door, lowerAt, "DialLock_Lower", lowerAnswer, []);
+        Link(upper, lower);
+        return (upper, lower);
+    }
+
     /// <summary>A lock of a <see cref="DoubleDialLock"/> pair at an anchor; link the pair with <see cref="Link"/>.</summary>
     public static DoubleDialLock PairLock(Stage stage, Door door, Anchor at, string name, string answer, int[] start)
     {

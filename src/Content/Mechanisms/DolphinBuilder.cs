@@ -14,9 +14,12 @@ namespace TenRooms.Content.Mechanisms;
 /// </summary>
 public static class DolphinBuilder
 {
-    public static Dolphin Build(Room room, Anchor at)
+    /// <param name="digits">The digits its red, green and yellow bodies show on their side, in that order; none if null.</param>
+    /// <param name="size">The figure's scale with its buttons: 1 is a dolphin 40 cm long.</param>
+    public static Dolphin Build(Room room, Anchor at, string? digits = null, float size = 1f)
     {
         var figure = room.Place(Model(), at, "Dolphin");
+        figure.Object.Transform.LocalScale = new Vector3(size);
         var body = figure.Part("Body").Require<MeshRenderer>();
         var dolphin = figure.Object.AddComponent(new Dolphin
         {
@@ -25,6 +28,17 @@ public static class DolphinBuilder
             yellow = MechanismLooks.Coloured("Dolphin Yellow", ButtonColours.All[2].Color).CreateMaterial(),
             body = body,
         });
+        if (digits is { Length: 3 })
+        {
+            var badge = room.Place(new Prop("Digit", p =>
+            {
+                p.Cylinder(MechanismLooks.KeyCap, 0.04f, 0.004f, Vector3.Zero, 24, new Vector3(90f, 0f, 0f));
+                p.Group("Text", new Vector3(0f, 0f, 0.0025f)).Object.AddComponent(new TextLabel3D { FontSize = 0.06f, Color = new(0.1f, 0.1f, 0.12f, 1f) });
+            }), new Anchor(figure.Object, new Vector3(0.01f, 0.205f, 0.056f), Quaternion.Identity), "Digit");
+            badge.Object.SetActive(false);
+            var label = badge.Part("Text").Require<TextLabel3D>();
+            figure.Object.AddComponent(new DolphinDigit { dolphin = dolphin, badge = badge.Object, label = label, red = digits[..1], green = digits[1..2], yellow = digits[2..] });
+        }
         (int Colour, Action Paint)[] buttons = [(0, dolphin.ColorChange_Red), (3, dolphin.ColorChange_Green), (2, dolphin.ColorChange_Yellow)];
         for (var i = 0; i < buttons.Length; i++)
         {

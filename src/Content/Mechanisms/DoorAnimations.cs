@@ -19,7 +19,7 @@ public static class DoorAnimations
 
     public const float NotOpenLength = 0.6f;
     public const float UnlockLength = 1.4f;
-    public const float EscapeLength = 2.6f;
+    public const float EscapeLength = 3.6f;
 
     public static AnimatorController Controller()
     {
@@ -50,11 +50,11 @@ public static class DoorAnimations
         .Event(1.0f, nameof(Door.ChangeBGM))
         .Event(UnlockLength, nameof(Door.EndAnimation));
 
-    /// <summary>The door swings wide into the room and the light beyond floods in; the escape screen shows.</summary>
+    /// <summary>The door swings wide into the room and the light beyond floods in; the escape screen stays long enough to read.</summary>
     public static AnimationClip Escape() => new AnimationClip("escape", EscapeLength)
         .EulerRotation(Leaf, (0f, Yaw(1.6f)), (0.35f, Yaw(9f)), (1.0f, Yaw(58f)), (1.7f, Yaw(OpenAngle)), (EscapeLength, Yaw(OpenAngle)))
         .Active(BeyondLight, (0f, false), (0.2f, true))
-        .Event(1.5f, nameof(Door.PlayMovie))
+        .Event(1.2f, nameof(Door.PlayMovie))
         .Event(EscapeLength, nameof(Door.EndAnimation));
 
     private static Vector3 Yaw(float degrees) => new(0f, degrees, 0f);

@@ -18,7 +18,7 @@ public static class DoorBuilder
 {
     private const float Clearance = 0.03f;
 
-    private static readonly Look Beyond = Looks.Emissive("Beyond", new(1f, 0.93f, 0.78f, 1f));
+    private static readonly Look Beyond = Looks.Emissive("Beyond", new(1f, 0.86f, 0.62f, 1f));
 
     public static Door Build(Room room, Opening doorway, DoorLooks looks, DoorSetup setup)
     {

@@ -35,7 +35,8 @@ public static class StageMechanisms
     public static List<Eye> Eyes(this Stage stage, Flashlight flashlight, Anchor at, int columns, IReadOnlyList<EyeBuilder.Reacts> reacts) =>
         EyeBuilder.Grid(stage.Room, stage.Manager, flashlight, at, columns, reacts);
 
-    public static Dolphin Dolphin(this Stage stage, Anchor at) => DolphinBuilder.Build(stage.Room, at);
+    public static Dolphin Dolphin(this Stage stage, Anchor at, string? digits = null, float size = 1f) => DolphinBuilder.Build(stage.Room, at, digits, size);
 
-    public static Deer Deer(this Stage stage, IReadOnlyList<Vector3> route, int pos) => DeerBuilder.Build(stage.Room, route, pos);
+    public static Deer Deer(this Stage stage, IReadOnlyList<Vector3> route, int pos, float size = 1f, string? flank = null) =>
+        DeerBuilder.Build(stage.Room, route, pos, size: size, flank: flank);
 }

@@ -67,6 +67,10 @@ public sealed class Stage
     public DialLock DialLock(Door door, string answer, params int[] start) =>
         DialLockBuilder.OnDoor(this, door, answer, start);
 
+    /// <summary>Two linked three-dial locks on the door's face, one above the other: the door opens when both are right.</summary>
+    public (DoubleDialLock Upper, DoubleDialLock Lower) DoubleDialLock(Door door, string upperAnswer, string lowerAnswer) =>
+        DialLockBuilder.PairOnDoor(this, door, upperAnswer, lowerAnswer);
+
     /// <summary>
     /// Item <paramref name="index"/> lying at <paramref name="at"/>: touching it puts it in its slot (shown by
     /// <paramref name="picture"/>), and the inspection shows the same model close up.

@@ -278,6 +278,14 @@ public sealed class Room
 
     private void ReplaceChildren(SceneObject parent, Dictionary<Look, List<(MeshData, Matrix4x4)>> byLook)
     {
+        // A look no wall wears any more (a wall given another look twice) leaves no stale wall behind.
+        foreach (var child in parent.Children)
+        {
+            if (!byLook.Keys.Any(look => look.Name == child.Name) && child.GetComponent<MeshRenderer>() is { } stale)
+            {
+                stale.Mesh = null;
+            }
+        }
         foreach (var (look, parts) in byLook)
         {
             var child = parent.Find(look.Name) ?? World.CreateObject(look.Name, parent);

@@ -84,6 +84,18 @@ public sealed class RoomKitTests : IDisposable
         AssertNear(new Vector3(-1.05f, 0f, -3f), room.Opening("Doorway").Threshold.WorldPosition);
     }
 
+    [Fact]
+    public void A_wall_given_its_own_look_twice_is_built_once_in_the_last_one()
+    {
+        var tiled = Looks.WhiteTile.Tinted("Blue Tile", new(0.6f, 0.7f, 1f, 1f));
+        var room = Shell().WallIn(Wall.North, Looks.WhiteTile).DoorIn(Wall.North, from: 1f).WallIn(Wall.North, tiled);
+
+        var walls = room.Root.Find("Walls")!.Children.Where(c => c.Require<MeshRenderer>().Mesh is not null).Select(c => c.Name).ToList();
+        Assert.Equal(["Plaster", "Blue Tile"], walls);
+        var area = InnerFaceTriangles(room, Wall.North).Sum(t => Vector3.Cross(t.Item2 - t.Item1, t.Item3 - t.Item1).Length() / 2f);
+        Assert.Equal((Width * Height) - (0.9f * 2.05f), area, 3);
+    }
+
     public static TheoryData<string, Func<Room, object>, string> Mistakes => new()
     {
         { "an opening wider than its wall", r => r.DoorIn(Wall.East, from: 5.5f), "does not fit the East wall" },
@@ -182,7 +194,7 @@ public sealed class RoomKitTests : IDisposable
     private static IEnumerable<(Vector3, Vector3, Vector3)> InnerFaceTriangles(Room room, Wall wall)
     {
         var plane = room.Wall(wall).At(0f, 0f);
-        foreach (var renderer in room.Root.Find("Walls")!.Children.Select(c => c.Require<MeshRenderer>()))
+        foreach (var renderer in room.Root.Find("Walls")!.Children.Select(c => c.Require<MeshRenderer>()).Where(r => r.Mesh is not null))
         {
             var mesh = renderer.Mesh!;
             var toWorld = renderer.Transform.LocalToWorld;

@@ -36,10 +36,13 @@ public static class Stage01Scene
 
         // West: the writing desk, its lamp, a stack of books and the memo; a chair pulled up to it.
         var desk = room.Place(Props.Desk(Looks.Walnut, width: 1.3f), room.Floor.Against(Wall.West, from: 2.2f));
-        room.Place(Props.TableLamp(intensity: 0.8f, range: 2.2f), desk.Top(-0.45f, -0.12f));
-        room.Place(Props.Box(new(0.22f, 0.09f, 0.16f), Looks.DarkWood).Named("Books"), desk.Top(0.42f, -0.12f).Turned(8f));
+        room.Place(Props.TableLamp(intensity: 0.6f, range: 1.9f), desk.Top(-0.45f, -0.12f));
+        room.Place(StudyProps.BookStack(), desk.Top(0.42f, -0.1f).Turned(8f));
+        var shelf = room.Place(Props.WallShelf(Looks.Walnut, width: 0.9f), room.West.At(from: 1.85f, up: 1.45f));
+        room.Place(StudyProps.BookRow(9, seed: 4), shelf.Top(-0.38f, 0f));
+        room.Place(Props.Plant(height: 0.28f).Named("Shelf Plant"), shelf.Top(0.3f, 0f));
         room.Place(Props.Chair(Looks.Walnut, Looks.RedRug), room.Floor.At(-1.05f, 0.1f, facing: Wall.West).Turned(-10f));
-        room.Place(Props.PictureFrame(Looks.Landscape, width: 0.5f, height: 0.38f).Named("Small Picture"), room.West.At(from: 2.2f, up: 1.65f));
+        room.Place(Props.Poster(StudyProps.SunsetPoster, width: 0.42f, height: 0.58f), room.West.At(from: 2.75f, up: 1.72f));
 
         // East: the window over a low cabinet.
         var cabinet = room.Place(Props.Cabinet(Looks.Walnut, width: 1.1f, height: 0.8f), room.Floor.Against(Wall.East, from: 2.2f));
