@@ -42,7 +42,7 @@ internal static class StageSelectPanel
         ui.Localised(card, "Name", $"stage.{number}.name", UiPlace.Fill(172f, 16f, 20f, 16f), UiSizes.Body, align: TextAlign.Left);
 
         var num = ui.Group(card, "Num", UiPlace.Left(28f, 0f, 128f, 128f));
-        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.Accent, 64f);
+        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.AccentFill, 64f);
         ui.Label(num, "Number", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), UiPlace.Fill(), 72f);
 
         var lockIcon = LockFace(ui, card, UiPlace.Left(28f, 0f, 128f, 128f));
@@ -99,5 +99,7 @@ internal static class StageSelectPanel
     {
         var icon = card.AddComponent(new StageIcon { saveKey = key, num = num, lockIcon = lockIcon, loading = loading });
         card.Require<Button>().OnClick.Bind(icon, nameof(StageIcon.StartGame));
+        var hint = card.AddComponent(new LockedHint { icon = icon });
+        card.Require<Button>().OnClick.Bind(hint, nameof(LockedHint.Tell));
     }
 }
