@@ -25,6 +25,7 @@ public static class GameScenes
         registry.Register(Stages.Stage03.Stage03Scene.Name, Stages.Stage03.Stage03Scene.Build);
         registry.Register(Stages.Stage04.Stage04Scene.Name, Stages.Stage04.Stage04Scene.Build);
         registry.Register(Stages.Stage05.Stage05Scene.Name, Stages.Stage05.Stage05Scene.Build);
+        registry.Register(Stages.Stage06.Stage06Scene.Name, Stages.Stage06.Stage06Scene.Build);
         // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
         ShellScenes.RegisterStandIns(registry);
         return registry;

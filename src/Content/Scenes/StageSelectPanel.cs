@@ -74,7 +74,7 @@ internal static class StageSelectPanel
     private static SceneObject LockFace(UiFactory ui, SceneObject card, UiPlace disc)
     {
         var face = ui.Group(card, "Lock", UiPlace.Fill());
-        ui.Shape(face, "Dim", UiPlace.Fill(), UiPalette.Backdrop.WithAlpha(0.55f), UiSizes.CardRadius);
+        ui.Shape(face, "Dim", UiPlace.Fill(), UiPalette.Backdrop.WithAlpha(0.35f), UiSizes.CardRadius);
         var holder = ui.Shape(face, "Disc", disc, UiPalette.Raised, disc.Size.X / 2f).Object;
         ui.Picture(holder, "LockPicture", UiSprites.Lock, UiPlace.Centre(0f, -2f, disc.Size.X * 0.55f, disc.Size.X * 0.55f), UiPalette.TextMuted);
         return face;
