@@ -29,5 +29,6 @@ public static class SoundNames
     public const string BgmDeathGame = "bgm_deathgame";
     public const string DollDance = "doll_dance";
     public const string ButtonPress = "button_press";
+    public const string LakeShore = "lake_shore";
     public const string Heartbeat = "heartbeat";
 }

@@ -58,6 +58,6 @@ public sealed class Toast : Behaviour
     private void Fade(float alpha)
     {
         label.Color = UiPalette.Text.WithAlpha(alpha);
-        pill.Color = UiPalette.Raised.WithAlpha(0.96f * alpha);
+        pill.Color = UiPalette.Raised.WithAlpha(alpha);
     }
 }

@@ -169,7 +169,7 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
     /// <summary>The canvas's toast, hidden until a message is shown; build it last so it lies over everything.</summary>
     public Toast Toast(SceneObject canvas)
     {
-        var pill = Panel(canvas, Ui.Toast.ObjectName, UiPlace.Bottom(250f, 940f, 170f), UiPalette.Raised, 85f, active: false);
+        var pill = Panel(canvas, Ui.Toast.ObjectName, UiPlace.Bottom(36f, 940f, 136f), UiPalette.Raised, 68f, active: false);
         pill.RaycastTarget = false;
         var label = Label(pill.Object, "Message", "", UiPlace.Fill(40f, 14f, 40f, 14f), UiSizes.Small, UiPalette.Text);
         label.RaycastTarget = false;

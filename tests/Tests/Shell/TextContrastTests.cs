@@ -85,10 +85,6 @@ public sealed class TextContrastTests : IDisposable
                 continue;
             }
             var centre = label.ScreenRect.Center;
-            if (Covered(drawn, i, centre))
-            {
-                continue;
-            }
             var behind = floor;
             for (var j = 0; j < i; j++)
             {
@@ -98,7 +94,31 @@ public sealed class TextContrastTests : IDisposable
                     behind = TextContrast.Over(image.Color, behind);
                 }
             }
-            var ratio = TextContrast.Ratio(TextContrast.Over(label.Color, behind), behind);
+            var text = TextContrast.Over(label.Color, behind);
+            var covered = false;
+            for (var j = i + 1; j < drawn.Count && !covered; j++)
+            {
+                if (drawn[j] is not Image { Sprite: null } over || !over.ScreenRect.Contains(centre))
+                {
+                    continue;
+                }
+                // A shade over its own control (a locked card's dimming) is part of how the text reads;
+                // anything else drawn over the text (a dimmer, a window) means it is not to be read now.
+                if (ControlOf(over.Object) is { } control && control == ControlOf(label.Object))
+                {
+                    text = TextContrast.Over(over.Color, text);
+                    behind = TextContrast.Over(over.Color, behind);
+                }
+                else
+                {
+                    covered = over.Color.A > 0.3f;
+                }
+            }
+            if (covered)
+            {
+                continue;
+            }
+            var ratio = TextContrast.Ratio(text, behind);
             if (ratio < TextContrast.Required(label.FontSize))
             {
                 failures.Add($"{where}: {label.Object.PathName} \"{label.Text}\" {ratio:F2}:1");
@@ -106,17 +126,16 @@ public sealed class TextContrastTests : IDisposable
         }
     }
 
-    /// <summary>Text under a later dimmer or window is not meant to be read while that is open.</summary>
-    private static bool Covered(IReadOnlyList<Widget> drawn, int index, System.Numerics.Vector2 centre)
+    private static Button? ControlOf(SceneObject obj)
     {
-        for (var j = index + 1; j < drawn.Count; j++)
+        for (SceneObject? o = obj; o is not null; o = o.Parent)
         {
-            if (drawn[j] is Image { Sprite: null } image && image.Color.A > 0.3f && image.ScreenRect.Contains(centre))
+            if (o.GetComponent<Button>() is { } button)
             {
-                return true;
+                return button;
             }
         }
-        return false;
+        return null;
     }
 
     /// <summary>A control that cannot be used says so by fading: the guidelines do not ask it to read.</summary>
