@@ -376,12 +376,12 @@ internal static class MusicPieces
     }
 
     /// <summary>
-    /// A gallery at night: D minor, slow, a low held drone, a music box that seems to play in another
-    /// room and a clock's soft tick on every beat.
+    /// A gallery at night: D minor in three, slow, a low held drone, a music box that seems to play in
+    /// another room and a clock's soft tick on every beat.
     /// </summary>
     public static float[] Gallery()
     {
-        var track = new MusicTrack(66, 32, loop: true, seed: 61);
+        var track = new MusicTrack(76, 24, loop: true, seed: 61);
         int[][] chords =
         [
             [50, 53, 57, 60], // Dm7
@@ -392,26 +392,26 @@ internal static class MusicPieces
         int[] bass = [38, 34, 31, 33];
         int[][] tunes =
         [
-            [74, 77, 76, 72],
-            [74, 70, 69, -1],
-            [70, 74, 72, 67],
-            [69, 73, 76, -1],
+            [74, 77, 76],
+            [74, 70, -1],
+            [70, 74, 72],
+            [69, 73, 76],
         ];
         for (var bar = 0; bar < 8; bar++)
         {
-            var b = bar * 4;
-            var chord = chords[bar % 4];
-            track.Pad(b, 4, 0.16f, chord);
-            track.Bass(b, 3.5, bass[bar % 4], 0.16f);
+            var b = bar * 3;
+            track.Pad(b, 3, 0.16f, chords[bar % 4]);
+            track.Bass(b, 2.5, bass[bar % 4], 0.16f);
             var tune = tunes[bar % 4];
+            var high = bar >= 4;
             for (var step = 0; step < tune.Length; step++)
             {
-                if (tune[step] >= 0 && (bar < 4 || step % 2 == 0))
+                if (tune[step] >= 0 && (!high || step != 1))
                 {
-                    track.Bell(b + step + (bar >= 4 ? 0.5 : 0), tune[step] + (bar >= 4 ? 12 : 0), 0.05f, 1.6f);
+                    track.Bell(b + step, tune[step] + (high ? 12 : 0), 0.05f, 1.6f);
                 }
             }
-            for (var beat = 0; beat < 4; beat++)
+            for (var beat = 0; beat < 3; beat++)
             {
                 track.Hat(b + beat, beat == 0 ? 0.03f : 0.018f);
             }
