@@ -24,6 +24,7 @@ public static class GameScenes
         registry.Register(Stages.Stage02.Stage02Scene.Name, Stages.Stage02.Stage02Scene.Build);
         registry.Register(Stages.Stage04.Stage04Scene.Name, Stages.Stage04.Stage04Scene.Build);
         registry.Register(Stages.Stage05.Stage05Scene.Name, Stages.Stage05.Stage05Scene.Build);
+        registry.Register(Stages.Stage07.Stage07Scene.Name, Stages.Stage07.Stage07Scene.Build);
         // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
         ShellScenes.RegisterStandIns(registry);
         return registry;

@@ -8,6 +8,7 @@ using TenRooms.Engine.Input;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Effects;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Mechanisms;
@@ -38,7 +39,7 @@ public static class HandMirrorBuilder
         var camera = world.CreateObject("Mirror Camera", rig, active: false);
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
         camera.Transform.LocalEulerAngles = new Vector3(0f, 180f, 10f);
-        camera.AddComponent(new Camera { TargetTexture = view, FieldOfView = 55f, NearClip = 0.05f });
+        camera.AddComponent(new Camera { TargetTexture = view, FieldOfView = 55f, NearClip = 0.05f, CullingMask = ViewLayers.Mirror });
 
         var ui = stage.Ui;
         var screen = ui.Canvas("Canvas_HandMirror", sortOrder: 3);
@@ -94,6 +95,7 @@ public static class HandMirrorBuilder
             var arm = p.Group("Arm", new Vector3(0.2f, -0.16f, 0f));
             arm.Box(Shirt, new Vector3(0.08f, 0.3f, 0.08f), new Vector3(0f, -0.15f, 0f));
         }), new Anchor(rig, Vector3.Zero, Quaternion.Identity), "Player Model").Object;
+        model.SetLayerInChildren(ViewLayers.MirrorOnly);
         var controller = new AnimatorController();
         controller.AddState("Idle", new AnimationClip("idle", 0.3f).EulerRotation("Arm", (0f, Vector3.Zero), (0.3f, Vector3.Zero)));
         controller.AddState("Holding", new AnimationClip("holding", 0.3f).EulerRotation("Arm", (0f, Vector3.Zero), (0.3f, new Vector3(-150f, 0f, 0f))));
@@ -101,6 +103,8 @@ public static class HandMirrorBuilder
         controller.AddTransition("Holding", "Idle").WhenBool("have", false);
         model.AddComponent(new Animator(controller));
         model.AddComponent<Player_AnimationManager>();
+        // Nothing in the stages picks a look yet; the character takes one whenever a picker announces it.
+        model.AddComponent(new CustomizableCharacter { skin_Mat = stage.Room.Material(Skin), hair_Mat = stage.Room.Material(Hair) });
         return model;
     }
 }

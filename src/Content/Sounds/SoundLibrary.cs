@@ -38,6 +38,7 @@ public sealed class SoundLibrary
         (SoundNames.DollDance, true, MusicPieces.DollDance),
         (SoundNames.ButtonPress, false, SoundEffects.ButtonPress),
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
+        (SoundNames.TapDrip, true, SoundEffects.TapDrip),
     ];
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());

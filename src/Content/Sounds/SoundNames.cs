@@ -30,4 +30,5 @@ public static class SoundNames
     public const string DollDance = "doll_dance";
     public const string ButtonPress = "button_press";
     public const string Heartbeat = "heartbeat";
+    public const string TapDrip = "tap_drip";
 }
