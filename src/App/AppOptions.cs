@@ -12,6 +12,7 @@ public sealed record AppOptions
           --scene NAME           start in the named scene
           --frames N             quit after N frames
           --screenshot FILE.png  write a picture of the last frame at quit
+          --window WxH           open the window at this size (the remembered one is left alone)
           --audio-out FILE.wav   also write the sound mix to a WAV file
           --fixed-dt SECONDS     every frame lasts exactly this long (0 < S <= 1)
           --bench                print frame-time percentiles beside an empty frame
@@ -33,6 +34,9 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
 
     public string? AudioOutPath { get; init; }
+
+    /// <summary>A window size for this run only: scripted runs and screenshots, which must not move the player's window.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public float? FixedDelta { get; init; }
 
@@ -85,6 +89,7 @@ public sealed record AppOptions
                 "--scene" => options with { Scene = Value(args, ref i, name, inline) },
                 "--frames" => options with { Frames = PositiveInt(Value(args, ref i, name, inline), name) },
                 "--screenshot" => options with { ScreenshotPath = FileWithExtension(Value(args, ref i, name, inline), name, ".png") },
+                "--window" => options with { WindowSize = Size(Value(args, ref i, name, inline), name) },
                 "--audio-out" => options with { AudioOutPath = FileWithExtension(Value(args, ref i, name, inline), name, ".wav") },
                 "--fixed-dt" => options with { FixedDelta = Seconds(Value(args, ref i, name, inline), name) },
                 "--font" => options with { FontPath = Value(args, ref i, name, inline) },
@@ -124,6 +129,17 @@ public sealed record AppOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new FormatException($"{name} needs a whole number above 0, not '{text}'.");
+
+    private static (int Width, int Height) Size(string text, string name)
+    {
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w >= 180 && h >= 180 && w <= 16384 && h <= 16384
+            ? (w, h)
+            : throw new FormatException($"{name} needs a size such as 540x960, each side from 180 to 16384 pixels, not '{text}'.");
+    }
 
     private static float Seconds(string text, string name) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0f && s <= 1f

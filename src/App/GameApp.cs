@@ -81,7 +81,7 @@ public static class GameApp
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(new WindowOptions(), log);
+            window = new RaylibWindow(WindowOptionsFor(options, saveDirectory, log), log);
         }
         catch (InvalidOperationException e)
         {
@@ -95,6 +95,12 @@ public static class GameApp
         }
         return SavedAtQuit(store, log, error) ? code : Unsaved;
     }
+
+    /// <summary>A size given for the run, or the remembered (else monitor-fitted) window of the save folder.</summary>
+    private static WindowOptions WindowOptionsFor(AppOptions options, string saveDirectory, ILog log) =>
+        options.WindowSize is var (width, height)
+            ? new WindowOptions { Width = width, Height = height }
+            : new WindowOptions { StateFile = new WindowStateFile(Path.Combine(saveDirectory, WindowStateFile.FileName), log) };
 
     /// <summary>What the game's scenes expect of the runtime beyond the engine's defaults; headless runs of the whole game use it too.</summary>
     public static void AddGameServices(EngineRuntime runtime, GameSettings settings)

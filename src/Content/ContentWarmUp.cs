@@ -28,7 +28,7 @@ public static class ContentWarmUp
             UiSprites.Tiles, UiSprites.Trash, UiSprites.Door, UiSprites.Drag,
         ];
         _ = icons;
-        var sounds = Task.Run(() => _ = SoundLibrary.Shared);
+        var sounds = Task.Run(SoundLibrary.Shared.MakeAll);
         Looks.PaintAll();
         DeathGame.RoomLooks.Prepare();
         sounds.Wait();

@@ -22,8 +22,10 @@ public static class GameScenes
         DeathGameScene.Register(registry);
         registry.Register(Stages.Stage01.Stage01Scene.Name, Stages.Stage01.Stage01Scene.Build);
         registry.Register(Stages.Stage02.Stage02Scene.Name, Stages.Stage02.Stage02Scene.Build);
+        registry.Register(Stages.Stage03.Stage03Scene.Name, Stages.Stage03.Stage03Scene.Build);
         registry.Register(Stages.Stage04.Stage04Scene.Name, Stages.Stage04.Stage04Scene.Build);
         registry.Register(Stages.Stage05.Stage05Scene.Name, Stages.Stage05.Stage05Scene.Build);
+        registry.Register(Stages.Stage06.Stage06Scene.Name, Stages.Stage06.Stage06Scene.Build);
         registry.Register(Stages.Stage07.Stage07Scene.Name, Stages.Stage07.Stage07Scene.Build);
         // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
         ShellScenes.RegisterStandIns(registry);

@@ -22,6 +22,7 @@ public static class HandMirrorBuilder
 {
     private static readonly Look Skin = Looks.Painted("Skin", new(0.93f, 0.76f, 0.62f, 1f));
     private static readonly Look Hair = Looks.Painted("Hair", new(0.22f, 0.14f, 0.09f, 1f));
+    private static readonly Look Eye = Looks.Painted("Eye", new(0.1f, 0.08f, 0.07f, 1f));
     private static readonly Look Shirt = Looks.Painted("Shirt", new(0.24f, 0.42f, 0.62f, 1f));
 
     /// <param name="answer">What the mirror is for: the mirror camera steps back when it is in view.</param>
@@ -39,12 +40,12 @@ public static class HandMirrorBuilder
         var camera = world.CreateObject("Mirror Camera", rig, active: false);
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
         camera.Transform.LocalEulerAngles = new Vector3(0f, 180f, 10f);
-        camera.AddComponent(new Camera { TargetTexture = view, FieldOfView = 55f, NearClip = 0.05f, CullingMask = ViewLayers.Mirror });
+        camera.AddComponent(new Camera { TargetTexture = view, FieldOfView = 80f, NearClip = 0.05f, CullingMask = ViewLayers.Mirror });
 
         var ui = stage.Ui;
         var screen = ui.Canvas("Canvas_HandMirror", sortOrder: 3);
         screen.SetActive(false);
-        var frame = ui.Shape(screen, "Frame", UiPlace.Centre(0f, -60f, 900f, 900f), new(0.85f, 0.66f, 0.32f, 1f), 450f).Object;
+        var frame = ui.Shape(screen, "Frame", UiPlace.Centre(0f, -60f, 900f, 900f), new(0.85f, 0.66f, 0.32f, 1f), 34f).Object;
         var glass = ui.Group(frame, "Glass", UiPlace.Fill(28f));
         // The picture lets the pointer through: dragging anywhere turns the mirror.
         glass.AddComponent(new RawImage { Texture = view, RaycastTarget = false });
@@ -85,17 +86,21 @@ public static class HandMirrorBuilder
     });
 
     /// <summary>The player as the mirror shows them: head and shoulders, an arm raised while the mirror is held.</summary>
+    /// <remarks>Only the mirror's camera sees it: it stands between the player's eye and the mirror.</remarks>
     private static SceneObject PlayerModel(Stage stage, SceneObject rig)
     {
         var model = stage.Room.Place(new Prop("Player Model", p =>
         {
             p.Box(Shirt, new Vector3(0.42f, 0.3f, 0.22f), new Vector3(0f, -0.28f, 0f));
             p.Sphere(Skin, 0.11f, new Vector3(0f, 0f, 0f), new Vector3(0.9f, 1.1f, 1f));
-            p.Sphere(Hair, 0.115f, new Vector3(0f, 0.04f, 0.02f), new Vector3(0.92f, 0.9f, 1f));
+            p.Sphere(Hair, 0.115f, new Vector3(0f, 0.045f, -0.025f), new Vector3(0.94f, 0.88f, 0.95f));
+            p.Sphere(Eye, 0.012f, new Vector3(-0.035f, 0.01f, 0.095f));
+            p.Sphere(Eye, 0.012f, new Vector3(0.035f, 0.01f, 0.095f));
             var arm = p.Group("Arm", new Vector3(0.2f, -0.16f, 0f));
             arm.Box(Shirt, new Vector3(0.08f, 0.3f, 0.08f), new Vector3(0f, -0.15f, 0f));
-        }), new Anchor(rig, Vector3.Zero, Quaternion.Identity), "Player Model").Object;
-        model.SetLayerInChildren(ViewLayers.MirrorOnly);
+        }), new Anchor(rig, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)), "Player Model").Object;
+        // Facing the mirror camera ahead, on the layer the player's own view leaves out.
+        model.SetLayerInChildren(RigLayout.PlayerModelLayer);
         var controller = new AnimatorController();
         controller.AddState("Idle", new AnimationClip("idle", 0.3f).EulerRotation("Arm", (0f, Vector3.Zero), (0.3f, Vector3.Zero)));
         controller.AddState("Holding", new AnimationClip("holding", 0.3f).EulerRotation("Arm", (0f, Vector3.Zero), (0.3f, new Vector3(-150f, 0f, 0f))));

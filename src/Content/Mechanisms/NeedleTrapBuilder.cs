@@ -20,7 +20,8 @@ public static class NeedleTrapBuilder
     /// <summary>The plate's parts: the place, the needle, the button.</summary>
     public sealed record Trap(PutPlace_Cheese Place, Needle Needle, NeedleButton Button);
 
-    public static Trap Build(Room room, GameManager manager, Anchor plateAt, Anchor buttonAt, string code)
+    /// <param name="codeSize">The height of the code's digits on the pierced cheese, in metres.</param>
+    public static Trap Build(Room room, GameManager manager, Anchor plateAt, Anchor buttonAt, string code, float codeSize = 0.022f)
     {
         var library = SoundLibrary.Shared;
         var plate = room.Place(new Prop("Trap Plate", p =>
@@ -32,7 +33,7 @@ public static class NeedleTrapBuilder
         plate.AddComponent(new AudioSource());
         var cheese = room.Place(CheeseWedge(pierced: false, code: ""), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Cheese On Plate").Object;
         cheese.SetActive(false);
-        var pierced = room.Place(CheeseWedge(pierced: true, code), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Pierced Cheese").Object;
+        var pierced = room.Place(CheeseWedge(pierced: true, code, codeSize), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Pierced Cheese").Object;
         pierced.SetActive(false);
         var place = plate.AddComponent(new PutPlace_Cheese { gameManager = manager, cheese = cheese, se = library[SoundNames.ItemGet] });
         TouchBinding.Add(plate, place.SetCheese);
@@ -58,9 +59,10 @@ public static class NeedleTrapBuilder
         var buttonObj = room.Place(new Prop("Needle Button", p =>
         {
             p.Cylinder(MechanismLooks.Housing, 0.07f, 0.05f, new Vector3(0f, 0.025f, 0f), 28);
-            var cap = p.Group(MechanismAnimations.Cap, new Vector3(0f, 0.05f, 0f));
-            cap.Cylinder(MechanismLooks.RedButton, 0.05f, 0.025f, new Vector3(0f, 0.0125f, 0f), 28);
-            cap.Group("Word", new Vector3(0f, 0.0255f, 0f), new Vector3(-90f, 0f, 0f)).Object
+            // The cap's object rests at the origin, where its press animation returns it; the cap sits on the housing.
+            var cap = p.Group(MechanismAnimations.Cap, Vector3.Zero);
+            cap.Cylinder(MechanismLooks.RedButton, 0.05f, 0.025f, new Vector3(0f, 0.0625f, 0f), 28);
+            cap.Group("Word", new Vector3(0f, 0.0755f, 0f), new Vector3(-90f, 0f, 0f)).Object
                 .AddComponent(new TextLabel3D { Text = "PUSH", FontSize = 0.022f, Color = ColorRgba.White });
         }), buttonAt).Object;
         buttonObj.AddComponent(new BoxCollider { Size = new Vector3(0.15f, 0.1f, 0.15f), Center = new Vector3(0f, 0.05f, 0f) });
@@ -72,7 +74,7 @@ public static class NeedleTrapBuilder
     }
 
     /// <summary>A wedge of cheese lying on the plate; the pierced one has a hole through it and a code scratched on top.</summary>
-    public static Prop CheeseWedge(bool pierced, string code) => new(pierced ? "Pierced Cheese" : "Cheese", p =>
+    public static Prop CheeseWedge(bool pierced, string code, float codeSize = 0.022f) => new(pierced ? "Pierced Cheese" : "Cheese", p =>
     {
         var wedge = MeshBuilder.Extrude([new(-0.07f, 0f), new(0.07f, 0f), new(-0.07f, 0.05f)], 0.09f);
         p.Mesh(MechanismLooks.Cheese, wedge, Matrix4x4.CreateTranslation(0f, 0f, 0f));
@@ -80,8 +82,10 @@ public static class NeedleTrapBuilder
         if (pierced)
         {
             p.Cylinder(MechanismLooks.Drain, 0.006f, 0.055f, new Vector3(0f, 0.027f, 0f), 10);
-            p.Group("Code", new Vector3(-0.02f, 0.03f, 0.047f)).Object
-                .AddComponent(new TextLabel3D { Text = code, FontSize = 0.022f, Color = new(0.35f, 0.2f, 0.05f, 1f) });
+            // Larger digits move down and towards the wedge's tall end, so that they still sit on the cheese.
+            var grow = codeSize - 0.022f;
+            p.Group("Code", new Vector3(-0.02f - (grow * 2f), 0.03f - (grow * 1.5f), 0.047f)).Object
+                .AddComponent(new TextLabel3D { Text = code, FontSize = codeSize, Color = new(0.35f, 0.2f, 0.05f, 1f) });
         }
     });
 }

@@ -23,8 +23,8 @@ public static class StageMechanisms
     public static Toggles Switches(this Stage stage, Anchor at, TV tv, IReadOnlyList<string> patterns, params bool[] initial) =>
         SwitchBuilder.Build(stage.Room, at, tv, patterns, initial);
 
-    public static NeedleTrapBuilder.Trap NeedleTrap(this Stage stage, Anchor plateAt, Anchor buttonAt, string code) =>
-        NeedleTrapBuilder.Build(stage.Room, stage.Manager, plateAt, buttonAt, code);
+    public static NeedleTrapBuilder.Trap NeedleTrap(this Stage stage, Anchor plateAt, Anchor buttonAt, string code, float codeSize = 0.022f) =>
+        NeedleTrapBuilder.Build(stage.Room, stage.Manager, plateAt, buttonAt, code, codeSize);
 
     public static JellyBuilder.Jellies Jellies(this Stage stage, Anchor counterAt, Anchor sinkAt, params (ColorRgba Color, char Digit)[] flavours) =>
         JellyBuilder.Build(stage.Room, counterAt, sinkAt, flavours);

@@ -2,6 +2,7 @@ using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
+using TenRooms.Engine.Ui;
 using TenRooms.Game.Ads;
 
 namespace TenRooms.Content.Rig;
@@ -15,12 +16,13 @@ internal static class HintWindows
     private const float CardWidth = 860f;
     private const float Inner = CardWidth - (2 * UiSizes.Padding);
 
-    /// <summary>Builds the icon and both hidden windows; returns the icon, which the manager hides during an inspection.</summary>
-    public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, string hintKey)
-    {
-        var icon = ui.IconButton(canvas, "Icon_Hint", UiSprites.Bulb,
-            UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize), ButtonStyle.Primary);
+    /// <summary>The hint icon, which the manager hides during an inspection; build it before any window, which dim it.</summary>
+    public static Button Icon(UiFactory ui, SceneObject canvas) =>
+        ui.IconButton(canvas, "Icon_Hint", UiSprites.Bulb, UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize), ButtonStyle.Primary);
 
+    /// <summary>Both hidden windows, and the rewarded ad behind the confirmation's yes button.</summary>
+    public static void Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, string hintKey, Button icon)
+    {
         var confirm = ui.Modal(canvas, "HintConfirmWindow", CardWidth, 760f);
         var hint = ui.Modal(canvas, "HintWindow", CardWidth, 820f);
         sounds.Decision(icon).OnClick.Bind(confirm.Root, nameof(SceneObject.SetActive), true);
@@ -30,7 +32,6 @@ internal static class HintWindows
         FillHint(ui, sounds, hint, hintKey);
         // The ad behaviour lives beside the icon, so it starts afresh with every visit of the stage.
         ui.World.CreateObject("RewardsAds", canvas).AddComponent(ads);
-        return icon.Object;
     }
 
     private static void FillConfirm(UiFactory ui, SceneSounds sounds, UiModal window, RewardsAds ads)

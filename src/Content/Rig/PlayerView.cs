@@ -20,7 +20,13 @@ internal static class PlayerView
         eye.Transform.LocalPosition = standAt with { Y = standAt.Y + EyeHeight };
         eye.Transform.LocalEulerAngles = new Vector3(0f, facing, 0f);
         // Level, because the drag turns the view about the camera's own up axis.
-        eye.AddComponent(new Camera { FieldOfView = 72f, Background = new(0.04f, 0.04f, 0.05f, 1f), CullingMask = ViewLayers.Eye });
+        eye.AddComponent(new Camera
+        {
+            FieldOfView = 72f,
+            Background = new(0.04f, 0.04f, 0.05f, 1f),
+            // The player does not see their own model, only its reflection in a hand mirror.
+            CullingMask = RenderLayers.AllBut(RigLayout.PlayerModelLayer),
+        });
         eye.AddComponent<PhysicsRaycaster>();
         var control = eye.AddComponent(new CameraControl { activeControl = true });
         eye.AddComponent(new ArrowKeyTurn { cameraControl = control });

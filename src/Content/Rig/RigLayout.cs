@@ -12,4 +12,7 @@ internal static class RigLayout
     public const float IconSize = 150f;
 
     public const float IconMargin = 44f;
+
+    /// <summary>The render layer of the player's own model, which only the hand mirror's camera sees.</summary>
+    public const int PlayerModelLayer = 8;
 }

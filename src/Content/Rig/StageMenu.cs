@@ -17,13 +17,14 @@ internal static class StageMenu
     private const float CardWidth = 820f;
     private const float Row = 170f;
 
-    /// <summary>Builds the icon and its hidden windows; returns the icon, which the manager hides during an inspection.</summary>
-    public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, GameManager manager, InterstitialAds interstitial)
-    {
-        var icon = ui.IconButton(canvas, "Icon_Menu", UiSprites.Menu,
-            UiPlace.TopLeft(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize));
+    /// <summary>The menu icon, which the manager hides during an inspection; build it before any window, which dim it.</summary>
+    public static Button Icon(UiFactory ui, SceneObject canvas) =>
+        ui.IconButton(canvas, "Icon_Menu", UiSprites.Menu, UiPlace.TopLeft(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize));
 
-        var menu = ui.Modal(canvas, "Menu", CardWidth, 980f);
+    /// <summary>The hidden windows the icon opens.</summary>
+    public static void Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, GameManager manager, InterstitialAds interstitial, Button icon)
+    {
+        var menu = ui.Modal(canvas, "Menu", CardWidth, 850f);
         var settings = SettingsPanel.Build(ui, canvas, sounds, manager);
         var guide = GuidePanel.Build(ui, canvas, sounds);
         var confirm = HomeConfirm(ui, canvas, sounds, interstitial);
@@ -37,7 +38,6 @@ internal static class StageMenu
         Open(ui, sounds, card, "Button_Guide", "menu.guide", UiSprites.Info, y + Row, guide);
         ui.Divider(card, y + (2 * Row) + 10f, CardWidth - (2 * UiSizes.Padding));
         Open(ui, sounds, card, "Button_Home", "menu.home", UiSprites.Home, y + (2 * Row) + 50f, confirm, ButtonStyle.Quiet);
-        return icon.Object;
     }
 
     private static void Open(UiFactory ui, SceneSounds sounds, SceneObject card, string name, string key, Sprite icon, float y, SceneObject window, ButtonStyle style = ButtonStyle.Secondary)

@@ -54,8 +54,12 @@ public static class StageRig
 
         var canvas = ui.Canvas("Canvas_Main");
         manager.itemGroup = InventoryBar.Build(ui, canvas, sounds, manager);
-        manager.icon_Menu = StageMenu.Build(ui, canvas, sounds, manager, interstitial);
-        manager.icon_Hint = HintWindows.Build(ui, canvas, sounds, "hint." + number);
+        var menuIcon = StageMenu.Icon(ui, canvas);
+        var hintIcon = HintWindows.Icon(ui, canvas);
+        manager.icon_Menu = menuIcon.Object;
+        manager.icon_Hint = hintIcon.Object;
+        StageMenu.Build(ui, canvas, sounds, manager, interstitial, menuIcon);
+        HintWindows.Build(ui, canvas, sounds, "hint." + number, hintIcon);
         InspectionView.Build(ui, sounds, manager);
         var escape = EscapeScreen.Build(ui, exitKey);
 

@@ -10,10 +10,10 @@ namespace TenRooms.Content.Rig;
 public static class ViewLayers
 {
     /// <summary>Drawn by mirror cameras only: the player model, reflections that read only in a mirror.</summary>
-    public const int MirrorOnly = 1;
+    public const int MirrorOnly = RigLayout.PlayerModelLayer;
 
     /// <summary>Drawn by the player's eye only, never in a mirror.</summary>
-    public const int EyeOnly = 2;
+    public const int EyeOnly = RigLayout.PlayerModelLayer + 1;
 
     /// <summary>The player's eye: everything but what only mirrors show.</summary>
     public static uint Eye => RenderLayers.AllBut(MirrorOnly);

@@ -169,6 +169,9 @@ public static partial class Props
         p.Box(look, new Vector3(width, 0.5f, 0.2f), new Vector3(0f, 0.6f, (-depth / 2f) + 0.1f));
         p.Box(look, new Vector3(0.18f, 0.3f, depth), new Vector3((-width / 2f) + 0.09f, 0.5f, 0f));
         p.Box(look, new Vector3(0.18f, 0.3f, depth), new Vector3((width / 2f) - 0.09f, 0.5f, 0f));
+        p.Cylinder(look, 0.09f, depth, new Vector3((-width / 2f) + 0.09f, 0.65f, 0f), 12, new Vector3(90f, 0f, 0f));
+        p.Cylinder(look, 0.09f, depth, new Vector3((width / 2f) - 0.09f, 0.65f, 0f), 12, new Vector3(90f, 0f, 0f));
+        p.Cylinder(look, 0.1f, width, new Vector3(0f, 0.85f, (-depth / 2f) + 0.1f), 12, new Vector3(0f, 0f, 90f));
         var seat = (width - 0.36f) / 2f;
         p.Box(look, new Vector3(seat - 0.02f, 0.12f, depth - 0.24f), new Vector3(-seat / 2f, 0.41f, 0.1f));
         p.Box(look, new Vector3(seat - 0.02f, 0.12f, depth - 0.24f), new Vector3(seat / 2f, 0.41f, 0.1f));

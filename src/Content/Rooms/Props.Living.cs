@@ -27,6 +27,10 @@ public static partial class Props
         p.Box(look, new Vector3(0.16f, 0.28f, d), new Vector3((-w / 2f) + 0.08f, 0.52f, 0f));
         p.Box(look, new Vector3(0.16f, 0.28f, d), new Vector3((w / 2f) - 0.08f, 0.52f, 0f));
         p.Box(look, new Vector3(w - 0.34f, 0.1f, d - 0.22f), new Vector3(0f, 0.43f, 0.09f));
+        // Rolled tops on the arms and the back soften the box.
+        p.Cylinder(look, 0.08f, d, new Vector3((-w / 2f) + 0.08f, 0.66f, 0f), 12, new Vector3(90f, 0f, 0f));
+        p.Cylinder(look, 0.08f, d, new Vector3((w / 2f) - 0.08f, 0.66f, 0f), 12, new Vector3(90f, 0f, 0f));
+        p.Cylinder(look, 0.09f, w, new Vector3(0f, 0.92f, (-d / 2f) + 0.09f), 12, new Vector3(0f, 0f, 90f));
         foreach (var (x, z) in Corners((w / 2f) - 0.07f, (d / 2f) - 0.07f))
         {
             p.Box(Looks.DarkWood, new Vector3(0.05f, 0.1f, 0.05f), new Vector3(x, 0.05f, z));

@@ -43,7 +43,11 @@ internal static class GuidePanel
             guide.toggles.Add(dot);
         }
 
+        // The last page ends with a way out, where a reader looks for one.
+        sounds.Decision(ui.Button(guide.pages[PageCount - 1], "DoneButton", "guide.done", UiPlace.Bottom(120f, 560f, UiSizes.ButtonHeight), ButtonStyle.Secondary))
+            .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
         root.AddComponent(guide);
+        root.AddComponent(new GuideWheel { guide = guide });
         return root;
     }
 

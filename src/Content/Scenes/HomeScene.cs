@@ -33,6 +33,8 @@ internal static class HomeScene
         manager.selectLanguageMenu = LanguagePanel.Build(ui, canvas, sounds, inHome: true).Object;
         var deleteConfirm = DeleteSavePanel.Build(ui, canvas, sounds, manager);
         LoadingPanel.Build(ui, canvas, loading);
+        ui.Toast(canvas);
+        managerObject.AddComponent<LinkFeedback>();
 
         var menus = new HomeMenus(manager.stageSelectMenu, manager.gameGuide, manager.selectLanguageMenu, deleteConfirm);
         HomeTitleMenu.Fill(ui, startMenu, sounds, menus, manager, options);

@@ -31,6 +31,8 @@ internal static class InitialScene
         var language = LanguagePanel.Build(ui, canvas, sounds, inHome: false, MenuOffset);
         language.privacyPolicyMenu = consent.Object;
         manager.selectLanguageMenu = language.Object;
+        ui.Toast(canvas);
         managerObject.AddComponent(manager);
+        managerObject.AddComponent<LinkFeedback>();
     }
 }

@@ -23,16 +23,9 @@ internal static class SceneBasics
         Glow(ui, ground, "GlowCool", 120f, 1780f, 1000f, UiPalette.Teal);
     }
 
-    /// <summary>A soft light: discs of falling size, each faint, so the edge fades out in steps too small to see.</summary>
-    private static void Glow(UiFactory ui, SceneObject parent, string name, float x, float y, float diameter, ColorRgba color)
-    {
-        const int Steps = 6;
-        for (var i = 0; i < Steps; i++)
-        {
-            var d = diameter * (1f - (i / (float)Steps));
-            ui.Shape(parent, name + i, UiPlace.TopLeft(x - (d / 2f), y - (d / 2f), d, d), color.WithAlpha(0.014f), d / 2f);
-        }
-    }
+    /// <summary>A soft light: one dithered falloff, so it fades out without rings.</summary>
+    private static void Glow(UiFactory ui, SceneObject parent, string name, float x, float y, float diameter, ColorRgba color) =>
+        ui.Picture(parent, name, UiSprites.Glow, UiPlace.TopLeft(x - (diameter / 2f), y - (diameter / 2f), diameter, diameter), color.WithAlpha(UiSprites.GlowPeak)).RaycastTarget = false;
 
     /// <summary>The game's mark: a door in an accent ring.</summary>
     public static void Emblem(UiFactory ui, SceneObject parent, UiPlace place)

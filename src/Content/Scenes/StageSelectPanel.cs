@@ -42,7 +42,7 @@ internal static class StageSelectPanel
         ui.Localised(card, "Name", $"stage.{number}.name", UiPlace.Fill(172f, 16f, 20f, 16f), UiSizes.Body, align: TextAlign.Left);
 
         var num = ui.Group(card, "Num", UiPlace.Left(28f, 0f, 128f, 128f));
-        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.Accent, 64f);
+        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.AccentFill, 64f);
         ui.Label(num, "Number", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), UiPlace.Fill(), 72f);
 
         var lockIcon = LockFace(ui, card, UiPlace.Left(28f, 0f, 128f, 128f));
@@ -74,7 +74,7 @@ internal static class StageSelectPanel
     private static SceneObject LockFace(UiFactory ui, SceneObject card, UiPlace disc)
     {
         var face = ui.Group(card, "Lock", UiPlace.Fill());
-        ui.Shape(face, "Dim", UiPlace.Fill(), UiPalette.Backdrop.WithAlpha(0.55f), UiSizes.CardRadius);
+        ui.Shape(face, "Dim", UiPlace.Fill(), UiPalette.Backdrop.WithAlpha(0.35f), UiSizes.CardRadius);
         var holder = ui.Shape(face, "Disc", disc, UiPalette.Raised, disc.Size.X / 2f).Object;
         ui.Picture(holder, "LockPicture", UiSprites.Lock, UiPlace.Centre(0f, -2f, disc.Size.X * 0.55f, disc.Size.X * 0.55f), UiPalette.TextMuted);
         return face;
@@ -99,5 +99,7 @@ internal static class StageSelectPanel
     {
         var icon = card.AddComponent(new StageIcon { saveKey = key, num = num, lockIcon = lockIcon, loading = loading });
         card.Require<Button>().OnClick.Bind(icon, nameof(StageIcon.StartGame));
+        var hint = card.AddComponent(new LockedHint { icon = icon });
+        card.Require<Button>().OnClick.Bind(hint, nameof(LockedHint.Tell));
     }
 }

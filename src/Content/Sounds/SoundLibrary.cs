@@ -4,8 +4,8 @@ using TenRooms.Engine.Audio;
 namespace TenRooms.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesised in code the first time the library is asked for and kept
-/// for the rest of the run. The pieces are independent, so they are built in parallel.
+/// Every sound of the game, each synthesised in code the first time it is asked for and kept for the rest
+/// of the run. The pieces are independent, so <see cref="MakeAll"/> builds them in parallel.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -43,21 +43,22 @@ public sealed class SoundLibrary
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());
 
-    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
 
     private SoundLibrary()
     {
-        var built = new AudioClip[Recipes.Length];
-        Parallel.For(0, Recipes.Length, i => built[i] = new AudioClip(Recipes[i].Name, Recipes[i].Build()));
-        foreach (AudioClip clip in built)
+        foreach (var (name, _, build) in Recipes)
         {
-            clips.Add(clip.Name, clip);
+            clips.Add(name, new Lazy<AudioClip>(() => new AudioClip(name, build())));
         }
 
         Loops = [.. Recipes.Where(r => r.Loop).Select(r => r.Name)];
     }
 
-    /// <summary>The library, synthesised on first use (a fraction of a second) and shared afterwards.</summary>
+    /// <summary>
+    /// The library. Each clip is synthesised the first time it is asked for (a scene waits only for its own
+    /// clips) and shared afterwards; <see cref="MakeAll"/> makes the rest ahead of need.
+    /// </summary>
     public static SoundLibrary Shared => Loaded.Value;
 
     public IReadOnlyCollection<string> Names => clips.Keys;
@@ -67,7 +68,14 @@ public sealed class SoundLibrary
 
     /// <summary>A clip by name; an unknown name is a mistake in a scene and fails with that name.</summary>
     public AudioClip this[string name] =>
-        clips.TryGetValue(name, out AudioClip? clip) ? clip : throw new KeyNotFoundException($"No sound named '{name}' in the sound library.");
+        clips.TryGetValue(name, out var clip) ? clip.Value : throw new KeyNotFoundException($"No sound named '{name}' in the sound library.");
 
-    public bool TryGet(string name, [MaybeNullWhen(false)] out AudioClip clip) => clips.TryGetValue(name, out clip);
+    public bool TryGet(string name, [MaybeNullWhen(false)] out AudioClip clip)
+    {
+        clip = clips.TryGetValue(name, out var made) ? made.Value : null;
+        return clip is not null;
+    }
+
+    /// <summary>Synthesises every clip not made yet, in parallel: the longest piece sets the time, not the sum.</summary>
+    public void MakeAll() => Parallel.ForEach(clips.Values, clip => _ = clip.Value);
 }

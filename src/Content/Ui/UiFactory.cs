@@ -166,9 +166,22 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
         return new UiModal(root, card);
     }
 
+    /// <summary>The canvas's toast, hidden until a message is shown; build it last so it lies over everything.</summary>
+    public Toast Toast(SceneObject canvas)
+    {
+        var pill = Panel(canvas, Ui.Toast.ObjectName, UiPlace.Bottom(36f, 940f, 136f), UiPalette.Raised, 68f, active: false);
+        pill.RaycastTarget = false;
+        var label = Label(pill.Object, "Message", "", UiPlace.Fill(40f, 14f, 40f, 14f), UiSizes.Small, UiPalette.Text);
+        label.RaycastTarget = false;
+        return pill.Object.AddComponent(new Toast { label = label, pill = pill });
+    }
+
     /// <summary>A thin rule between parts of a panel.</summary>
     public Image Divider(SceneObject parent, float y, float width) =>
         Shape(parent, "Divider", UiPlace.Top(y, width, 3f), UiPalette.Line, 1.5f);
+
+    /// <summary>The width of a choice frame's outline, in reference pixels.</summary>
+    private const float ChoiceStroke = 9f;
 
     private Button Face(SceneObject parent, string name, UiPlace place, ButtonStyle style)
     {
@@ -176,12 +189,18 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
         obj.AddComponent(style == ButtonStyle.Choice
             ? new Image { Sprite = UiSprites.Frame, Color = ColorRgba.White }
             : new Image { Color = FaceColor(style), CornerRadius = MathF.Min(UiSizes.ButtonRadius, place.Size.Y / 2f) });
+        if (style == ButtonStyle.Choice)
+        {
+            // Inside the frame's stroke: the face the choice's text reads on; its menu colours it with its state.
+            var face = Shape(obj, SelectLanguageMenu.FaceChild, UiPlace.Fill(ChoiceStroke, ChoiceStroke, ChoiceStroke, ChoiceStroke), SelectLanguageMenu.DefaultFace, UiSizes.ButtonRadius - ChoiceStroke);
+            face.RaycastTarget = false;
+        }
         return obj.AddComponent<Button>();
     }
 
     private static ColorRgba FaceColor(ButtonStyle style) => style switch
     {
-        ButtonStyle.Primary => UiPalette.Accent,
+        ButtonStyle.Primary => UiPalette.AccentFill,
         ButtonStyle.Danger => UiPalette.Danger,
         ButtonStyle.Quiet => new ColorRgba(1f, 1f, 1f, 0.08f),
         _ => UiPalette.Raised,

@@ -24,6 +24,9 @@ public static class UiPalette
     /// <summary>The warm accent of active choices and the main call to action.</summary>
     public static ColorRgba Accent { get; } = new(1f, 0.25f, 0f, 1f);
 
+    /// <summary>The accent deep enough to carry light text at 4.5:1: the fill of primary buttons and badges.</summary>
+    public static ColorRgba AccentFill { get; } = new(0.8f, 0.2f, 0f, 1f);
+
     public static ColorRgba AccentSoft { get; } = new(1f, 0.56f, 0.32f, 1f);
 
     public static ColorRgba Teal { get; } = new(0.3f, 0.7f, 0.8f, 1f);

@@ -22,6 +22,8 @@ public static class UiSprites
         c.StrokeRoundedRect(7.5f, 7.5f, 113f, 113f, 37f, 7f, Ink);
     }), border: 48f));
 
+    private static readonly Lazy<Sprite> glow = new(() => new Sprite("glow", GlowImage(256)));
+
     private static readonly Lazy<Sprite> disc = Icon("disc", () => Icons.Dot());
     private static readonly Lazy<Sprite> padlock = Icon("padlock", () => Icons.Padlock());
     private static readonly Lazy<Sprite> arrowLeft = Icon("arrow-left", () => Icons.ArrowLeft());
@@ -131,6 +133,12 @@ public static class UiSprites
     /// <summary>A rounded outline, faintly filled so that a framed button reads as one shape; nine-sliced.</summary>
     public static Sprite Frame => frame.Value;
 
+    /// <summary>The strongest a glow's tint may be for its dithering to hide the steps of the screen's 256 levels.</summary>
+    public const float GlowPeak = 0.09f;
+
+    /// <summary>A soft round light, white, fading smoothly to nothing at its rim; tint it with alpha <see cref="GlowPeak"/>.</summary>
+    public static Sprite Glow => glow.Value;
+
     public static Sprite Disc => disc.Value;
 
     public static Sprite Lock => padlock.Value;
@@ -188,5 +196,46 @@ public static class UiSprites
         canvas.Blend = CanvasBlend.Erase;
         holes(canvas);
         canvas.Blend = CanvasBlend.SourceOver;
+    }
+
+    /// <summary>
+    /// A faint light spans only a couple of dozen of the screen's levels, which shows as rings; noise of about
+    /// one screen level, scaled up by the faintness of the tint, breaks the steps into grain too fine to see.
+    /// </summary>
+    private static ImageData GlowImage(int size)
+    {
+        var image = new ImageData(size, size);
+        var noise = 1f / (255f * GlowPeak);
+        var half = size / 2f;
+        var pixels = image.Pixels;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var r = MathF.Sqrt(((x + 0.5f - half) * (x + 0.5f - half)) + ((y + 0.5f - half) * (y + 0.5f - half))) / half;
+                var i = ((y * size) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                if (r >= 1f)
+                {
+                    continue;
+                }
+                var fall = 1f - r;
+                var alpha = fall * fall * (3f - (2f * fall));
+                // Two hashed uniforms make a triangular noise: no pattern, and no bias in the average.
+                var dither = (Hash(x, y, 0) + Hash(x, y, 1) - 1f) * noise * MathF.Min(1f, fall * 8f);
+                pixels[i + 3] = (byte)((Math.Clamp(alpha + dither, 0f, 1f) * 255f) + 0.5f);
+            }
+        }
+        image.MarkChanged();
+        return image;
+    }
+
+    private static float Hash(int x, int y, int salt)
+    {
+        var h = (uint)((x * 73856093) ^ (y * 19349663) ^ (salt * 83492791));
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (h & 0xFFFFFF) / 16777216f;
     }
 }

@@ -30,7 +30,7 @@ public sealed class TouchPicker
             {
                 continue;
             }
-            if (!layout.Contains(windowPixel))
+            if (!layout.InWindow(windowPixel))
             {
                 continue;
             }

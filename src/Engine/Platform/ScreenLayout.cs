@@ -3,8 +3,9 @@ using System.Numerics;
 namespace TenRooms.Engine.Platform;
 
 /// <summary>
-/// Fits the portrait reference screen (1080 x 1920) into the window, letter-boxed: the same rectangle holds
-/// the 3D view and the interface, whatever the window's shape.
+/// Fits the portrait reference screen (1080 x 1920) into the window, letter-boxed: that rectangle holds the
+/// interface. The 3D view fills the whole window around it: its centre shows exactly what the reference
+/// screen would, and a window of another shape shows more of the room at the sides (or above and below).
 /// </summary>
 public readonly record struct ScreenLayout(int WindowWidth, int WindowHeight)
 {
@@ -17,6 +18,16 @@ public readonly record struct ScreenLayout(int WindowWidth, int WindowHeight)
 
     /// <summary>The game's area in window pixels: x, y, width, height.</summary>
     public Vector4 Viewport => new(Offset.X, Offset.Y, ReferenceWidth * Scale, ReferenceHeight * Scale);
+
+    /// <summary>How many times taller the window is than the reference rectangle: 1 unless the window is narrower than portrait.</summary>
+    public float ViewHeightStretch => WindowHeight / (ReferenceHeight * Scale);
+
+    /// <summary>The 3D view's width over its height: the window's.</summary>
+    public float ViewAspect => WindowWidth / (float)WindowHeight;
+
+    /// <summary>True for a pixel inside the window, where the 3D view can be touched.</summary>
+    public bool InWindow(Vector2 windowPixels) =>
+        windowPixels.X >= 0 && windowPixels.Y >= 0 && windowPixels.X <= WindowWidth && windowPixels.Y <= WindowHeight;
 
     public Vector2 ToReference(Vector2 windowPixels) => (windowPixels - Offset) / Scale;
 

@@ -35,6 +35,17 @@ public sealed class Camera : Component
     public Matrix4x4 ProjectionMatrix(float aspect) =>
         Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, aspect, NearClip, FarClip);
 
+    /// <summary>
+    /// The vertical field of view that shows the whole window when the reference rectangle in its centre
+    /// must show <see cref="FieldOfView"/>: the same in landscape windows, wider in ones narrower than portrait.
+    /// </summary>
+    public float ViewFieldOfView(ScreenLayout layout) =>
+        MathF.Atan(MathF.Tan(FieldOfView * MathF.PI / 360f) * layout.ViewHeightStretch) * 360f / MathF.PI;
+
+    /// <summary>The projection of the view that fills the window.</summary>
+    public Matrix4x4 ViewProjectionMatrix(ScreenLayout layout) =>
+        Matrix4x4.CreatePerspectiveFieldOfView(ViewFieldOfView(layout) * MathF.PI / 180f, layout.ViewAspect, NearClip, FarClip);
+
     /// <summary>The camera that shows the view in this scene, or null.</summary>
     public static Camera? ViewCamera(World world)
     {
@@ -51,20 +62,18 @@ public sealed class Camera : Component
         return best;
     }
 
-    /// <summary>The ray from the camera through a window pixel of the letter-boxed view.</summary>
+    /// <summary>The ray from the camera through a window pixel of the view, which fills the window.</summary>
     public Ray ScreenPointToRay(Vector2 windowPixel, ScreenLayout layout)
     {
-        var viewport = layout.Viewport;
-        var ndcX = (((windowPixel.X - viewport.X) / viewport.Z) * 2f) - 1f;
-        var ndcY = 1f - (((windowPixel.Y - viewport.Y) / viewport.W) * 2f);
-        return ViewportRay(ndcX, ndcY, viewport.Z / viewport.W);
+        var ndcX = ((windowPixel.X / layout.WindowWidth) * 2f) - 1f;
+        var ndcY = 1f - ((windowPixel.Y / layout.WindowHeight) * 2f);
+        return RayThrough(ndcX, ndcY, MathF.Tan(ViewFieldOfView(layout) * MathF.PI / 360f), layout.ViewAspect);
     }
 
     /// <summary>The window pixel at which a world point appears, and whether it is in front of the camera.</summary>
     public bool WorldToScreenPoint(Vector3 world, ScreenLayout layout, out Vector2 windowPixel)
     {
-        var viewport = layout.Viewport;
-        var clip = Vector4.Transform(new Vector4(world, 1f), ViewMatrix * ProjectionMatrix(viewport.Z / viewport.W));
+        var clip = Vector4.Transform(new Vector4(world, 1f), ViewMatrix * ViewProjectionMatrix(layout));
         windowPixel = default;
         if (clip.W <= 1e-6f)
         {
@@ -72,13 +81,14 @@ public sealed class Camera : Component
         }
         var ndcX = clip.X / clip.W;
         var ndcY = clip.Y / clip.W;
-        windowPixel = new Vector2(viewport.X + ((ndcX + 1f) / 2f * viewport.Z), viewport.Y + ((1f - ndcY) / 2f * viewport.W));
+        windowPixel = new Vector2((ndcX + 1f) / 2f * layout.WindowWidth, (1f - ndcY) / 2f * layout.WindowHeight);
         return true;
     }
 
-    public Ray ViewportRay(float ndcX, float ndcY, float aspect)
+    public Ray ViewportRay(float ndcX, float ndcY, float aspect) => RayThrough(ndcX, ndcY, MathF.Tan(FieldOfView * MathF.PI / 360f), aspect);
+
+    private Ray RayThrough(float ndcX, float ndcY, float tan, float aspect)
     {
-        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
         var local = Vector3.Normalize(new Vector3(ndcX * tan * aspect, ndcY * tan, -1f));
         return new Ray(Transform.Position, Vector3.Normalize(Transform.TransformDirection(local)));
     }

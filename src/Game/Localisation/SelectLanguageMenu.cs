@@ -17,6 +17,17 @@ public sealed class SelectLanguageMenu : Behaviour
     /// <summary>The name of each button's child that carries its label.</summary>
     public const string TextChild = "Text";
 
+    /// <summary>The name of each button's child that its state colours behind the text.</summary>
+    public const string FaceChild = "Face";
+
+    /// <summary>A light face under the grey text, so an unpicked choice reads clearly rather than looking disabled.</summary>
+    public static readonly ColorRgba DefaultFace = new(1f, 1f, 1f, 1f);
+
+    /// <summary>A deep face under the accent text of the picked choice.</summary>
+    public static readonly ColorRgba ActiveFace = new(0.04f, 0.05f, 0.11f, 1f);
+
+    public static readonly ColorRgba GrayoutFace = new(1f, 1f, 1f, 0.04f);
+
     public static readonly ColorRgba DefaultImage = new(1f, 1f, 1f, 1f);
     public static readonly ColorRgba DefaultText = new(0.45f, 0.45f, 0.45f, 1f);
     public static readonly ColorRgba GrayoutImage = new(1f, 1f, 1f, 0.3f);
@@ -87,16 +98,20 @@ public sealed class SelectLanguageMenu : Behaviour
         Scenes.Load(SceneNames.Home);
     }
 
-    private static void SetDefault(SceneObject button) => SetLook(button, DefaultImage, DefaultText);
+    private static void SetDefault(SceneObject button) => SetLook(button, DefaultImage, DefaultText, DefaultFace);
 
-    private static void SetGrayout(SceneObject button) => SetLook(button, GrayoutImage, GrayoutText);
+    private static void SetGrayout(SceneObject button) => SetLook(button, GrayoutImage, GrayoutText, GrayoutFace);
 
-    private static void SetActive(SceneObject button) => SetLook(button, ActiveImage, ActiveText);
+    private static void SetActive(SceneObject button) => SetLook(button, ActiveImage, ActiveText, ActiveFace);
 
-    private static void SetLook(SceneObject button, ColorRgba image, ColorRgba text)
+    private static void SetLook(SceneObject button, ColorRgba image, ColorRgba text, ColorRgba face)
     {
         button.Require<Image>().Color = image;
         TextOf(button).Color = text;
+        if (button.Find(FaceChild)?.GetComponent<Image>() is { } faceImage)
+        {
+            faceImage.Color = face;
+        }
     }
 
     private static Label TextOf(SceneObject button) => button.FindRequired(TextChild).Require<Label>();

@@ -54,6 +54,8 @@ public sealed class AppOptionsTests
     [InlineData("--fixed-dt needs a number of seconds above 0 and at most 1, not '0'", "--fixed-dt", "0")]
     [InlineData("--fixed-dt needs a number of seconds above 0 and at most 1, not 'NaN'", "--fixed-dt", "NaN")]
     [InlineData("--fixed-dt needs a number of seconds above 0 and at most 1, not '2'", "--fixed-dt", "2")]
+    [InlineData("--window needs a size such as 540x960, each side from 180 to 16384 pixels, not '540'", "--window", "540")]
+    [InlineData("--window needs a size such as 540x960, each side from 180 to 16384 pixels, not '10x960'", "--window", "10x960")]
     [InlineData("--fixed-dt needs a number of seconds above 0 and at most 1, not '0,5'", "--fixed-dt", "0,5")]
     [InlineData("--screenshot needs a file name ending in .png, not 'shot.jpg'", "--screenshot", "shot.jpg")]
     [InlineData("--audio-out needs a file name ending in .wav, not 'mix.mp3'", "--audio-out", "mix.mp3")]

@@ -33,7 +33,7 @@ public sealed class LanguageLookupTests : IDisposable
     }
 
     [Fact]
-    public void UnusableStoredValue_IsLoggedOnce_AndLeftInTheSave()
+    public void UnusableStoredValue_IsLoggedOnce_LeftInTheSave_AndTheLabelKeepsItsSceneText()
     {
         fixture.StoreLanguage(3);
         fixture.Start();
@@ -44,7 +44,7 @@ public sealed class LanguageLookupTests : IDisposable
         var line = Assert.Single(fixture.Host.Log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
         Assert.Contains("\"Language\"", line, StringComparison.Ordinal);
         Assert.Equal(3, fixture.Host.Store.LoadInt("Language"));
-        Assert.Equal("", fixture.Shown.Text);
+        Assert.Equal(LocalisationFixture.SceneText, fixture.Shown.Text);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class AdOverlayWindowTests
         var shot = temp.File("ads.png");
 
         var (code, output, error) = AppProcess.Run(
-            ["--scene", AdShowcaseScene.Name, "--frames", "90", "--fixed-dt", "0.0166667", "--screenshot", shot, "--save-dir", temp.File("save")]);
+            ["--scene", AdShowcaseScene.Name, "--frames", "90", "--window", "540x960", "--fixed-dt", "0.0166667", "--screenshot", shot, "--save-dir", temp.File("save")]);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         using var picture = new Screenshot(shot);

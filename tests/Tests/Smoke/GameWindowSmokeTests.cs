@@ -21,7 +21,7 @@ public sealed class GameWindowSmokeTests
         var wav = temp.File("mix.wav");
 
         var (code, output, error) = AppProcess.Run(
-            ["--frames", "30", "--screenshot", shot, "--save-dir", save, "--fixed-dt", "0.0166667", "--audio-out", wav]);
+            ["--frames", "30", "--window", "540x960", "--screenshot", shot, "--save-dir", save, "--fixed-dt", "0.0166667", "--audio-out", wav]);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         Assert.True(File.Exists(Path.Combine(save, "game.log")));

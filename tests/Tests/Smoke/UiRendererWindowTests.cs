@@ -35,9 +35,9 @@ public sealed class UiRendererWindowTests
         });
 
         using var picture = new Screenshot(shot);
-        var bar = WindowLoop.LetterboxColor;
-        Assert.Equal((bar.R, bar.G, bar.B), picture[5, 480]);
-        Assert.Equal((bar.R, bar.G, bar.B), picture[595, 480]);
+        // The view fills the window: beside the letter-boxed canvas is the camera's background, not bars.
+        Assert.Equal(((byte)0, (byte)60, (byte)0), picture[5, 480]);
+        Assert.Equal(((byte)0, (byte)60, (byte)0), picture[595, 480]);
         Assert.Equal(((byte)0, (byte)60, (byte)0), picture[300, 900]);
 
         Assert.Equal(((byte)255, (byte)0, (byte)0), picture[130, 100]);

@@ -11,7 +11,7 @@ public sealed class Stage01WindowTests
     {
         using var temp = new TempDirectory();
         var shot = temp.File("study.png");
-        var (code, output, error) = AppProcess.Run(["--scene", "01", "--frames", "20", "--screenshot", shot, "--save-dir", temp.File("save"), "--fixed-dt", "0.0166667"]);
+        var (code, output, error) = AppProcess.Run(["--scene", "01", "--frames", "20", "--window", "540x960", "--screenshot", shot, "--save-dir", temp.File("save"), "--fixed-dt", "0.0166667"]);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         using var picture = new Screenshot(shot);

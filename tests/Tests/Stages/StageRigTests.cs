@@ -53,6 +53,22 @@ public sealed class StageRigTests : IDisposable
     }
 
     [Fact]
+    public void LockedDoor_RattlesOnATouch_RefusesTouchesUntilItsAnimationEnds_ThenRattlesAgain()
+    {
+        var door = player.Get("ExitDoor").Require<Door>();
+        var pixel = player.LookAt("ExitDoor/Leaf");
+        player.Host.Tap(pixel);
+        Assert.True(door.IsAnimating);
+        player.Host.Tap(pixel);
+        Assert.Contains(Door.BusyLine, player.Host.Log.Lines);
+
+        player.Host.StepUntil(() => !door.IsAnimating, maxFrames: 60);
+        Assert.False(door.unlock);
+        player.Host.Tap(pixel);
+        Assert.True(door.IsAnimating);
+    }
+
+    [Fact]
     public void ArrowKeys_TurnTheView_OnlyWhileItsControlIsOn()
     {
         var heading = () => View.Transform.Forward;

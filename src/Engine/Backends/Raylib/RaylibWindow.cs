@@ -1,5 +1,6 @@
 using Raylib_cs;
 using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Platform;
 using RL = Raylib_cs.Raylib;
 
 namespace TenRooms.Engine.Backends.Raylib;
@@ -11,6 +12,9 @@ namespace TenRooms.Engine.Backends.Raylib;
 public sealed class RaylibWindow : IDisposable
 {
     private readonly ILog log;
+    private readonly WindowStateFile? stateFile;
+    private WindowState windowed = new();
+    private bool fullScreen;
     private int frameRate = -1;
     private bool handCursor;
     private bool open;
@@ -31,6 +35,12 @@ public sealed class RaylibWindow : IDisposable
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
+        stateFile = options.StateFile;
+        if (stateFile is not null)
+        {
+            // Shown only once it has its place, so it does not jump on screen.
+            flags |= ConfigFlags.HiddenWindow;
+        }
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
@@ -40,8 +50,15 @@ public sealed class RaylibWindow : IDisposable
         open = true;
         // Esc is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(180, 320);
+        RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        if (stateFile is not null)
+        {
+            Place(stateFile.Read());
+        }
     }
+
+    /// <summary>True while the window fills the screen.</summary>
+    public bool IsFullScreen => fullScreen;
 
     public bool IsOpen => open;
 
@@ -67,8 +84,56 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    /// <summary>Full screen on the desktop's own resolution, so the portrait game is letter-boxed rather than stretched.</summary>
-    public void ToggleFullScreen() => RL.ToggleBorderlessWindowed();
+    /// <summary>Full screen on the desktop's own resolution: the view fills it and the interface is letter-boxed.</summary>
+    public void ToggleFullScreen()
+    {
+        if (!fullScreen)
+        {
+            windowed = Measure();
+        }
+        RL.ToggleBorderlessWindowed();
+        fullScreen = !fullScreen;
+    }
+
+    /// <summary>What a relaunch restores: the windowed size and place, and whether the screen was filled.</summary>
+    public WindowState State => (fullScreen ? windowed : Measure()) with { FullScreen = fullScreen };
+
+    private void Place(WindowState? saved)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var width = RL.GetMonitorWidth(monitor);
+        var height = RL.GetMonitorHeight(monitor);
+        if (width > 0 && height > 0)
+        {
+            var state = WindowPlacement.Restore(saved, width, height);
+            var origin = RL.GetMonitorPosition(monitor);
+            // Sized once shown: some window systems ignore the size of a window that is not mapped yet.
+            RL.ClearWindowState(ConfigFlags.HiddenWindow);
+            RL.SetWindowSize(state.Width, state.Height);
+            RL.SetWindowPosition((int)origin.X + state.X, (int)origin.Y + state.Y);
+            log.Info($"Window: {state.Width}x{state.Height} on a {width}x{height} monitor{(state.FullScreen ? ", full screen" : "")}");
+            windowed = state with { FullScreen = false };
+            if (state.FullScreen)
+            {
+                ToggleFullScreen();
+            }
+            return;
+        }
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static WindowState Measure()
+    {
+        var origin = RL.GetMonitorPosition(RL.GetCurrentMonitor());
+        var at = RL.GetWindowPosition();
+        return new WindowState
+        {
+            X = (int)(at.X - origin.X),
+            Y = (int)(at.Y - origin.Y),
+            Width = RL.GetScreenWidth(),
+            Height = RL.GetScreenHeight(),
+        };
+    }
 
     public void SetHandCursor(bool hand)
     {
@@ -117,6 +182,7 @@ public sealed class RaylibWindow : IDisposable
         if (open)
         {
             open = false;
+            stateFile?.Write(State);
             RL.CloseWindow();
         }
     }

@@ -84,7 +84,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             }
             Raylib_cs.Raylib.BeginTextureMode(rt);
             Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-            DrawScene(world, camera, rt.Texture.Width / (float)rt.Texture.Height, new Vector4(0, 0, rt.Texture.Width, rt.Texture.Height), target);
+            DrawScene(world, camera, camera.FieldOfView, rt.Texture.Width / (float)rt.Texture.Height, new Vector4(0, 0, rt.Texture.Width, rt.Texture.Height), target);
             Raylib_cs.Raylib.EndTextureMode();
         }
     }
@@ -95,22 +95,22 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         var camera = Camera.ViewCamera(world);
         if (camera is not null)
         {
-            var vp = layout.Viewport;
-            var x = (int)MathF.Round(vp.X);
-            var y = (int)MathF.Round(vp.Y);
-            var w = Math.Max(1, (int)MathF.Round(vp.Z));
-            var h = Math.Max(1, (int)MathF.Round(vp.W));
+            // The view fills the window; only the interface is letter-boxed.
+            const int x = 0, y = 0;
+            var w = Math.Max(1, layout.WindowWidth);
+            var h = Math.Max(1, layout.WindowHeight);
+            var fieldOfView = camera.ViewFieldOfView(layout);
             // The framebuffer may be larger than the window's logical size on scaled displays.
             var sx = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, layout.WindowWidth);
             var sy = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, layout.WindowHeight);
             var gl = new Vector4(x * sx, (layout.WindowHeight - (y + h)) * sy, w * sx, h * sy);
             if (RenderScale < 0.999f)
             {
-                DrawScaled(world, camera, new Rectangle(x, y, w, h), gl);
+                DrawScaled(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl);
             }
             else
             {
-                DrawDirect(world, camera, new Rectangle(x, y, w, h), gl);
+                DrawDirect(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl);
             }
         }
         if (sweepFrom >= 0)
@@ -124,18 +124,18 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         textures.EndFrame();
     }
 
-    private void DrawDirect(World world, Camera camera, Rectangle area, Vector4 gl)
+    private void DrawDirect(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl)
     {
         Raylib_cs.Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
         Rlgl.Viewport((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
-        DrawScene(world, camera, area.Width / area.Height, gl, null);
+        DrawScene(world, camera, fieldOfView, area.Width / area.Height, gl, null);
         Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         Raylib_cs.Raylib.EndScissorMode();
     }
 
     /// <summary>The view drawn into a smaller texture and stretched over the game's area.</summary>
-    private void DrawScaled(World world, Camera camera, Rectangle area, Vector4 gl)
+    private void DrawScaled(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl)
     {
         var tw = Math.Max(1, (int)MathF.Round(gl.Z * RenderScale));
         var th = Math.Max(1, (int)MathF.Round(gl.W * RenderScale));
@@ -148,7 +148,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         }
         Raylib_cs.Raylib.BeginTextureMode(rt);
         Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-        DrawScene(world, camera, area.Width / area.Height, new Vector4(0, 0, tw, th), null);
+        DrawScene(world, camera, fieldOfView, area.Width / area.Height, new Vector4(0, 0, tw, th), null);
         Raylib_cs.Raylib.EndTextureMode();
         // Render textures are stored bottom row first: a negative source height rights the picture.
         Raylib_cs.Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, tw, -th), area, Vector2.Zero, 0f, Color.White);
@@ -209,15 +209,16 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         targets.Clear();
     }
 
-    private void DrawScene(World world, Camera camera, float aspect, Vector4 viewportGl, EngineRenderTexture? drawingInto)
+    private void DrawScene(World world, Camera camera, float fieldOfView, float aspect, Vector4 viewportGl, EngineRenderTexture? drawingInto)
     {
         var view = camera.ViewMatrix;
-        var frustum = new ViewFrustum(view * camera.ProjectionMatrix(aspect));
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip);
+        var frustum = new ViewFrustum(view * projection);
         var eye = camera.Transform.Position;
-        Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
+        Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
         // BeginMode3D takes its aspect from the whole framebuffer; the game's viewport has its own, so the
         // matrices are replaced (raylib's layout is the transpose of System.Numerics').
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         lights.Gather(world);
         shader!.SetScene(world, lights, eye, viewportGl);

@@ -14,7 +14,7 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// </summary>
 public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRenderer ui) : IDisposable
 {
-    /// <summary>The bars around the portrait screen when the window has another shape.</summary>
+    /// <summary>What shows where nothing is drawn: around the view of a scene without a camera.</summary>
     public static readonly Color LetterboxColor = new(6, 6, 9, 255);
 
     private static readonly ColorRgba NoCameraBackground = new(0.08f, 0.08f, 0.1f, 1f);
@@ -182,18 +182,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             View.DrawView(world, layout);
             return;
         }
-        // Clearing to the background and painting only the bars fills each pixel once, which software rendering feels.
+        // The view fills the window, so without a renderer its background does too.
         RL.ClearBackground((Camera.ViewCamera(world)?.Background ?? NoCameraBackground).ToRaylib());
-        var v = layout.Viewport;
-        if (v.X >= 1f)
-        {
-            RL.DrawRectangleRec(new Rectangle(0f, 0f, v.X, layout.WindowHeight), LetterboxColor);
-            RL.DrawRectangleRec(new Rectangle(v.X + v.Z, 0f, layout.WindowWidth - v.X - v.Z, layout.WindowHeight), LetterboxColor);
-        }
-        if (v.Y >= 1f)
-        {
-            RL.DrawRectangleRec(new Rectangle(0f, 0f, layout.WindowWidth, v.Y), LetterboxColor);
-            RL.DrawRectangleRec(new Rectangle(0f, v.Y + v.W, layout.WindowWidth, layout.WindowHeight - v.Y - v.W), LetterboxColor);
-        }
     }
 }

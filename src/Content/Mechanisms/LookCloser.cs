@@ -1,0 +1,77 @@
+using System.Numerics;
+using TenRooms.Content.Ui;
+using TenRooms.Engine;
+using TenRooms.Engine.Physics;
+using TenRooms.Engine.Rendering;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Content.Mechanisms;
+
+/// <summary>
+/// A close look at something small in the room (a code scratched on a thing, a label): a touch on it, while
+/// <see cref="When"/> is shown, puts its own camera on the screen with a way back, and holds the view still.
+/// </summary>
+public sealed class LookCloser : Behaviour
+{
+    public SceneObject focusCamera = null!;
+    public SceneObject canvas_Focus = null!;
+    public SceneObject canvas_Main = null!;
+    public CameraControl cameraControl = null!;
+
+    /// <summary>The close look is offered only while this is shown; always when null.</summary>
+    public SceneObject? When;
+
+    public bool IsLooking => focusCamera.ActiveSelf;
+
+    /// <summary>
+    /// Gives <paramref name="target"/> (which has a collider) a close look from <paramref name="eye"/> towards
+    /// <paramref name="at"/>, both in the target's space.
+    /// </summary>
+    public static LookCloser Add(CloseUp closeUp, SceneObject target, Vector3 eye, Vector3 at, SceneObject? when = null, string name = "Close Look")
+    {
+        var world = target.World;
+        var camera = world.CreateObject("FocusCamera", target, active: false);
+        camera.Transform.LocalPosition = eye;
+        camera.AddComponent(new Camera { FieldOfView = 36f, Depth = 10, Background = new(0.03f, 0.03f, 0.04f, 1f), NearClip = 0.02f });
+        camera.Transform.LookAt(target.Transform.TransformPoint(at));
+        var canvas = closeUp.Ui.Canvas("Canvas_Focus " + name, sortOrder: 2);
+        // On a plate of its own: a close look is often of something pale, where a bare back button is lost.
+        closeUp.Ui.Shape(canvas, "Back Plate", UiPlace.Bottom(190f, 460f, UiSizes.ButtonHeight + 20f), UiPalette.Panel.WithAlpha(0.85f), UiSizes.CardRadius);
+        var back = closeUp.Ui.BackButton(canvas, UiPlace.Bottom(200f, 420f, UiSizes.ButtonHeight));
+        canvas.SetActive(false);
+        var look = target.AddComponent(new LookCloser
+        {
+            focusCamera = camera,
+            canvas_Focus = canvas,
+            canvas_Main = closeUp.CanvasMain,
+            cameraControl = closeUp.CameraControl,
+            When = when,
+        });
+        TouchBinding.Add(target, look.Focus);
+        back.OnClick.Add(look.Leave);
+        return look;
+    }
+
+    public void Focus()
+    {
+        if (IsLooking || When is { ActiveInHierarchy: false })
+        {
+            return;
+        }
+        focusCamera.SetActive(true);
+        cameraControl.activeControl = false;
+        cameraControl.Object.Require<PhysicsRaycaster>().Enabled = false;
+        canvas_Main.SetActive(false);
+        canvas_Focus.SetActive(true);
+    }
+
+    /// <summary>Undoes each step of <see cref="Focus"/>.</summary>
+    public void Leave()
+    {
+        focusCamera.SetActive(false);
+        cameraControl.activeControl = true;
+        cameraControl.Object.Require<PhysicsRaycaster>().Enabled = true;
+        canvas_Main.SetActive(true);
+        canvas_Focus.SetActive(false);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using TenRooms.Content.Mechanisms;
+using TenRooms.Content.Rig;
+using TenRooms.Content.Rooms;
+using TenRooms.Engine;
+using TenRooms.Engine.Rendering;
+using TenRooms.Game.Shell;
+
+namespace TenRooms.Content.Stages.Stage06;
+
+/// <summary>
+/// "06", the dark gallery after hours. The exit door with its keypad is ahead in the North wall under a green
+/// exit sign. On the East wall hangs "The Watchers", fifteen painted eyes in a gilt frame behind a velvet
+/// rope; the wall text with the poem faces it from the West, over a visitors' bench; the guard's desk with
+/// its lamp and monitor stands behind the player on the South. A bare bulb flickers overhead. The player
+/// carries a flashlight: under each of its four colours a different set of eyes shuts, and the shut eyes
+/// draw a digit; the poem gives the colours' order.
+/// </summary>
+public static class Stage06Scene
+{
+    public const string Name = "06";
+
+    /// <summary>The digit each beam colour draws, and the poem's order of the colours.</summary>
+    public const char Blue = '2', Green = '9', Red = '4', Yellow = '7';
+
+    /// <summary>Yellow, red, blue, green, as the poem has it: the keypad's code.</summary>
+    public const string Answer = "7429";
+
+    private static readonly Look GalleryWall = Looks.Painted("Gallery Wall", new(0.2f, 0.13f, 0.15f, 1f));
+    private static readonly Look Parquet = Looks.DarkWood with { Name = "Gallery Parquet", TilesPerMetre = 0.9f };
+    private static readonly Look DarkCeiling = Looks.Painted("Gallery Ceiling", new(0.12f, 0.11f, 0.12f, 1f));
+    private static readonly Look Gilt = Looks.Gloss("Gilt", new(0.78f, 0.6f, 0.28f, 1f));
+    private static readonly Look EyeCanvas = Looks.Painted("Eye Canvas", new(0.1f, 0.09f, 0.1f, 1f));
+    private static readonly Look CameraFeed = Look.Glow("Camera Feed", new(0.35f, 0.45f, 0.5f, 1f), new(0.2f, 0.28f, 0.32f, 1f));
+    private static readonly Look ExitGreen = Looks.Emissive("Exit Green", new(0.1f, 0.75f, 0.35f, 1f));
+
+    public static void Build(World world)
+    {
+        Looks.Paint(Looks.DarkWood, Looks.Walnut, Looks.Landscape, Looks.FlowerPainting, Looks.BlockPainting, Looks.LakePainting, Looks.Linen);
+        var room = Room.Shell(world, width: 5f, depth: 5.6f, height: 3f, walls: GalleryWall, floor: Parquet, ceiling: DarkCeiling, trim: Looks.DarkMetal)
+            .DoorIn(Wall.North, from: 2.05f, width: 0.9f, height: 2.1f)
+            .Mood(ambient: new(0.2f, 0.19f, 0.22f, 1f), fog: new(0.02f, 0.02f, 0.03f, 1f), fogDensity: 0.05f, vignette: 0.5f);
+
+        // North: the door under its exit sign, the keypad to its right, a painting either side.
+        room.Place(ExitSign(), room.North.At(from: 2.5f, up: 2.4f));
+        room.Place(Props.PictureFrame(Looks.Landscape, width: 0.8f, height: 0.6f, frame: Gilt).Named("Landscape"), room.North.At(from: 0.95f, up: 1.6f));
+        room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.56f, height: 0.72f, frame: Gilt).Named("Still Life"), room.North.At(from: 4.25f, up: 1.6f));
+        room.Place(Props.Plinth(height: 1f, size: 0.36f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.45f));
+
+        // East: the eyes in a gilt frame behind a velvet rope, a bust on its plinth to one side.
+        var eyesAt = room.East.At(from: 2.8f, up: 1.4f);
+        room.Place(Props.PictureFrame(EyeCanvas, width: 1.0f, height: 1.4f, frame: Gilt).Named("The Watchers"), eyesAt);
+        room.Place(Props.VelvetRope(width: 1.5f), room.Floor.Against(Wall.East, from: 2.8f, gap: 0.6f));
+        var bustPlinth = room.Place(Props.Plinth(height: 1.05f, size: 0.34f).Named("Bust Plinth"), room.Floor.Against(Wall.East, from: 4.75f, gap: 0.2f));
+        room.Place(Props.RingSculpture(), bustPlinth.Top().Turned(-35f));
+
+        // West: the poem's wall text over a visitors' bench, paintings either side.
+        room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.5f, height: 0.78f, letters: 0.062f), room.West.At(from: 2.8f, up: 1.55f));
+        room.Place(Props.Bench(width: 1.4f, wood: Looks.Walnut), room.Floor.Against(Wall.West, from: 2.8f, gap: 0.7f));
+        room.Place(Props.PictureFrame(Looks.LakePainting, width: 0.62f, height: 0.48f, frame: Gilt).Named("Lake"), room.West.At(from: 0.85f, up: 1.6f));
+        room.Place(Props.PictureFrame(Looks.BlockPainting, width: 0.55f, height: 0.7f, frame: Gilt).Named("Blocks"), room.West.At(from: 4.75f, up: 1.6f));
+
+        // South, behind the player: the guard's desk with the lamp the F key switches, a monitor and the log.
+        var desk = room.Place(Props.Desk(Looks.Walnut, width: 1.3f).Named("Guard's Desk"), room.Floor.Against(Wall.South, from: 3.5f));
+        AmbientBuilder.KeyLamp(room, desk.Top(-0.45f, -0.1f));
+        room.Place(Monitor(), desk.Top(0.3f, -0.1f).Turned(-12f));
+        room.Place(Props.Box(new(0.26f, 0.03f, 0.2f), Looks.Painted("Logbook", new(0.18f, 0.22f, 0.4f, 1f))).Named("Logbook"), desk.Top(-0.05f, 0.1f).Turned(-8f));
+        room.Place(LampCard(), desk.Top(-0.45f, 0.17f));
+        room.Place(Props.Chair(Looks.Walnut, Looks.Linen), room.Floor.At(-1.05f, 1.9f, facing: Wall.South).Turned(-12f));
+        room.Place(Props.PictureFrame(Looks.SunsetPoster, width: 0.9f, height: 0.65f, frame: Gilt).Named("Sunset"), room.South.At(from: 1.3f, up: 1.6f));
+        room.Place(Props.Vase(), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.4f));
+
+        // Light: a bare bulb that flickers, and three picture lights.
+        AmbientBuilder.FlickeringBulb(room, room.Ceiling.At(0f, 0.3f), interval: 0.6f);
+        PictureLight(room, "Eyes Light", eyesAt.WorldPosition, new(0.95f, 0.9f, 0.8f, 1f), 1.1f);
+        PictureLight(room, "Poem Light", room.West.At(from: 2.8f, up: 1.55f).WorldPosition, new(1f, 0.85f, 0.6f, 1f), 1.2f);
+        PictureLight(room, "Landscape Light", room.North.At(from: 0.95f, up: 1.6f).WorldPosition, new(1f, 0.85f, 0.6f, 1f), 0.9f);
+
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07, facing: 0f);
+        var door = stage.ExitDoor();
+        stage.Keypad(room.North.At(from: 3.35f, up: 1.25f), Answer, door);
+        var flashlight = stage.Flashlight();
+        stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers());
+    }
+
+    /// <summary>Which eyes shut under which colour: each colour's digit drawn on the 3-by-5 grid.</summary>
+    public static EyeBuilder.Reacts[] Watchers()
+    {
+        var (blue, green, red, yellow) = (Digits.Pattern(Blue), Digits.Pattern(Green), Digits.Pattern(Red), Digits.Pattern(Yellow));
+        return [.. Enumerable.Range(0, 15).Select(i => new EyeBuilder.Reacts(blue[i], green[i], red[i], yellow[i]))];
+    }
+
+    /// <summary>A picture light high on the opposite side of the room, aimed at what it lights.</summary>
+    private static void PictureLight(Room room, string name, Vector3 target, ColorRgba color, float intensity)
+    {
+        var from = new Vector3(target.X * 0.45f, 2.9f, target.Z * 0.45f);
+        room.Spotlight(name, from, target, color, intensity, range: 4.5f, angle: 30f);
+    }
+
+    private static Prop ExitSign() => new("Exit Sign", p =>
+    {
+        p.Box(Looks.DarkMetal, new Vector3(0.42f, 0.16f, 0.05f), new Vector3(0f, 0f, 0.025f));
+        p.Quad(ExitGreen, 0.38f, 0.12f, new Vector3(0f, 0f, 0.051f));
+        p.Group("Word", new Vector3(0f, 0f, 0.053f)).Object.AddComponent(new TextLabel3D { Text = "EXIT", FontSize = 0.09f, Color = new(0.95f, 1f, 0.95f, 1f) });
+        p.Light("Exit Glow", new Light { Type = LightType.Point, Color = new(0.2f, 0.8f, 0.4f, 1f), Intensity = 0.5f, Range = 2f }, new Vector3(0f, -0.1f, 0.3f));
+    });
+
+    /// <summary>The guard's security monitor: a boxy set whose screen glows a cold grey-blue.</summary>
+    private static Prop Monitor() => new("Monitor", p =>
+    {
+        p.Box(Looks.DarkMetal, new Vector3(0.34f, 0.26f, 0.26f), new Vector3(0f, 0.13f, 0f));
+        p.Quad(CameraFeed, 0.27f, 0.19f, new Vector3(0f, 0.14f, 0.131f));
+        p.Box(MechanismLooks.LampRed, new Vector3(0.012f, 0.012f, 0.004f), new Vector3(0.14f, 0.02f, 0.131f));
+    });
+
+    /// <summary>A little folded card by the lamp that says which key switches it.</summary>
+    private static Prop LampCard() => new("Lamp Card", p =>
+    {
+        p.Box(Looks.Painted("Card", new(0.95f, 0.93f, 0.86f, 1f)), new Vector3(0.14f, 0.07f, 0.004f), new Vector3(0f, 0.035f, 0f), new Vector3(-15f, 0f, 0f));
+        var label = p.Group("Text", new Vector3(0f, 0.036f, 0.012f), new Vector3(-15f, 0f, 0f)).Object;
+        label.AddComponent(new TextLabel3D { Text = Scenes.LocalisedTexts.English("stage06.lamp_card"), FontSize = 0.022f, Color = new(0.1f, 0.1f, 0.12f, 1f) });
+        label.AddComponent(new Game.Localisation.LocalisedLabel3D { key = "stage06.lamp_card" });
+    });
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Storage;
+
+namespace TenRooms.Engine.Platform;
+
+/// <summary>The window's remembered state, kept as window.json in the settings folder apart from the settings themselves.</summary>
+public sealed class WindowStateFile(string path, ILog log)
+{
+    public const string FileName = "window.json";
+
+    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
+
+    public string Path { get; } = path;
+
+    /// <summary>The remembered state, or null when there is none or it cannot be read (said in the log).</summary>
+    public WindowState? Read()
+    {
+        if (!File.Exists(Path))
+        {
+            return null;
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<WindowState>(SafeFile.ReadRegular(Path, 64 * 1024), Json);
+        }
+        catch (Exception e) when (e is JsonException or IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Warn($"Could not read the window state {Path} ({e.Message}); the window opens at its first size.");
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the file whole, so a crash while writing never leaves half of one.</summary>
+    public void Write(WindowState state)
+    {
+        try
+        {
+            SafeFile.WriteAtomically(Path, JsonSerializer.SerializeToUtf8Bytes(state, Json));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Warn($"Could not remember the window's size in {Path}: {e.Message}");
+        }
+    }
+}
