@@ -7,6 +7,7 @@ using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Backends.Raylib.Ads;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Platform;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Storage;
 using TenRooms.Engine.Text;
 using TenRooms.Game.Localisation;
@@ -76,6 +77,8 @@ public static class GameApp
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
         AddGameServices(runtime, settings);
+        // Only a window can draw scene pictures; headless runs keep the placeholders.
+        runtime.AddService(new ScenePictures());
         var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;
@@ -137,6 +140,10 @@ public static class GameApp
         using var view = new Scene3DRenderer(() => atlas.Font);
         var ads = new AdOverlayRenderer(atlas);
         using var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads };
+        if (runtime.TryService<ScenePictures>() is { } pictures)
+        {
+            loop.Pictures = new ScenePictureRenderer(runtime, pictures, () => atlas.Font, log);
+        }
         runtime.StartScene(start);
         var times = loop.Run(new LoopOptions
         {

@@ -1,6 +1,7 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
 
@@ -41,10 +42,15 @@ internal static class GuidePanel
             var x = UiFactory.Spread(i, PageCount, 66f).X;
             var dot = ui.Picture(nav, "Toggle" + (i + 1), UiSprites.Disc, UiPlace.Centre(x, 0f, 36f, 36f), GameGuide.OtherPageColor);
             guide.toggles.Add(dot);
+            // A target larger than the dot itself, so it is easy to hit.
+            var target = ui.Group(nav, "Dot" + (i + 1), UiPlace.Centre(x, 0f, 66f, 110f));
+            target.AddComponent(new Image { Color = ColorRgba.Clear });
+            var jump = target.AddComponent(new GuideDot { guide = guide, page = i });
+            target.AddComponent<Button>().OnClick.Bind(jump, nameof(GuideDot.Open));
         }
 
         // The last page ends with a way out, where a reader looks for one.
-        sounds.Decision(ui.Button(guide.pages[PageCount - 1], "DoneButton", "guide.done", UiPlace.Bottom(120f, 560f, UiSizes.ButtonHeight), ButtonStyle.Secondary))
+        sounds.Decision(ui.Button(guide.pages[PageCount - 1], "DoneButton", "guide.done", UiPlace.Bottom(110f, 560f, 130f), ButtonStyle.Secondary))
             .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
         root.AddComponent(guide);
         root.AddComponent(new GuideWheel { guide = guide });

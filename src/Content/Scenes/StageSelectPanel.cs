@@ -1,5 +1,6 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
 
@@ -42,11 +43,30 @@ internal static class StageSelectPanel
         ui.Localised(card, "Name", $"stage.{number}.name", UiPlace.Fill(172f, 16f, 20f, 16f), UiSizes.Body, align: TextAlign.Left);
 
         var num = ui.Group(card, "Num", UiPlace.Left(28f, 0f, 128f, 128f));
-        ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.AccentFill, 64f);
-        ui.Label(num, "Number", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), UiPlace.Fill(), 72f);
+        var shown = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (PictureOf(root.World, number) is { } picture)
+        {
+            // The room itself, small, with its number in a badge at the corner.
+            ui.Shape(num, "Frame", UiPlace.Fill(-4f, -4f, -4f, -4f), UiPalette.Raised, 26f);
+            ui.Group(num, "Picture", UiPlace.Fill()).AddComponent(new RawImage { Image = picture });
+            var badge = ui.Shape(num, "Disc", UiPlace.TopLeft(78f, 78f, 64f, 64f), UiPalette.AccentFill, 32f).Object;
+            ui.Label(badge, "Number", shown, UiPlace.Fill(), UiSizes.Small);
+        }
+        else
+        {
+            ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.AccentFill, 64f);
+            ui.Label(num, "Number", shown, UiPlace.Fill(), 72f);
+        }
 
         var lockIcon = LockFace(ui, card, UiPlace.Left(28f, 0f, 128f, 128f));
         Attach(card, SaveKeys.StageKeys[stage - 1], num, lockIcon, loading);
+    }
+
+    /// <summary>A picture of an unlocked stage's room where a window can draw one; locked rooms stay a secret.</summary>
+    private static ImageData? PictureOf(World world, string scene)
+    {
+        var unlocked = scene == "01" || world.Runtime.Store.LoadUntyped(SaveKeys.StageKeys[int.Parse(scene, System.Globalization.CultureInfo.InvariantCulture) - 1]) is true;
+        return unlocked ? world.Runtime.TryService<ScenePictures>()?.Request(scene) : null;
     }
 
     private static void DeathGameCard(UiFactory ui, SceneObject root, UiPlace place, Loading loading)

@@ -233,6 +233,54 @@ internal static class SoundEffects
         return ClipFinisher.Loop(data, 0.35f);
     }
 
+    /// <summary>
+    /// A lake shore that loops: soft low noise swelling as small waves lap at two slow rates that fit the loop
+    /// exactly, and a bird's two-note call now and then.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] LakeShore()
+    {
+        const double seconds = 6.0;
+        var random = new NoiseSource(31);
+        var raw = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < raw.Length; i++)
+        {
+            raw[i] = random.Next();
+        }
+
+        Biquad low = Biquad.LowPass(700, 0.6);
+        Biquad high = Biquad.HighPass(90, 0.7);
+        var data = new float[raw.Length];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < raw.Length; i++)
+            {
+                data[i] = high.Process(low.Process(raw[i]));
+            }
+        }
+        for (int i = 0; i < data.Length; i++)
+        {
+            var t = i / (double)Dsp.Rate;
+            var lap = 0.55f + (0.3f * Dsp.Sin(t * 2.0 / seconds)) + (0.15f * Dsp.Sin((t * 3.0 / seconds) + 0.3));
+            data[i] *= lap * lap;
+        }
+
+        foreach (var (start, pitch) in new[] { (1.2, 86.0), (1.42, 82.0), (4.1, 88.0), (4.3, 84.0) })
+        {
+            var first = Dsp.Frames(start);
+            var length = Dsp.Frames(0.16);
+            double phase = 0;
+            for (int i = 0; i < length && first + i < data.Length; i++)
+            {
+                var t = i / (float)length;
+                phase += Dsp.Hz(pitch + (2.0 * Math.Sin(t * Math.PI))) / Dsp.Rate;
+                data[first + i] += 0.22f * Dsp.Sin(phase) * MathF.Sin(t * MathF.PI);
+            }
+        }
+
+        return ClipFinisher.Loop(data, 0.3f);
+    }
+
     /// <summary>A short glitch: crushed noise, stray tone blips and drop-outs.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] TvEffect()

@@ -37,6 +37,7 @@ public sealed class SoundLibrary
         (SoundNames.JellySplash, false, SoundEffects.JellySplash),
         (SoundNames.DollDance, true, MusicPieces.DollDance),
         (SoundNames.ButtonPress, false, SoundEffects.ButtonPress),
+        (SoundNames.LakeShore, true, SoundEffects.LakeShore),
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
         (SoundNames.TapDrip, true, SoundEffects.TapDrip),
     ];

@@ -29,6 +29,7 @@ public static class SoundNames
     public const string BgmDeathGame = "bgm_deathgame";
     public const string DollDance = "doll_dance";
     public const string ButtonPress = "button_press";
+    public const string LakeShore = "lake_shore";
     public const string Heartbeat = "heartbeat";
     public const string TapDrip = "tap_drip";
 }

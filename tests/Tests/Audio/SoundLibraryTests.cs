@@ -20,7 +20,7 @@ public sealed class SoundLibraryTests
     [Fact]
     public void EveryClipIsThereLevelledAndNeverClipping()
     {
-        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow"];
+        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore"];
         Assert.Equal(expected.Order(), Library.Names.Order());
         Assert.All(expected, name =>
         {
@@ -48,6 +48,7 @@ public sealed class SoundLibraryTests
     [MemberData(nameof(MusicLoops))]
     [InlineData("tv_noise")]
     [InlineData("voice_slow")]
+    [InlineData("lake_shore")]
     public void LoopsJoinEndToStartWithoutASeamOrOffset(string name)
     {
         float[] s = Library[name].Samples.ToArray();

@@ -54,7 +54,7 @@ public sealed class ClickFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void TheGuideTurnsWithArrowKeysAndTheWheelAndItsLastPageCloses()
+    public void TheGuideTurnsWithArrowKeysTheWheelAndItsDotsAndItsLastPageCloses()
     {
         Home("en");
         game.Tap("GuideButton");
@@ -71,6 +71,9 @@ public sealed class ClickFeedbackTests : IDisposable
             game.Host.Wheel(-1f);
         }
         Assert.True(game.Shown("GameGuide/Pages/Page5"));
+        game.Tap("GameGuide/Navigation/Dot2");
+        Assert.True(game.Shown("GameGuide/Pages/Page2"));
+        game.Tap("GameGuide/Navigation/Dot5");
         game.Tap("GameGuide/Pages/Page5/DoneButton");
         Assert.False(game.Shown("GameGuide"));
     }

@@ -97,6 +97,6 @@ public static class Stage02Scene
         // Clipped to the easel's board, face out: the sheet lies face up, so it is stood up on its bottom edge.
         var board = easel.Spot("Board");
         var upright = board with { Rotation = board.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 2f) };
-        stage.Item(0, ChildsDrawing.Prop(Drawing), ChildsDrawing.Picture(Drawing), upright, new ItemView(1.1f, new(90f, 0f, 0f)));
+        stage.Item(0, ChildsDrawing.Prop(Drawing), ChildsDrawing.Picture(Drawing), upright, new ItemView(0.72f, new(90f, 0f, 0f)));
     }
 }

@@ -9,7 +9,7 @@ using TenRooms.Game.Shell;
 namespace TenRooms.Content.Stages.Stage03;
 
 /// <summary>
-/// "03", the kitchen. The exit door is straight ahead in the North wall with its keypad to the right; the
+/// "03", the kitchen. The exit door is straight ahead in the North wall with its keypad to the left; the
 /// fridge stands in the North-East corner with the cheese inside, then a run of worktop and the cooker
 /// along the East wall under the wall cupboards; the sink sits under the West window in a tiled wall; behind
 /// the player a small kitchen table carries the needle trap and its red button, with a dresser and a mouse
@@ -37,10 +37,8 @@ public static class Stage03Scene
             .Daylight(intensity: 0.3f);
 
         // North: the door, the calendar to its left, a plant in the corner.
-        room.Place(Groceries.Calendar(Looks.Landscape), room.North.At(from: 0.7f, up: 1.5f));
+        room.Place(Groceries.Calendar(Looks.Landscape), room.North.At(from: 2.75f, up: 1.5f));
         room.Place(Props.Plant(height: 1.0f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f));
-        var board = room.Place(Props.Chalkboard(width: 0.5f, height: 0.4f), room.North.At(from: 3.5f, up: 1.5f));
-        room.Place(Groceries.ShoppingList("milk", "eggs", "bread", "mousetrap?"), board.OnFace("Board"));
 
         // East: the fridge in the corner, the worktop with its cupboards above, the cooker.
         var fridge = room.Place(Props.Fridge(), room.Floor.Against(Wall.East, from: 0.85f));
@@ -49,7 +47,7 @@ public static class Stage03Scene
         room.Place(Groceries.Milk(), fridge.On("Shelf 1", -0.15f, 0f));
         room.Place(Groceries.Bottle(new(0.95f, 0.6f, 0.15f, 0.9f)), fridge.On("Shelf 1", 0.1f, -0.05f));
         room.Place(Groceries.Jar(new(0.75f, 0.15f, 0.25f, 1f)), fridge.On("Shelf 2", 0.17f, -0.05f));
-        room.Place(Lights.Glow("Fridge Lamp", new(0.85f, 0.92f, 1f, 1f), intensity: 0.45f, range: 0.55f), fridge.On("Shelf 2", 0f, 0.05f).Offset(up: 0.2f));
+        room.Place(Lights.Glow("Fridge Lamp", new(0.85f, 0.92f, 1f, 1f), intensity: 0.3f, range: 0.45f), fridge.On("Shelf 2", 0f, 0.1f).Offset(up: 0.18f));
         room.Place(Groceries.Jar(new(0.95f, 0.75f, 0.2f, 1f), 0.1f).Named("Honey"), fridge.On("Shelf 3", -0.12f, 0f));
         room.Place(Groceries.Jar(new(0.3f, 0.6f, 0.25f, 1f), 0.09f).Named("Pickles"), fridge.On("Shelf 3", 0.1f, 0f));
 
@@ -84,13 +82,16 @@ public static class Stage03Scene
         room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.5f, height: 0.4f, frame: Looks.PaleWood), room.South.At(from: 3.15f, up: 1.85f));
         room.Place(Props.Clock(rim: Looks.Brass), room.South.At(from: 2.0f, up: 1.75f));
         room.Place(Groceries.MouseHole(), room.South.At(from: 1.2f, up: 0f));
+        var board = room.Place(Props.Chalkboard(width: 0.5f, height: 0.4f), room.South.At(from: 0.85f, up: 1.5f));
+        room.Place(Groceries.ShoppingList("milk", "eggs", "bread", "mousetrap?"), board.OnFace("Board"));
         AmbientBuilder.StainDecal(room, room.Floor.At(0.7f, 0.9f).Offset(up: 0.001f), 0.45f, new ColorRgba(0.6f, 0.5f, 0.42f, 0.7f));
 
         room.Place(Lights.CeilingLamp(intensity: 1.5f, range: 7f, color: new(1f, 0.92f, 0.8f, 1f), glass: Look.Glow("Kitchen Lamp Glass", new(0.95f, 0.95f, 0.9f, 1f), new(0.8f, 0.78f, 0.7f, 1f))), room.Ceiling.Centre);
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_04);
         var door = stage.ExitDoor();
-        stage.Keypad(room.North.At(from: 2.75f, up: 1.3f), Answer, door);
+        // Left of the door, by its knob: clear of the fridge door when that stands open.
+        stage.Keypad(room.North.At(from: 0.8f, up: 1.3f), Answer, door);
         var trap = stage.NeedleTrap(table.Top(-0.12f, 0.02f), table.Top(0.28f, 0.08f), Answer, codeSize: 0.03f);
         // Once pierced, a touch on the plate brings the cheese close enough to read.
         LookCloser.Add(stage.CloseUp(), trap.Place.Object, eye: new(-0.02f, 0.24f, 0.55f), at: new(-0.02f, 0.03f, 0.04f), when: trap.Needle.putCheese_Perforated, name: "Cheese");

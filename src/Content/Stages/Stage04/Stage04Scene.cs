@@ -73,8 +73,8 @@ public static class Stage04Scene
         // Facing a little right of North, so the door and print I are both in the first view.
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_05, facing: -14f);
         var door = stage.ExitDoor();
-        var tv = TvBuilder.Build(room, sideboard.Top(0f, 0.02f), door);
-        SwitchBuilder.Build(room, room.West.At(from: 1.98f, up: 1.12f), tv, Patterns, false, false, false, false);
+        var tv = stage.Television(sideboard.Top(0f, 0.02f), door);
+        stage.Switches(room.West.At(from: 1.98f, up: 1.12f), tv, Patterns, false, false, false, false);
         stage.DialLock(door, Answer, 0, 0, 0);
     }
 }

@@ -63,6 +63,38 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     /// <summary>How many meshes and textures are on the GPU, for tests of the caches.</summary>
     public (int Meshes, int Textures, int Targets) GpuCounts => (meshes.Count, textures.Count, targets.Count);
 
+    /// <summary>Copies what a camera drew into a target texture to an image of the same size, top row first.</summary>
+    public unsafe void ReadTarget(EngineRenderTexture target, ImageData into)
+    {
+        if (!targets.TryGetValue(target, out var rt))
+        {
+            return;
+        }
+        var picture = Raylib_cs.Raylib.LoadImageFromTexture(rt.Texture);
+        try
+        {
+            Raylib_cs.Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8A8);
+            var width = Math.Min(picture.Width, into.Width);
+            var height = Math.Min(picture.Height, into.Height);
+            var source = (byte*)picture.Data;
+            var row = width * 4;
+            for (var y = 0; y < height; y++)
+            {
+                // Render textures are stored bottom row first.
+                new ReadOnlySpan<byte>(source + ((picture.Height - 1 - y) * picture.Width * 4), row).CopyTo(into.Pixels.AsSpan(y * into.Width * 4, row));
+            }
+            for (var i = 3; i < into.Pixels.Length; i += 4)
+            {
+                into.Pixels[i] = 255;
+            }
+            into.MarkChanged();
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(picture);
+        }
+    }
+
     public Texture2D? TextureOf(EngineRenderTexture target) => targets.TryGetValue(target, out var rt) ? rt.Texture : null;
 
     public void RenderOffscreen(World world)

@@ -38,6 +38,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     public AudioOutput? Audio { get; set; }
 
+    /// <summary>Draws the scene pictures asked for, one a frame, between frames.</summary>
+    public ScenePictureRenderer? Pictures { get; set; }
+
     /// <summary>Draws the house ads over the whole frame.</summary>
     public AdOverlayRenderer? Ads { get; set; }
 
@@ -171,6 +174,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             window.WriteScreenshot(screenshot);
         }
         RL.EndDrawing();
+        Pictures?.DrawNext();
     }
 
 
