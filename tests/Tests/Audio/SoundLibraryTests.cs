@@ -20,7 +20,7 @@ public sealed class SoundLibraryTests
     [Fact]
     public void EveryClipIsThereLevelledAndNeverClipping()
     {
-        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore"];
+        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore", "tap_drip"];
         Assert.Equal(expected.Order(), Library.Names.Order());
         Assert.All(expected, name =>
         {
@@ -49,6 +49,7 @@ public sealed class SoundLibraryTests
     [InlineData("tv_noise")]
     [InlineData("voice_slow")]
     [InlineData("lake_shore")]
+    [InlineData("tap_drip")]
     public void LoopsJoinEndToStartWithoutASeamOrOffset(string name)
     {
         float[] s = Library[name].Samples.ToArray();

@@ -30,7 +30,7 @@ internal static class MirrorWriting
         // Back to front on the wall, so that the mirror's flipped picture reads it the right way round.
         reflection.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         reflection.Layer = ViewLayers.MirrorOnly;
-        return reflection.AddComponent(new TextLabel3D { Text = digits, FontSize = 0.4f, Color = Red });
+        return reflection.AddComponent(new TextLabel3D { Text = digits, FontSize = 0.6f, Color = Red });
     }
 
     /// <summary>Back-to-front scrawls crossed and smeared into each other, with drips running down from them.</summary>

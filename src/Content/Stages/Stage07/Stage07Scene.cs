@@ -3,6 +3,7 @@ using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Textures;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Game.Shell;
@@ -24,7 +25,17 @@ public static class Stage07Scene
     /// <summary>The digits the writing shows in the mirror, and the lock's answer.</summary>
     public const string Answer = "625";
 
-    private static readonly Look Tiles = Looks.MintTile with { Name = "Bathroom Tiles" };
+    /// <summary>Small square aqua tiles with white grout, shinier than any wallpaper.</summary>
+    private static readonly Look Tiles = Look.Textured("Bathroom Tiles", () => new TileTexture
+    {
+        Seed = 17,
+        Tile = new(0.66f, 0.86f, 0.88f, 1f),
+        Grout = new(0.94f, 0.95f, 0.94f, 1f),
+        Columns = 4,
+        Rows = 4,
+        GroutWidth = 3f,
+        Variation = 0.04f,
+    }.Generate(), 1.7f, 0.7f, 70f);
     private static readonly Look Floor = Looks.CheckerTile with { Name = "Bathroom Floor" };
     private static readonly Look BlueTowel = Looks.Linen.Tinted("Blue Towel", new(0.45f, 0.62f, 0.85f, 1f));
     private static readonly Look PeachTowel = Looks.Linen.Tinted("Peach Towel", new(1f, 0.72f, 0.6f, 1f));
@@ -33,7 +44,7 @@ public static class Stage07Scene
 
     public static void Build(World world)
     {
-        Looks.Paint(Looks.MintTile, Looks.CheckerTile, Looks.Linen, Looks.TealCloth, Looks.Plaster, Looks.FlowerPainting, SteamyWindow.View);
+        Looks.Paint(Tiles, Looks.CheckerTile, Looks.Linen, Looks.TealCloth, Looks.Plaster, Looks.FlowerPainting, SteamyWindow.View);
         var room = Room.Shell(world, width: 3.6f, depth: 4f, height: 2.6f, walls: Tiles, floor: Floor)
             .DoorIn(Wall.North, from: 1.35f, width: 0.9f, height: 2.1f)
             .WindowIn(Wall.South, from: 1.3f, sill: 1.2f, width: 1f, height: 0.85f, view: SteamyWindow.View, drift: 0f)
