@@ -29,6 +29,9 @@ public static class StageMechanisms
     public static JellyBuilder.Jellies Jellies(this Stage stage, Anchor counterAt, Anchor sinkAt, params (ColorRgba Color, char Digit)[] flavours) =>
         JellyBuilder.Build(stage.Room, counterAt, sinkAt, flavours);
 
+    public static JellyBuilder.Jellies Jellies(this Stage stage, Anchor counterAt, Anchor sinkAt, float spacing, IReadOnlyList<JellyFlavour> flavours, float markTilt = 0f) =>
+        JellyBuilder.Build(stage.Room, counterAt, sinkAt, spacing, flavours, markTilt);
+
     public static Flashlight Flashlight(this Stage stage, Flashlight.LightColor start = Game.Puzzles.Flashlight.LightColor.off) =>
         FlashlightBuilder.Build(stage.CloseUp(), start);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
 
@@ -111,7 +112,7 @@ public sealed class PropBuilder
         foreach (var (look, parts) in merged)
         {
             var obj = Object.World.CreateObject(look.Name, Object);
-            obj.AddComponent(new MeshRenderer { Mesh = parts.Count == 1 && parts[0].Transform.IsIdentity ? parts[0].Mesh : MeshBuilder.Merge(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parts)), Material = Room.Material(look) });
+            obj.AddComponent(new MeshRenderer { Mesh = parts.Count == 1 && parts[0].Transform.IsIdentity ? parts[0].Mesh : MeshBuilder.Merge(CollectionsMarshal.AsSpan(parts)), Material = Room.Material(look) });
         }
         foreach (var group in groups)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
 
@@ -118,8 +119,7 @@ public sealed class Room
     public Room DoorIn(Wall wall, float from, float width = 0.9f, float height = 2.05f, string name = "Doorway")
     {
         var opening = Cut(name, wall, from, width, 0f, height);
-        var frame = Place(Props.DoorFrame(width, height, trimLook ?? Looks.WhiteTrim), opening.Threshold, name + " Frame");
-        _ = frame;
+        Place(Props.DoorFrame(width, height, trimLook ?? Looks.WhiteTrim), opening.Threshold, name + " Frame");
         return this;
     }
 
@@ -268,7 +268,7 @@ public sealed class Room
         ReplaceChildren(wallsObject, byLook);
         if (trimObject is not null)
         {
-            SetMesh(trimObject, MeshBuilder.Merge(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(trim)), trimLook!);
+            SetMesh(trimObject, MeshBuilder.Merge(CollectionsMarshal.AsSpan(trim)), trimLook!);
         }
     }
 
@@ -289,7 +289,7 @@ public sealed class Room
         foreach (var (look, parts) in byLook)
         {
             var child = parent.Find(look.Name) ?? World.CreateObject(look.Name, parent);
-            SetMesh(child, MeshBuilder.Merge(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parts)), look);
+            SetMesh(child, MeshBuilder.Merge(CollectionsMarshal.AsSpan(parts)), look);
         }
     }
 

@@ -39,6 +39,8 @@ public sealed class SoundLibrary
         (SoundNames.ButtonPress, false, SoundEffects.ButtonPress),
         (SoundNames.LakeShore, true, SoundEffects.LakeShore),
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
+        (SoundNames.KitchenHum, true, SoundEffects.KitchenHum),
+        (SoundNames.ToyWhirr, true, SoundEffects.ToyWhirr),
         (SoundNames.TapDrip, true, SoundEffects.TapDrip),
     ];
 

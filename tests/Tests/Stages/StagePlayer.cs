@@ -23,6 +23,12 @@ internal sealed class StagePlayer : IDisposable
     {
     }
 
+    /// <summary>A player whose game draws its random choices (shuffles among them) from the given seed.</summary>
+    public StagePlayer(int seed)
+    {
+        Host = new HeadlessHost(GameScenes.Create(), seed: seed);
+    }
+
     /// <summary>A player of other scene lists, such as the developer's (with the test scene's home entry).</summary>
     public StagePlayer(TenRooms.Engine.Scenes.SceneRegistry scenes)
     {

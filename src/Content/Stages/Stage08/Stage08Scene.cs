@@ -1,0 +1,97 @@
+using TenRooms.Content.Mechanisms;
+using TenRooms.Content.Rig;
+using TenRooms.Content.Rooms;
+using TenRooms.Content.Textures;
+using TenRooms.Engine;
+using TenRooms.Game.Shell;
+
+namespace TenRooms.Content.Stages.Stage08;
+
+/// <summary>
+/// "08", the dessert parlour: pink striped paper, a pastel chequered floor, pendant lamps. The exit door is
+/// ahead in the North wall with a keypad beside it. On the East counter, tiled in mint, four jellies have been
+/// spilled: one shows at a time, in a new order every visit, and a touch slides it into the sink, uncovering
+/// the print of its mould with a digit where it sat. The chalk menu on the West wall lists the flavours, by
+/// name and picture, in the code's order. Behind the player the glass case of cakes stands under an awning.
+/// </summary>
+public static class Stage08Scene
+{
+    public const string Name = "08";
+
+    /// <summary>The digits of the jellies in the menu's order: the keypad's code.</summary>
+    public static string Answer { get; } = string.Concat(Flavour.OnTheMenu.Select(static f => f.Digit));
+
+    private static readonly Look Wallpaper = Looks.CreamWallpaper with
+    {
+        Name = "Parlour Wallpaper",
+        Picture = new Lazy<Engine.Rendering.ImageData>(() => new WallpaperTexture { Seed = 12, Ground = new(0.98f, 0.84f, 0.86f, 1f), Pattern = new(0.99f, 0.94f, 0.92f, 1f), Stripes = true }.Generate()),
+        TilesPerMetre = 1.2f,
+    };
+
+    private static readonly Look Floor = Look.Textured("Parlour Floor", () => new TileTexture
+    {
+        Seed = 14,
+        Tile = new(0.98f, 0.93f, 0.88f, 1f),
+        Grout = new(0.93f, 0.7f, 0.76f, 1f),
+        Columns = 2,
+        Rows = 2,
+        Variation = 0.03f,
+    }.Generate(), 0.9f, 0.5f, 50f);
+
+    private static readonly Look CounterPink = Looks.Gloss("Counter Pink", new(0.96f, 0.7f, 0.78f, 1f));
+    private static readonly Look CounterMint = Looks.Gloss("Counter Mint", new(0.64f, 0.87f, 0.8f, 1f));
+    private static readonly Look Marble = Looks.Gloss("Marble Top", new(0.97f, 0.96f, 0.95f, 1f));
+    private static readonly Look PinkShade = Look.Glow("Pink Shade", new(0.98f, 0.7f, 0.78f, 1f), new(0.3f, 0.14f, 0.18f, 1f));
+    private static readonly Look MintShade = Look.Glow("Mint Shade", new(0.6f, 0.9f, 0.82f, 1f), new(0.12f, 0.26f, 0.22f, 1f));
+
+    public static void Build(World world)
+    {
+        Looks.Paint(Wallpaper, Floor, Looks.MintTile, Looks.PaleWood, Looks.WhiteTrim, Looks.Plaster, Looks.FlowerPainting, SundaePoster.Look);
+        var room = Room.Shell(world, width: 3.8f, depth: 4.2f, height: 2.7f, walls: Wallpaper, floor: Floor, ceiling: Looks.Plaster, trim: Looks.WhiteTrim)
+            .WallIn(Wall.East, Looks.MintTile)
+            .DoorIn(Wall.North, from: 1.45f, width: 0.9f, height: 2.1f)
+            .Mood(ambient: new(0.42f, 0.36f, 0.38f, 1f), fog: new(0.12f, 0.09f, 0.1f, 1f), fogDensity: 0.015f, vignette: 0.3f);
+
+        // North: the door with its keypad to the right; a flower painting to the left, a plant in the corner.
+        room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.55f, height: 0.7f, frame: Looks.WhiteTrim), room.North.At(from: 0.7f, up: 1.55f));
+        room.Place(Props.Plant(height: 1.0f), room.Floor.Corner(Wall.North, Wall.East, fromSide: 0.35f));
+        room.Place(Props.Clock(radius: 0.14f, hour: 3, minute: 0, rim: Looks.WhiteTrim), room.North.At(from: 3.1f, up: 1.85f));
+
+        // East: the jelly counter on the mint tiles, the spilled jellies to the left of its sink.
+        var counter = room.Place(Props.KitchenCounter(width: 1.8f, doors: CounterMint, worktop: Marble, height: 0.86f).Named("Jelly Counter"), room.Floor.Against(Wall.East, from: 2.1f));
+        var shelf = room.Place(Props.WallShelf(Looks.WhiteTrim, width: 1.1f), room.East.At(from: 2.1f, up: 1.6f));
+        room.Place(ParlourProps.Cupcake(ParlourProps.PinkIcing), shelf.Top(-0.4f));
+        room.Place(ParlourProps.Cupcake(ParlourProps.MintIcing).Named("Cupcake 2"), shelf.Top(-0.28f));
+        room.Place(ParlourProps.Macarons(), shelf.Top(0.05f));
+        room.Place(Props.Plant(height: 0.3f).Named("Shelf Plant"), shelf.Top(0.38f));
+
+        // South, behind the player: the glass case of cakes under a striped awning.
+        var display = room.Place(Props.DisplayCounter(width: 1.9f, front: CounterPink), room.Floor.Against(Wall.South, from: 1.9f));
+        room.Place(ParlourProps.Cake(ParlourProps.PinkIcing), display.On("Display", -0.55f));
+        room.Place(ParlourProps.Cake(ParlourProps.Chocolate, radius: 0.1f).Named("Chocolate Cake"), display.On("Display", -0.05f));
+        room.Place(ParlourProps.Cake(ParlourProps.MintIcing, radius: 0.1f, berries: 6).Named("Mint Cake"), display.On("Display", 0.5f));
+        var stand = room.Place(ParlourProps.CakeStand(), display.Top(-0.45f));
+        room.Place(ParlourProps.Cake(ParlourProps.Cream, radius: 0.1f).Named("Stand Cake"), stand.Top());
+        room.Place(ParlourProps.Macarons().Named("Counter Macarons"), display.Top(0.2f));
+        room.Place(ParlourProps.Cupcake(ParlourProps.PinkIcing).Named("Counter Cupcake"), display.Top(0.5f));
+        room.Place(ParlourProps.Awning(width: 2.1f), room.South.At(from: 1.9f, up: 2.35f));
+
+        // West: the chalk menu over a round café table with two stools.
+        room.Place(MenuBoard.Prop(Flavour.OnTheMenu), room.West.At(from: 2.1f, up: 1.5f));
+        room.Place(Props.Poster(SundaePoster.Look, width: 0.42f, height: 0.6f), room.West.At(from: 3.45f, up: 1.55f));
+        var table = room.Place(Props.SideTable(Looks.WhiteTrim, radius: 0.3f, height: 0.72f).Named("Cafe Table"), room.Floor.Against(Wall.West, from: 3.3f, gap: 0.2f));
+        room.Place(ParlourProps.Cupcake(ParlourProps.MintIcing).Named("Table Cupcake"), table.Top(0.05f, 0.05f));
+        room.Place(Props.Stool(CounterPink, Looks.Brass), room.Floor.At(-1.2f, 1.55f));
+        room.Place(Props.Stool(CounterMint, Looks.Brass).Named("Stool 2"), room.Floor.At(-1.35f, 0.6f));
+
+        // Pendant lamps over the jelly counter, the café table and the cake case, hung above the line of sight.
+        room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.32f), room.Ceiling.At(1.1f, -0.1f));
+        room.Place(ParlourProps.PendantLamp(MintShade, drop: 0.35f).Named("Pendant Lamp 2"), room.Ceiling.At(-1.2f, 0.9f));
+        room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.45f, intensity: 0.7f).Named("Pendant Lamp 3"), room.Ceiling.At(0.2f, 1.75f));
+
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_09);
+        var door = stage.ExitDoor(looks: new DoorLooks(Looks.Gloss("Door Mint", new(0.6f, 0.84f, 0.78f, 1f)), Looks.WhiteTrim, Looks.Brass));
+        stage.Keypad(room.North.At(from: 2.7f, up: 1.3f), Answer, door);
+        stage.Jellies(counter.Top(-0.25f, 0.06f), counter.Top(0.58f, 0f), 0.24f, [.. Flavour.OnTheCounter.Select(static f => f.Jelly)], markTilt: 60f);
+    }
+}
