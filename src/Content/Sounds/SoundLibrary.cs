@@ -39,6 +39,9 @@ public sealed class SoundLibrary
         (SoundNames.ButtonPress, false, SoundEffects.ButtonPress),
         (SoundNames.LakeShore, true, SoundEffects.LakeShore),
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
+        (SoundNames.KitchenHum, true, SoundEffects.KitchenHum),
+        (SoundNames.ToyWhirr, true, SoundEffects.ToyWhirr),
+        (SoundNames.BgmGallery, true, MusicPieces.Gallery),
     ];
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());
