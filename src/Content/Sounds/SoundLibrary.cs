@@ -41,6 +41,7 @@ public sealed class SoundLibrary
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
         (SoundNames.KitchenHum, true, SoundEffects.KitchenHum),
         (SoundNames.ToyWhirr, true, SoundEffects.ToyWhirr),
+        (SoundNames.BgmGallery, true, MusicPieces.Gallery),
         (SoundNames.TapDrip, true, SoundEffects.TapDrip),
     ];
 
