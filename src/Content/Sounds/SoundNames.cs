@@ -30,5 +30,6 @@ public static class SoundNames
     public const string DollDance = "doll_dance";
     public const string ButtonPress = "button_press";
     public const string LakeShore = "lake_shore";
+    public const string ParlourCounter = "parlour_counter";
     public const string Heartbeat = "heartbeat";
 }
