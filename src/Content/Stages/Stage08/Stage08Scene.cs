@@ -88,7 +88,7 @@ public static class Stage08Scene
         room.Place(Props.Stool(CounterMint, Looks.Brass).Named("Stool 2"), room.Floor.At(-1.35f, 0.6f));
 
         // Pendant lamps over the jelly counter, the café table and the cake case, hung above the line of sight.
-        room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.32f), room.Ceiling.At(1.1f, -0.1f));
+        room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.32f, intensity: 0.6f), room.Ceiling.At(0.8f, -0.1f));
         room.Place(ParlourProps.PendantLamp(MintShade, drop: 0.35f).Named("Pendant Lamp 2"), room.Ceiling.At(-1.2f, 0.9f));
         room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.45f, intensity: 0.7f).Named("Pendant Lamp 3"), room.Ceiling.At(0.2f, 1.75f));
 
