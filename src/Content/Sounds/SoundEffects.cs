@@ -308,6 +308,87 @@ internal static class SoundEffects
         return ClipFinisher.Loop(data, 0.25f);
     }
 
+    /// <summary>
+    /// A kitchen that loops: a fridge's low mains hum with its faint hiss, and a tap that drips twice; every
+    /// tone has a whole number of cycles in the loop, so the seam does not click.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] KitchenHum()
+    {
+        const double seconds = 4.0;
+        var random = new NoiseSource(47);
+        var raw = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < raw.Length; i++)
+        {
+            raw[i] = random.Next();
+        }
+
+        // The hiss is filtered twice round, so the filter enters the loop as it leaves it.
+        Biquad low = Biquad.LowPass(900, 0.7);
+        var data = new float[raw.Length];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < raw.Length; i++)
+            {
+                data[i] = 0.08f * low.Process(raw[i]);
+            }
+        }
+        for (int i = 0; i < data.Length; i++)
+        {
+            var t = i / (double)Dsp.Rate;
+            var swell = 0.85f + (0.15f * Dsp.Sin(t / seconds));
+            data[i] += swell * ((0.5f * Dsp.Sin(t * 50.0)) + (0.3f * Dsp.Sin(t * 100.0)) + (0.12f * Dsp.Sin(t * 150.0)));
+        }
+
+        foreach (var (start, hz) in new[] { (0.9, 1250.0), (2.75, 1150.0) })
+        {
+            Instruments.Ping(data, Dsp.Frames(start), hz, 1.2f, 0.035f, glide: 0.55);
+        }
+
+        return ClipFinisher.Loop(data, 0.32f);
+    }
+
+    /// <summary>
+    /// A wind-up toy that loops: a small motor's buzz that wavers as the wheels bump, and the tick of its gears
+    /// four times a second.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] ToyWhirr()
+    {
+        const double seconds = 2.0;
+        var random = new NoiseSource(53);
+        var raw = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < raw.Length; i++)
+        {
+            raw[i] = random.Next();
+        }
+
+        Biquad band = Biquad.BandPass(2400, 1.2);
+        var rasp = new float[raw.Length];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < raw.Length; i++)
+            {
+                rasp[i] = band.Process(raw[i]);
+            }
+        }
+        var data = new float[raw.Length];
+        for (int i = 0; i < data.Length; i++)
+        {
+            var t = i / (double)Dsp.Rate;
+            var waver = 0.75f + (0.25f * Dsp.Sin(t * 4.0));
+            var buzz = (0.5f * Dsp.Sin(t * 95.0)) + (0.3f * Dsp.Sin(t * 190.0)) + (0.2f * Dsp.Sin(t * 285.0)) + (0.12f * Dsp.Sin(t * 380.0));
+            data[i] = waver * ((0.35f * buzz) + (0.25f * rasp[i]));
+        }
+
+        for (int tick = 0; tick < 8; tick++)
+        {
+            Instruments.Ping(data, Dsp.Frames(tick * 0.25), 3200.0, 0.5f, 0.006f);
+        }
+
+        return ClipFinisher.Loop(data, 0.32f);
+    }
+
     /// <summary>A short glitch: crushed noise, stray tone blips and drop-outs.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] TvEffect()

@@ -40,6 +40,8 @@ public sealed class SoundLibrary
         (SoundNames.LakeShore, true, SoundEffects.LakeShore),
         (SoundNames.ParlourCounter, true, SoundEffects.ParlourCounter),
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
+        (SoundNames.KitchenHum, true, SoundEffects.KitchenHum),
+        (SoundNames.ToyWhirr, true, SoundEffects.ToyWhirr),
     ];
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());

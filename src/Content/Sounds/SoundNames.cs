@@ -32,4 +32,6 @@ public static class SoundNames
     public const string LakeShore = "lake_shore";
     public const string ParlourCounter = "parlour_counter";
     public const string Heartbeat = "heartbeat";
+    public const string KitchenHum = "kitchen_hum";
+    public const string ToyWhirr = "toy_whirr";
 }

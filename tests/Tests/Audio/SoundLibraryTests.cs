@@ -20,7 +20,7 @@ public sealed class SoundLibraryTests
     [Fact]
     public void EveryClipIsThereLevelledAndNeverClipping()
     {
-        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore"];
+        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore", "kitchen_hum", "toy_whirr"];
         Assert.Equal(expected.Order(), Library.Names.Order());
         Assert.All(expected, name =>
         {
@@ -48,6 +48,8 @@ public sealed class SoundLibraryTests
     [MemberData(nameof(MusicLoops))]
     [InlineData("tv_noise")]
     [InlineData("voice_slow")]
+    [InlineData("kitchen_hum")]
+    [InlineData("toy_whirr")]
     [InlineData("lake_shore")]
     public void LoopsJoinEndToStartWithoutASeamOrOffset(string name)
     {
