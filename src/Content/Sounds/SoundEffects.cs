@@ -305,7 +305,7 @@ internal static class SoundEffects
             Instruments.Ping(data, Dsp.Frames(start), hz * 2.76, amp * 0.4f, 0.02f);
         }
         Instruments.NoiseHit(data, Dsp.Frames(5.19), 0.1f, 900, 1.2, 0.001f, 0.03f, random);
-        return ClipFinisher.Loop(data, 0.25f);
+        return ClipFinisher.Loop(data, 0.3f);
     }
 
     /// <summary>
