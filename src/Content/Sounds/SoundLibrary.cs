@@ -42,6 +42,7 @@ public sealed class SoundLibrary
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
         (SoundNames.KitchenHum, true, SoundEffects.KitchenHum),
         (SoundNames.ToyWhirr, true, SoundEffects.ToyWhirr),
+        (SoundNames.BgmGallery, true, MusicPieces.Gallery),
     ];
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());

@@ -34,4 +34,5 @@ public static class SoundNames
     public const string Heartbeat = "heartbeat";
     public const string KitchenHum = "kitchen_hum";
     public const string ToyWhirr = "toy_whirr";
+    public const string BgmGallery = "bgm_gallery";
 }

@@ -13,7 +13,7 @@ public sealed class SoundLibraryTests
     ];
 
     public static TheoryData<string> MusicLoops =>
-        ["bgm_stage", "bgm_escape_loop", "bgm_ending", "bgm_deathgame", "bgm_home", "doll_dance"];
+        ["bgm_stage", "bgm_escape_loop", "bgm_ending", "bgm_deathgame", "bgm_home", "doll_dance", "bgm_gallery"];
 
     private static SoundLibrary Library => SoundLibrary.Shared;
 

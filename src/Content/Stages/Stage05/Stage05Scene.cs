@@ -72,7 +72,7 @@ public static class Stage05Scene
         var lake = AmbientBuilder.ScrollingSurface(room, window.Centre.Offset(up: -0.44f, outward: -0.3f), Looks.Water, window.Width + 0.6f, 0.56f, speed: 0.05f);
         lake.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.LakeShore], Loop = true, PlayOnAwake = true, Volume = 0.35f, OutputGroup = AudioMixer.Se });
         var table = room.Place(Props.Table(Looks.PaleWood, width: 1.5f, depth: 0.85f, height: TableHeight), room.Floor.Against(Wall.East, from: 2.24f));
-        room.Place(Props.Box(new(0.16f, 0.05f, 0.22f), Looks.Walnut).Named("Map Book"), table.Top(0.55f, 0.18f).Turned(20f));
+        room.Place(Props.Box(new(0.16f, 0.05f, 0.22f), Looks.Walnut).Named("Map Book"), table.Top(-0.62f, 0.22f).Turned(20f));
         room.Place(Props.Stool(Looks.PaleWood), room.Floor.At(1.2f, 0.95f));
 
         // North: the door; a coat shelf to its left, a canoe paddle to its right, a fern in the corner.
