@@ -282,6 +282,33 @@ internal static class SoundEffects
     }
 
     /// <summary>
+    /// A dessert parlour's counter that loops: the soft hum of the chilled cake case, and now and then a spoon
+    /// against a cup and a saucer set down.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] ParlourCounter()
+    {
+        const double seconds = 8.0;
+        var data = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < data.Length; i++)
+        {
+            // Whole cycles of every part in the loop's length, so it joins without a seam.
+            var t = i / (double)Dsp.Rate;
+            var swell = 0.8f + (0.2f * Dsp.Sin(t / seconds));
+            data[i] = swell * ((0.05f * Dsp.Sin(t * 100.0)) + (0.025f * Dsp.Sin(t * 200.0)) + (0.01f * Dsp.Sin(t * 300.0)));
+        }
+
+        var random = new NoiseSource(47);
+        foreach (var (start, hz, amp) in new[] { (1.3, 3100.0, 0.16f), (1.46, 3350.0, 0.12f), (1.6, 3050.0, 0.1f), (5.2, 2600.0, 0.14f) })
+        {
+            Instruments.Ping(data, Dsp.Frames(start), hz, amp, 0.05f);
+            Instruments.Ping(data, Dsp.Frames(start), hz * 2.76, amp * 0.4f, 0.02f);
+        }
+        Instruments.NoiseHit(data, Dsp.Frames(5.19), 0.1f, 900, 1.2, 0.001f, 0.03f, random);
+        return ClipFinisher.Loop(data, 0.3f);
+    }
+
+    /// <summary>
     /// A kitchen that loops: a fridge's low mains hum with its faint hiss, and a tap that drips twice; every
     /// tone has a whole number of cycles in the loop, so the seam does not click.
     /// </summary>

@@ -20,7 +20,7 @@ public sealed class SoundLibraryTests
     [Fact]
     public void EveryClipIsThereLevelledAndNeverClipping()
     {
-        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore", "kitchen_hum", "toy_whirr", "tap_drip"];
+        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore", "kitchen_hum", "toy_whirr", "parlour_counter", "tap_drip"];
         Assert.Equal(expected.Order(), Library.Names.Order());
         Assert.All(expected, name =>
         {
