@@ -282,6 +282,33 @@ internal static class SoundEffects
     }
 
     /// <summary>
+    /// A dessert parlour's counter that loops: the soft hum of the chilled cake case, and now and then a spoon
+    /// against a cup and a saucer set down.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] ParlourCounter()
+    {
+        const double seconds = 8.0;
+        var data = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < data.Length; i++)
+        {
+            // Whole cycles of every part in the loop's length, so it joins without a seam.
+            var t = i / (double)Dsp.Rate;
+            var swell = 0.8f + (0.2f * Dsp.Sin(t / seconds));
+            data[i] = swell * ((0.05f * Dsp.Sin(t * 100.0)) + (0.025f * Dsp.Sin(t * 200.0)) + (0.01f * Dsp.Sin(t * 300.0)));
+        }
+
+        var random = new NoiseSource(47);
+        foreach (var (start, hz, amp) in new[] { (1.3, 3100.0, 0.16f), (1.46, 3350.0, 0.12f), (1.6, 3050.0, 0.1f), (5.2, 2600.0, 0.14f) })
+        {
+            Instruments.Ping(data, Dsp.Frames(start), hz, amp, 0.05f);
+            Instruments.Ping(data, Dsp.Frames(start), hz * 2.76, amp * 0.4f, 0.02f);
+        }
+        Instruments.NoiseHit(data, Dsp.Frames(5.19), 0.1f, 900, 1.2, 0.001f, 0.03f, random);
+        return ClipFinisher.Loop(data, 0.3f);
+    }
+
+    /// <summary>
     /// A kitchen that loops: a fridge's low mains hum with its faint hiss, and a tap that drips twice; every
     /// tone has a whole number of cycles in the loop, so the seam does not click.
     /// </summary>
@@ -535,5 +562,25 @@ internal static class SoundEffects
         Instruments.Ping(data, dub, 54, 0.7f, 0.05f, glide: 0.7);
         Instruments.NoiseHit(data, dub, 0.22f, 140, 1.2, 0.004f, 0.025f, random);
         return ClipFinisher.OneShot(data, 0.8f);
+    }
+
+    /// <summary>
+    /// A dripping tap that loops: a few water plinks, each a sine gliding up with a soft splash, at uneven
+    /// intervals and with the tiles' echo, all of it dying away before the loop starts again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] TapDrip()
+    {
+        var data = new float[Dsp.Frames(3.4)];
+        var random = new NoiseSource(23);
+        (double At, double Hz, float Amp)[] drops = [(0.05, 1350, 0.8f), (1.2, 1180, 0.65f), (1.34, 1500, 0.3f), (2.3, 1280, 0.75f)];
+        foreach (var (at, hz, amp) in drops)
+        {
+            var start = Dsp.Frames(at);
+            Instruments.Ping(data, start, hz, amp, 0.018f, glide: 1.9);
+            Instruments.NoiseHit(data, start, amp * 0.25f, 2600, 1.2, 0.0005f, 0.006f, random);
+        }
+        new Reverb(0.35f, 0.6f).Apply(data, 0.3f);
+        return ClipFinisher.Loop(data, 0.5f);
     }
 }
