@@ -39,6 +39,7 @@ public sealed class SoundLibrary
         (SoundNames.ButtonPress, false, SoundEffects.ButtonPress),
         (SoundNames.LakeShore, true, SoundEffects.LakeShore),
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
+        (SoundNames.MachineHum, true, SoundEffects.MachineHum),
     ];
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());

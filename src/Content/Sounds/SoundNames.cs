@@ -31,4 +31,5 @@ public static class SoundNames
     public const string ButtonPress = "button_press";
     public const string LakeShore = "lake_shore";
     public const string Heartbeat = "heartbeat";
+    public const string MachineHum = "machine_hum";
 }
