@@ -30,6 +30,7 @@ public static class ContentWarmUp
         _ = icons;
         var sounds = Task.Run(SoundLibrary.Shared.MakeAll);
         Looks.PaintAll();
+        Looks.Paint([.. Stages.Stage04.Stage04Scene.Pictures, .. Stages.Stage05.Stage05Scene.Pictures]);
         DeathGame.RoomLooks.Prepare();
         sounds.Wait();
     }

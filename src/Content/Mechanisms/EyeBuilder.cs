@@ -25,8 +25,11 @@ public static class EyeBuilder
 
     /// <param name="at">The grid's centre on a wall, facing into the room.</param>
     /// <param name="reacts">The reactions of each eye, row by row from the top left.</param>
-    public static List<Eye> Grid(Room room, GameManager manager, Flashlight flashlight, Anchor at, int columns, IReadOnlyList<Reacts> reacts)
+    /// <param name="open">The open eye's picture, if the room paints its own; <paramref name="closed"/> the shut one's.</param>
+    public static List<Eye> Grid(Room room, GameManager manager, Flashlight flashlight, Anchor at, int columns, IReadOnlyList<Reacts> reacts, Sprite? open = null, Sprite? closed = null)
     {
+        open ??= Open.Value;
+        closed ??= Closed.Value;
         var rows = (reacts.Count + columns - 1) / columns;
         var board = room.Place(new Prop("Eyes", p =>
             p.Panel(MechanismLooks.Plate, (columns * Spacing) + 0.1f, (rows * Spacing) + 0.1f, 0.012f, 0.02f, new Vector3(0f, 0f, 0.006f))), at).Object;
@@ -36,7 +39,7 @@ public static class EyeBuilder
             var (col, row) = (i % columns, i / columns);
             var obj = room.World.CreateObject($"Eye{i}", board);
             obj.Transform.LocalPosition = new Vector3((col - ((columns - 1) / 2f)) * Spacing, (((rows - 1) / 2f) - row) * Spacing, 0.014f);
-            obj.AddComponent(new SpriteRenderer { Sprite = Open.Value, Size = new Vector2(EyeSize, EyeSize), Lit = true });
+            obj.AddComponent(new SpriteRenderer { Sprite = open, Size = new Vector2(EyeSize, EyeSize), Lit = true });
             obj.AddComponent(new SphereCollider { Radius = 0.05f, IsTrigger = true });
             eyes.Add(obj.AddComponent(new Eye
             {
@@ -46,8 +49,8 @@ public static class EyeBuilder
                 react_Green = reacts[i].Green,
                 react_Red = reacts[i].Red,
                 react_Yellow = reacts[i].Yellow,
-                openEye = Open.Value,
-                closeEye = Closed.Value,
+                openEye = open,
+                closeEye = closed,
             }));
         }
         return eyes;

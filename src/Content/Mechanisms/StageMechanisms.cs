@@ -2,6 +2,7 @@ using System.Numerics;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Ui;
 using TenRooms.Game.Puzzles;
 using TenRooms.Game.Stage;
 
@@ -35,8 +36,8 @@ public static class StageMechanisms
     public static Flashlight Flashlight(this Stage stage, Flashlight.LightColor start = Game.Puzzles.Flashlight.LightColor.off) =>
         FlashlightBuilder.Build(stage.CloseUp(), start);
 
-    public static List<Eye> Eyes(this Stage stage, Flashlight flashlight, Anchor at, int columns, IReadOnlyList<EyeBuilder.Reacts> reacts) =>
-        EyeBuilder.Grid(stage.Room, stage.Manager, flashlight, at, columns, reacts);
+    public static List<Eye> Eyes(this Stage stage, Flashlight flashlight, Anchor at, int columns, IReadOnlyList<EyeBuilder.Reacts> reacts, Sprite? open = null, Sprite? closed = null) =>
+        EyeBuilder.Grid(stage.Room, stage.Manager, flashlight, at, columns, reacts, open, closed);
 
     public static Dolphin Dolphin(this Stage stage, Anchor at, string? digits = null, float size = 1f) => DolphinBuilder.Build(stage.Room, at, digits, size);
 

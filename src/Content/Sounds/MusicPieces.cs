@@ -374,4 +374,48 @@ internal static class MusicPieces
 
         return track.Finish(0.35f, size: 0.5f);
     }
+
+    /// <summary>
+    /// A gallery at night: D minor in three, slow, a low held drone, a music box that seems to play in
+    /// another room and a clock's soft tick on every beat.
+    /// </summary>
+    public static float[] Gallery()
+    {
+        var track = new MusicTrack(76, 24, loop: true, seed: 61);
+        int[][] chords =
+        [
+            [50, 53, 57, 60], // Dm7
+            [46, 50, 53, 57], // Bbmaj7
+            [43, 46, 50, 53], // Gm7
+            [45, 49, 52, 55], // A7
+        ];
+        int[] bass = [38, 34, 31, 33];
+        int[][] tunes =
+        [
+            [74, 77, 76],
+            [74, 70, -1],
+            [70, 74, 72],
+            [69, 73, 76],
+        ];
+        for (var bar = 0; bar < 8; bar++)
+        {
+            var b = bar * 3;
+            track.Pad(b, 3, 0.16f, chords[bar % 4]);
+            track.Bass(b, 2.5, bass[bar % 4], 0.16f);
+            var tune = tunes[bar % 4];
+            var high = bar >= 4;
+            for (var step = 0; step < tune.Length; step++)
+            {
+                if (tune[step] >= 0 && (!high || step != 1))
+                {
+                    track.Bell(b + step, tune[step] + (high ? 12 : 0), 0.05f, 1.6f);
+                }
+            }
+            for (var beat = 0; beat < 3; beat++)
+            {
+                track.Hat(b + beat, beat == 0 ? 0.03f : 0.018f);
+            }
+        }
+        return track.Finish(0.6f, size: 0.9f);
+    }
 }

@@ -281,6 +281,114 @@ internal static class SoundEffects
         return ClipFinisher.Loop(data, 0.3f);
     }
 
+    /// <summary>
+    /// A dessert parlour's counter that loops: the soft hum of the chilled cake case, and now and then a spoon
+    /// against a cup and a saucer set down.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] ParlourCounter()
+    {
+        const double seconds = 8.0;
+        var data = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < data.Length; i++)
+        {
+            // Whole cycles of every part in the loop's length, so it joins without a seam.
+            var t = i / (double)Dsp.Rate;
+            var swell = 0.8f + (0.2f * Dsp.Sin(t / seconds));
+            data[i] = swell * ((0.05f * Dsp.Sin(t * 100.0)) + (0.025f * Dsp.Sin(t * 200.0)) + (0.01f * Dsp.Sin(t * 300.0)));
+        }
+
+        var random = new NoiseSource(47);
+        foreach (var (start, hz, amp) in new[] { (1.3, 3100.0, 0.16f), (1.46, 3350.0, 0.12f), (1.6, 3050.0, 0.1f), (5.2, 2600.0, 0.14f) })
+        {
+            Instruments.Ping(data, Dsp.Frames(start), hz, amp, 0.05f);
+            Instruments.Ping(data, Dsp.Frames(start), hz * 2.76, amp * 0.4f, 0.02f);
+        }
+        Instruments.NoiseHit(data, Dsp.Frames(5.19), 0.1f, 900, 1.2, 0.001f, 0.03f, random);
+        return ClipFinisher.Loop(data, 0.3f);
+    }
+
+    /// <summary>
+    /// A kitchen that loops: a fridge's low mains hum with its faint hiss, and a tap that drips twice; every
+    /// tone has a whole number of cycles in the loop, so the seam does not click.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] KitchenHum()
+    {
+        const double seconds = 4.0;
+        var random = new NoiseSource(47);
+        var raw = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < raw.Length; i++)
+        {
+            raw[i] = random.Next();
+        }
+
+        // The hiss is filtered twice round, so the filter enters the loop as it leaves it.
+        Biquad low = Biquad.LowPass(900, 0.7);
+        var data = new float[raw.Length];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < raw.Length; i++)
+            {
+                data[i] = 0.08f * low.Process(raw[i]);
+            }
+        }
+        for (int i = 0; i < data.Length; i++)
+        {
+            var t = i / (double)Dsp.Rate;
+            var swell = 0.85f + (0.15f * Dsp.Sin(t / seconds));
+            data[i] += swell * ((0.5f * Dsp.Sin(t * 50.0)) + (0.3f * Dsp.Sin(t * 100.0)) + (0.12f * Dsp.Sin(t * 150.0)));
+        }
+
+        foreach (var (start, hz) in new[] { (0.9, 1250.0), (2.75, 1150.0) })
+        {
+            Instruments.Ping(data, Dsp.Frames(start), hz, 1.2f, 0.035f, glide: 0.55);
+        }
+
+        return ClipFinisher.Loop(data, 0.32f);
+    }
+
+    /// <summary>
+    /// A wind-up toy that loops: a small motor's buzz that wavers as the wheels bump, and the tick of its gears
+    /// four times a second.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] ToyWhirr()
+    {
+        const double seconds = 2.0;
+        var random = new NoiseSource(53);
+        var raw = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < raw.Length; i++)
+        {
+            raw[i] = random.Next();
+        }
+
+        Biquad band = Biquad.BandPass(2400, 1.2);
+        var rasp = new float[raw.Length];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < raw.Length; i++)
+            {
+                rasp[i] = band.Process(raw[i]);
+            }
+        }
+        var data = new float[raw.Length];
+        for (int i = 0; i < data.Length; i++)
+        {
+            var t = i / (double)Dsp.Rate;
+            var waver = 0.75f + (0.25f * Dsp.Sin(t * 4.0));
+            var buzz = (0.5f * Dsp.Sin(t * 95.0)) + (0.3f * Dsp.Sin(t * 190.0)) + (0.2f * Dsp.Sin(t * 285.0)) + (0.12f * Dsp.Sin(t * 380.0));
+            data[i] = waver * ((0.35f * buzz) + (0.25f * rasp[i]));
+        }
+
+        for (int tick = 0; tick < 8; tick++)
+        {
+            Instruments.Ping(data, Dsp.Frames(tick * 0.25), 3200.0, 0.5f, 0.006f);
+        }
+
+        return ClipFinisher.Loop(data, 0.32f);
+    }
+
     /// <summary>A short glitch: crushed noise, stray tone blips and drop-outs.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] TvEffect()

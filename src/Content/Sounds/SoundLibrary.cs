@@ -38,7 +38,11 @@ public sealed class SoundLibrary
         (SoundNames.DollDance, true, MusicPieces.DollDance),
         (SoundNames.ButtonPress, false, SoundEffects.ButtonPress),
         (SoundNames.LakeShore, true, SoundEffects.LakeShore),
+        (SoundNames.ParlourCounter, true, SoundEffects.ParlourCounter),
         (SoundNames.Heartbeat, false, SoundEffects.Heartbeat),
+        (SoundNames.KitchenHum, true, SoundEffects.KitchenHum),
+        (SoundNames.ToyWhirr, true, SoundEffects.ToyWhirr),
+        (SoundNames.BgmGallery, true, MusicPieces.Gallery),
         (SoundNames.MachineHum, true, SoundEffects.MachineHum),
     ];
 

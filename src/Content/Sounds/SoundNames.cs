@@ -30,6 +30,10 @@ public static class SoundNames
     public const string DollDance = "doll_dance";
     public const string ButtonPress = "button_press";
     public const string LakeShore = "lake_shore";
+    public const string ParlourCounter = "parlour_counter";
     public const string Heartbeat = "heartbeat";
+    public const string KitchenHum = "kitchen_hum";
+    public const string ToyWhirr = "toy_whirr";
+    public const string BgmGallery = "bgm_gallery";
     public const string MachineHum = "machine_hum";
 }

@@ -13,14 +13,14 @@ public sealed class SoundLibraryTests
     ];
 
     public static TheoryData<string> MusicLoops =>
-        ["bgm_stage", "bgm_escape_loop", "bgm_ending", "bgm_deathgame", "bgm_home", "doll_dance"];
+        ["bgm_stage", "bgm_escape_loop", "bgm_ending", "bgm_deathgame", "bgm_home", "doll_dance", "bgm_gallery"];
 
     private static SoundLibrary Library => SoundLibrary.Shared;
 
     [Fact]
     public void EveryClipIsThereLevelledAndNeverClipping()
     {
-        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore"];
+        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore", "kitchen_hum", "toy_whirr", "parlour_counter"];
         Assert.Equal(expected.Order(), Library.Names.Order());
         Assert.All(expected, name =>
         {
@@ -48,6 +48,8 @@ public sealed class SoundLibraryTests
     [MemberData(nameof(MusicLoops))]
     [InlineData("tv_noise")]
     [InlineData("voice_slow")]
+    [InlineData("kitchen_hum")]
+    [InlineData("toy_whirr")]
     [InlineData("lake_shore")]
     public void LoopsJoinEndToStartWithoutASeamOrOffset(string name)
     {

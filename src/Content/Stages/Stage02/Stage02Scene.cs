@@ -1,7 +1,9 @@
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Sounds;
 using TenRooms.Engine;
+using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Shell;
 
@@ -93,7 +95,8 @@ public static class Stage02Scene
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_03);
         var door = stage.ExitDoor();
         stage.ColorButtons(room.North.At(from: 2.8f, up: 1.15f), door, Answer, Starts);
-        AmbientBuilder.ToyRobot(room, new System.Numerics.Vector3(0f, Toys.PlayTableHeight, 0.32f));
+        var robot = AmbientBuilder.ToyRobot(room, new System.Numerics.Vector3(0f, Toys.PlayTableHeight, 0.32f));
+        robot.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.ToyWhirr], Loop = true, PlayOnAwake = true, Volume = 0.18f, OutputGroup = AudioMixer.Se });
         // Clipped to the easel's board, face out: the sheet lies face up, so it is stood up on its bottom edge.
         var board = easel.Spot("Board");
         var upright = board with { Rotation = board.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 2f) };

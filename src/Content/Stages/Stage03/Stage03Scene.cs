@@ -1,7 +1,9 @@
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Sounds;
 using TenRooms.Engine;
+using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
@@ -42,8 +44,9 @@ public static class Stage03Scene
 
         // East: the fridge in the corner, the worktop with its cupboards above, the cooker.
         var fridge = room.Place(Props.Fridge(), room.Floor.Against(Wall.East, from: 0.85f));
-        var fridgeDoor = SwingLeaf.Fit(fridge, "Door", new(0.65f, 1.75f, 0.06f), new(0.325f, 0.875f, 0.03f));
-        _ = fridgeDoor;
+        SwingLeaf.Fit(fridge, "Door", new(0.65f, 1.75f, 0.06f), new(0.325f, 0.875f, 0.03f));
+        // The kitchen's sound: the fridge humming, the tap dripping now and then.
+        fridge.Object.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.KitchenHum], Loop = true, PlayOnAwake = true, Volume = 0.3f, OutputGroup = AudioMixer.Se });
         room.Place(Groceries.Milk(), fridge.On("Shelf 1", -0.15f, 0f));
         room.Place(Groceries.Bottle(new(0.95f, 0.6f, 0.15f, 0.9f)), fridge.On("Shelf 1", 0.1f, -0.05f));
         room.Place(Groceries.Jar(new(0.75f, 0.15f, 0.25f, 1f)), fridge.On("Shelf 2", 0.17f, -0.05f));

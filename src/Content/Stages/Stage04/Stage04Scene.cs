@@ -23,14 +23,20 @@ public static class Stage04Scene
     /// <summary>The switch rows of prints I, II and III ("1" on), then the secret one: every switch on.</summary>
     public static readonly string[] Patterns = ["1011", "0110", "1100", "1111"];
 
+    /// <summary>Prints I, II and III, painted once for the process.</summary>
+    private static readonly Look[] Prints = [LampPicture.For(Patterns[0], 1), LampPicture.For(Patterns[1], 2), LampPicture.For(Patterns[2], 3)];
+
     private static readonly Look Wallpaper = Looks.SageWallpaper with { Name = "Living Room Wallpaper", TilesPerMetre = 1.5f };
     private static readonly Look SofaCloth = Looks.Linen.Tinted("Mustard Cloth", new(0.86f, 0.64f, 0.28f, 1f));
     private static readonly Look NavyRug = Looks.RedRug.Tinted("Navy Rug", new(0.35f, 0.42f, 0.72f, 1f));
     private static readonly Look RoseCloth = Looks.TealCloth.Tinted("Rose Cloth", new(1f, 0.62f, 0.62f, 1f));
 
+    /// <summary>The pictures only this room has, for the warm-up to paint ahead of the stage.</summary>
+    public static IReadOnlyList<Look> Pictures => Prints;
+
     public static void Build(World world)
     {
-        Look[] prints = [LampPicture.For(Patterns[0], 1), LampPicture.For(Patterns[1], 2), LampPicture.For(Patterns[2], 3)];
+        var prints = Prints;
         Looks.Paint([Looks.Oak, Looks.Walnut, Looks.DarkWood, Looks.SageWallpaper, Looks.Linen, Looks.RedRug, Looks.TealCloth, Looks.Brick, Looks.NightSky, Looks.Concrete, Looks.Plaster, .. prints]);
         var room = Room.Shell(world, width: 4.6f, depth: 4.8f, height: 2.6f, walls: Wallpaper, floor: Looks.Oak)
             .DoorIn(Wall.North, from: 2.95f, width: 0.9f, height: 2.1f)

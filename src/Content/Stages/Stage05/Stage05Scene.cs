@@ -55,10 +55,12 @@ public static class Stage05Scene
     private static readonly Look Tartan = Looks.RedRug.Tinted("Tartan", new(0.95f, 0.45f, 0.35f, 1f));
     private static readonly Look Moss = Looks.TealCloth.Tinted("Moss Cloth", new(0.65f, 0.85f, 0.5f, 1f));
 
+    /// <summary>The pictures only this room has, for the warm-up to paint ahead of the stage.</summary>
+    public static IReadOnlyList<Look> Pictures => [Logs, LakeView.Look, TrafficLightPicture.Look, LockMarks.Deer, LockMarks.Dolphin];
+
     public static void Build(World world)
     {
-        Looks.Paint(Logs, Looks.DarkWood, Looks.PaleWood, Looks.Walnut, Looks.FloorBoards, Looks.RedRug, Looks.TealCloth, Looks.Water, Looks.Landscape, Looks.Sunlight,
-            LakeView.Look, TrafficLightPicture.Look, LockMarks.Deer, LockMarks.Dolphin);
+        Looks.Paint([Looks.DarkWood, Looks.PaleWood, Looks.Walnut, Looks.FloorBoards, Looks.RedRug, Looks.TealCloth, Looks.Water, Looks.Landscape, Looks.Sunlight, .. Pictures]);
         var room = Room.Shell(world, width: 4.4f, depth: 4.6f, height: 2.5f, walls: Logs, floor: Looks.DarkWood, ceiling: Looks.PaleWood, trim: Looks.Walnut)
             .DoorIn(Wall.North, from: 1.75f, width: 0.9f, height: 2.05f)
             .WindowIn(Wall.East, from: 1.2f, sill: 0.95f, width: 1.2f, height: 1.05f, view: LakeView.Look, drift: 0f)
@@ -70,7 +72,7 @@ public static class Stage05Scene
         var lake = AmbientBuilder.ScrollingSurface(room, window.Centre.Offset(up: -0.44f, outward: -0.3f), Looks.Water, window.Width + 0.6f, 0.56f, speed: 0.05f);
         lake.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.LakeShore], Loop = true, PlayOnAwake = true, Volume = 0.35f, OutputGroup = AudioMixer.Se });
         var table = room.Place(Props.Table(Looks.PaleWood, width: 1.5f, depth: 0.85f, height: TableHeight), room.Floor.Against(Wall.East, from: 2.24f));
-        room.Place(Props.Box(new(0.16f, 0.05f, 0.22f), Looks.Walnut).Named("Map Book"), table.Top(0.55f, 0.18f).Turned(20f));
+        room.Place(Props.Box(new(0.16f, 0.05f, 0.22f), Looks.Walnut).Named("Map Book"), table.Top(-0.62f, 0.22f).Turned(20f));
         room.Place(Props.Stool(Looks.PaleWood), room.Floor.At(1.2f, 0.95f));
 
         // North: the door; a coat shelf to its left, a canoe paddle to its right, a fern in the corner.

@@ -2,6 +2,7 @@ using System.Numerics;
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Sounds;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Shell;
@@ -39,7 +40,7 @@ public static class Stage06Scene
         Looks.Paint(Looks.DarkWood, Looks.Walnut, Looks.Landscape, Looks.FlowerPainting, Looks.BlockPainting, Looks.LakePainting, Looks.Linen);
         var room = Room.Shell(world, width: 5f, depth: 5.6f, height: 3f, walls: GalleryWall, floor: Parquet, ceiling: DarkCeiling, trim: Looks.DarkMetal)
             .DoorIn(Wall.North, from: 2.05f, width: 0.9f, height: 2.1f)
-            .Mood(ambient: new(0.2f, 0.19f, 0.22f, 1f), fog: new(0.02f, 0.02f, 0.03f, 1f), fogDensity: 0.05f, vignette: 0.5f);
+            .Mood(ambient: new(0.27f, 0.25f, 0.28f, 1f), fog: new(0.02f, 0.02f, 0.03f, 1f), fogDensity: 0.05f, vignette: 0.5f);
 
         // North: the door under its exit sign, the keypad to its right, a painting either side.
         room.Place(ExitSign(), room.North.At(from: 2.5f, up: 2.4f));
@@ -55,20 +56,21 @@ public static class Stage06Scene
         room.Place(Props.RingSculpture(), bustPlinth.Top().Turned(-35f));
 
         // West: the poem's wall text over a visitors' bench, paintings either side.
-        room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.5f, height: 0.78f, letters: 0.062f), room.West.At(from: 2.8f, up: 1.55f));
+        room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.6f, height: 0.92f, letters: 0.075f), room.West.At(from: 2.8f, up: 1.55f));
         room.Place(Props.Bench(width: 1.4f, wood: Looks.Walnut), room.Floor.Against(Wall.West, from: 2.8f, gap: 0.7f));
         room.Place(Props.PictureFrame(Looks.LakePainting, width: 0.62f, height: 0.48f, frame: Gilt).Named("Lake"), room.West.At(from: 0.85f, up: 1.6f));
         room.Place(Props.PictureFrame(Looks.BlockPainting, width: 0.55f, height: 0.7f, frame: Gilt).Named("Blocks"), room.West.At(from: 4.75f, up: 1.6f));
 
         // South, behind the player: the guard's desk with the lamp the F key switches, a monitor and the log.
-        var desk = room.Place(Props.Desk(Looks.Walnut, width: 1.3f).Named("Guard's Desk"), room.Floor.Against(Wall.South, from: 3.5f));
+        var desk = room.Place(Props.Desk(Looks.Walnut, width: 1.3f).Named("Guard's Desk"), room.Floor.Against(Wall.South, from: 2.5f));
         AmbientBuilder.KeyLamp(room, desk.Top(-0.45f, -0.1f));
         room.Place(Monitor(), desk.Top(0.3f, -0.1f).Turned(-12f));
         room.Place(Props.Box(new(0.26f, 0.03f, 0.2f), Looks.Painted("Logbook", new(0.18f, 0.22f, 0.4f, 1f))).Named("Logbook"), desk.Top(-0.05f, 0.1f).Turned(-8f));
         room.Place(LampCard(), desk.Top(-0.45f, 0.17f));
-        room.Place(Props.Chair(Looks.Walnut, Looks.Linen), room.Floor.At(-1.05f, 1.9f, facing: Wall.South).Turned(-12f));
-        room.Place(Props.PictureFrame(Looks.SunsetPoster, width: 0.9f, height: 0.65f, frame: Gilt).Named("Sunset"), room.South.At(from: 1.3f, up: 1.6f));
-        room.Place(Props.Vase(), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.4f));
+        room.Place(Props.Chair(Looks.Walnut, Looks.Linen), room.Floor.At(-0.05f, 1.9f, facing: Wall.South).Turned(-12f));
+        room.Place(Props.PictureFrame(Looks.SunsetPoster, width: 0.9f, height: 0.65f, frame: Gilt).Named("Sunset"), room.South.At(from: 2.5f, up: 1.85f));
+        var vasePlinth = room.Place(Props.Plinth(height: 0.9f, size: 0.32f).Named("Vase Plinth"), room.Floor.Against(Wall.South, from: 1.0f, gap: 0.15f));
+        room.Place(Props.Vase(), vasePlinth.Top());
 
         // Light: a bare bulb that flickers, and three picture lights.
         AmbientBuilder.FlickeringBulb(room, room.Ceiling.At(0f, 0.3f), interval: 0.6f);
@@ -76,11 +78,12 @@ public static class Stage06Scene
         PictureLight(room, "Poem Light", room.West.At(from: 2.8f, up: 1.55f).WorldPosition, new(1f, 0.85f, 0.6f, 1f), 1.2f);
         PictureLight(room, "Landscape Light", room.North.At(from: 0.95f, up: 1.6f).WorldPosition, new(1f, 0.85f, 0.6f, 1f), 0.9f);
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07, facing: 0f);
+        var music = StageMusic.Default with { Stage = SoundNames.BgmGallery };
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07, music, facing: 0f);
         var door = stage.ExitDoor();
         stage.Keypad(room.North.At(from: 3.35f, up: 1.25f), Answer, door);
         var flashlight = stage.Flashlight();
-        stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers());
+        stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers(), WatcherEyes.Open, WatcherEyes.Closed);
     }
 
     /// <summary>Which eyes shut under which colour: each colour's digit drawn on the 3-by-5 grid.</summary>

@@ -22,7 +22,7 @@ internal static class MenuBoard
 
     private static readonly ColorRgba Chalk = new(0.96f, 0.95f, 0.9f, 1f);
     private static readonly ColorRgba PinkChalk = new(0.98f, 0.72f, 0.78f, 1f);
-    private static readonly Look Frame = Looks.Gloss("Menu Frame", new(0.98f, 0.86f, 0.88f, 1f));
+    private static readonly Look Frame = Looks.Gloss("Menu Frame", new(0.72f, 0.42f, 0.5f, 1f));
 
     public static Prop Prop(IReadOnlyList<Flavour> menu) => new("Menu Board", p =>
     {

@@ -1,8 +1,10 @@
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Sounds;
 using TenRooms.Content.Textures;
 using TenRooms.Engine;
+using TenRooms.Engine.Audio;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Content.Stages.Stage08;
@@ -67,6 +69,7 @@ public static class Stage08Scene
 
         // South, behind the player: the glass case of cakes under a striped awning.
         var display = room.Place(Props.DisplayCounter(width: 1.9f, front: CounterPink), room.Floor.Against(Wall.South, from: 1.9f));
+        display.Object.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.ParlourCounter], Loop = true, PlayOnAwake = true, Volume = 0.4f, OutputGroup = AudioMixer.Se });
         room.Place(ParlourProps.Cake(ParlourProps.PinkIcing), display.On("Display", -0.55f));
         room.Place(ParlourProps.Cake(ParlourProps.Chocolate, radius: 0.1f).Named("Chocolate Cake"), display.On("Display", -0.05f));
         room.Place(ParlourProps.Cake(ParlourProps.MintIcing, radius: 0.1f, berries: 6).Named("Mint Cake"), display.On("Display", 0.5f));
@@ -85,7 +88,7 @@ public static class Stage08Scene
         room.Place(Props.Stool(CounterMint, Looks.Brass).Named("Stool 2"), room.Floor.At(-1.35f, 0.6f));
 
         // Pendant lamps over the jelly counter, the café table and the cake case, hung above the line of sight.
-        room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.32f), room.Ceiling.At(1.1f, -0.1f));
+        room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.32f, intensity: 0.6f), room.Ceiling.At(0.8f, -0.1f));
         room.Place(ParlourProps.PendantLamp(MintShade, drop: 0.35f).Named("Pendant Lamp 2"), room.Ceiling.At(-1.2f, 0.9f));
         room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.45f, intensity: 0.7f).Named("Pendant Lamp 3"), room.Ceiling.At(0.2f, 1.75f));
 

@@ -62,14 +62,15 @@ internal sealed class InputReader : IDisposable
     }
 
     /// <summary>
-    /// Every edge the server reported. A press counts when it lands in the focused window, as the window
-    /// library's own would; a release always ends a press, wherever the pointer went.
+    /// Every edge the server reported. A press counts when the pointer is over the window where it shows
+    /// (the server says when another window covers it), so the click that brings the window forward counts
+    /// too; a release always ends a press, wherever the pointer went.
     /// </summary>
     private void SampleRawButtons(System.Numerics.Vector2 position)
     {
         while (raw!.TryNext(out var down))
         {
-            if (down && !rawDown && RL.IsWindowFocused() && RL.IsCursorOnScreen())
+            if (down && !rawDown && RL.IsCursorOnScreen())
             {
                 rawDown = true;
                 latch.SamplePointer(true, position);

@@ -42,6 +42,12 @@ public sealed class UiRenderer : IDisposable
             {
                 labels.Collect(all[i]);
             }
+            // Text in the room (signs, menus, tags) is drawn from the same atlas.
+            var inRoom = lastWorld.Index.All<TextLabel3D>();
+            for (var i = 0; i < inRoom.Count; i++)
+            {
+                font.Add(inRoom[i].Text);
+            }
         }
         var list = runtime.Ui.DrawList;
         for (var i = 0; i < list.Count; i++)
