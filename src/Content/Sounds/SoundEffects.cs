@@ -565,6 +565,26 @@ internal static class SoundEffects
     }
 
     /// <summary>
+    /// A dripping tap that loops: a few water plinks, each a sine gliding up with a soft splash, at uneven
+    /// intervals and with the tiles' echo, all of it dying away before the loop starts again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] TapDrip()
+    {
+        var data = new float[Dsp.Frames(3.4)];
+        var random = new NoiseSource(23);
+        (double At, double Hz, float Amp)[] drops = [(0.05, 1350, 0.8f), (1.2, 1180, 0.65f), (1.34, 1500, 0.3f), (2.3, 1280, 0.75f)];
+        foreach (var (at, hz, amp) in drops)
+        {
+            var start = Dsp.Frames(at);
+            Instruments.Ping(data, start, hz, amp, 0.018f, glide: 1.9);
+            Instruments.NoiseHit(data, start, amp * 0.25f, 2600, 1.2, 0.0005f, 0.006f, random);
+        }
+        new Reverb(0.35f, 0.6f).Apply(data, 0.3f);
+        return ClipFinisher.Loop(data, 0.5f);
+    }
+
+    /// <summary>
     /// A workshop's machine hum that loops: a mains hum and its harmonics, all whole cycles of the loop, slowly
     /// beating, over a soft rumble of low noise.
     /// </summary>
