@@ -58,7 +58,7 @@ public static class Stage06Scene
         room.Place(Props.RingSculpture(), bustPlinth.Top().Turned(-35f));
 
         // West: the poem's wall text over a visitors' bench, paintings either side.
-        room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.6f, height: 0.92f, letters: 0.075f), room.West.At(from: 2.8f, up: 1.55f));
+        room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.6f, height: 1.0f, letters: 0.095f), room.West.At(from: 2.8f, up: 1.55f));
         room.Place(Props.Bench(width: 1.4f, wood: Looks.Walnut), room.Floor.Against(Wall.West, from: 2.8f, gap: 0.7f));
         room.Place(Props.PictureFrame(Looks.LakePainting, width: 0.62f, height: 0.48f, frame: Gilt).Named("Lake"), room.West.At(from: 0.85f, up: 1.6f));
         room.Place(Props.PictureFrame(Looks.BlockPainting, width: 0.55f, height: 0.7f, frame: Gilt).Named("Blocks"), room.West.At(from: 4.75f, up: 1.6f));
