@@ -8,6 +8,7 @@ using TenRooms.Engine.Input;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Effects;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Mechanisms;
@@ -39,7 +40,7 @@ public static class HandMirrorBuilder
         var camera = world.CreateObject("Mirror Camera", rig, active: false);
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
         camera.Transform.LocalEulerAngles = new Vector3(0f, 180f, 10f);
-        camera.AddComponent(new Camera { TargetTexture = view, FieldOfView = 80f, NearClip = 0.05f });
+        camera.AddComponent(new Camera { TargetTexture = view, FieldOfView = 80f, NearClip = 0.05f, CullingMask = ViewLayers.Mirror });
 
         var ui = stage.Ui;
         var screen = ui.Canvas("Canvas_HandMirror", sortOrder: 3);
@@ -90,12 +91,15 @@ public static class HandMirrorBuilder
     {
         var model = stage.Room.Place(new Prop("Player Model", p =>
         {
-            p.Box(Shirt, new Vector3(0.42f, 0.3f, 0.22f), new Vector3(0f, -0.28f, 0f));
-            p.Sphere(Skin, 0.11f, new Vector3(0f, 0f, 0f), new Vector3(0.9f, 1.1f, 1f));
-            p.Sphere(Hair, 0.115f, new Vector3(0f, 0.045f, -0.025f), new Vector3(0.94f, 0.88f, 0.95f));
-            p.Sphere(Eye, 0.012f, new Vector3(-0.035f, 0.01f, 0.095f));
-            p.Sphere(Eye, 0.012f, new Vector3(0.035f, 0.01f, 0.095f));
-            var arm = p.Group("Arm", new Vector3(0.2f, -0.16f, 0f));
+            // Off to one side, low and a little back: the mirror shows the face in its corner and what is
+            // behind the player over the shoulder, as a mirror held up to look behind does.
+            var at = new Vector3(-0.16f, -0.16f, -0.45f);
+            p.Box(Shirt, new Vector3(0.42f, 0.3f, 0.22f), at + new Vector3(0f, -0.28f, 0f));
+            p.Sphere(Skin, 0.11f, at, new Vector3(0.9f, 1.1f, 1f));
+            p.Sphere(Hair, 0.115f, at + new Vector3(0f, 0.045f, -0.025f), new Vector3(0.94f, 0.88f, 0.95f));
+            p.Sphere(Eye, 0.012f, at + new Vector3(-0.035f, 0.01f, 0.095f));
+            p.Sphere(Eye, 0.012f, at + new Vector3(0.035f, 0.01f, 0.095f));
+            var arm = p.Group("Arm", at + new Vector3(0.2f, -0.16f, 0f));
             arm.Box(Shirt, new Vector3(0.08f, 0.3f, 0.08f), new Vector3(0f, -0.15f, 0f));
         }), new Anchor(rig, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)), "Player Model").Object;
         // Facing the mirror camera ahead, on the layer the player's own view leaves out.
@@ -107,6 +111,8 @@ public static class HandMirrorBuilder
         controller.AddTransition("Holding", "Idle").WhenBool("have", false);
         model.AddComponent(new Animator(controller));
         model.AddComponent<Player_AnimationManager>();
+        // Nothing in the stages picks a look yet; the character takes one whenever a picker announces it.
+        model.AddComponent(new CustomizableCharacter { skin_Mat = stage.Room.Material(Skin), hair_Mat = stage.Room.Material(Hair) });
         return model;
     }
 }

@@ -44,7 +44,9 @@ public static class ItemBuilder
         var holder = manager.itemObj[index];
         var turn = stage.World.CreateObject("Turn", holder);
         turn.Transform.LocalEulerAngles = view.Turn;
-        turn.Transform.LocalScale = new Vector3(view.Scale);
+        // Never larger than fits the view, whatever way the player turns it: the box's diagonal bounds every turn.
+        var fit = InspectionView.FitSpan / MathF.Max(placed.Size.Length(), 0.001f);
+        turn.Transform.LocalScale = new Vector3(MathF.Min(view.Scale, fit));
         stage.Room.Place(model, new Anchor(turn, new Vector3(0f, -placed.Size.Y / 2f, 0f), Quaternion.Identity), model.Name);
         return placed.Object;
     }

@@ -20,6 +20,14 @@ internal static class InspectionView
     /// <summary>How far in front of the camera a model is held.</summary>
     public const float ModelDistance = 0.55f;
 
+    private const float FieldOfView = 40f;
+
+    /// <summary>
+    /// The widest thing that fits the view whichever way it is turned: the visible width at the model's
+    /// distance in the portrait screen (the narrow side), less a margin, so an item never leaves the picture.
+    /// </summary>
+    public static float FitSpan => 0.85f * 2f * ModelDistance * MathF.Tan(FieldOfView * MathF.PI / 360f) * (9f / 16f);
+
     private static readonly ColorRgba Background = new(0.07f, 0.08f, 0.12f, 1f);
 
     public static ItemSearch Build(UiFactory ui, SceneSounds sounds, GameManager manager)
@@ -28,7 +36,7 @@ internal static class InspectionView
         var view = world.CreateObject("ItemSearch", active: false);
         view.Transform.LocalPosition = Place;
         // Above every close-up camera, so the item shows whatever else is active.
-        view.AddComponent(new Camera { FieldOfView = 40f, Depth = 20, Background = Background, NearClip = 0.02f });
+        view.AddComponent(new Camera { FieldOfView = FieldOfView, Depth = 20, Background = Background, NearClip = 0.02f });
         var key = world.CreateObject("KeyLight", view);
         // From beside the camera, so whichever side of the item faces the player is lit.
         key.Transform.LocalPosition = new Vector3(0.25f, 0.3f, 0.05f);

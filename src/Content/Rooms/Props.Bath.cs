@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Engine.Rendering;
 
 namespace TenRooms.Content.Rooms;
 
@@ -52,5 +53,33 @@ public static partial class Props
         p.Box(Looks.Steel, new Vector3(0.02f, 0.02f, 0.06f), new Vector3((width / 2f) - 0.02f, 0f, 0.03f));
         p.Box(towel ?? Looks.Linen, new Vector3(width - 0.1f, 0.5f, 0.015f), new Vector3(0f, -0.24f, 0.075f));
         p.Spot("Hook 1", new Vector3(0f, 0.012f, 0.06f));
+    });
+
+    /// <summary>A yellow rubber duck with an orange beak, facing its front.</summary>
+    public static Prop RubberDuck(float size = 0.1f) => new("Rubber Duck", p =>
+    {
+        var yellow = Looks.Gloss("Duck Yellow", new(1f, 0.84f, 0.15f, 1f));
+        p.Sphere(yellow, size * 0.5f, new Vector3(0f, size * 0.4f, 0f), new Vector3(1.1f, 0.75f, 1.3f));
+        p.Sphere(yellow, size * 0.3f, new Vector3(0f, size * 0.85f, size * 0.3f));
+        p.Box(Looks.Gloss("Duck Beak", new(1f, 0.45f, 0.1f, 1f)), new Vector3(size * 0.22f, size * 0.08f, size * 0.2f), new Vector3(0f, size * 0.8f, size * 0.62f));
+        p.Sphere(Looks.Rubber, size * 0.045f, new Vector3(size * 0.14f, size * 0.95f, size * 0.5f));
+        p.Sphere(Looks.Rubber, size * 0.045f, new Vector3(-size * 0.14f, size * 0.95f, size * 0.5f));
+    });
+
+    /// <summary>A row of shampoo and soap bottles in three colours and heights, for a shelf or a rim.</summary>
+    public static Prop Toiletries() => new("Toiletries", p =>
+    {
+        (float X, float Radius, float Height, ColorRgba Color)[] bottles =
+        [
+            (-0.1f, 0.03f, 0.2f, new(0.3f, 0.62f, 0.85f, 1f)),
+            (-0.02f, 0.026f, 0.16f, new(0.95f, 0.55f, 0.65f, 1f)),
+            (0.06f, 0.032f, 0.12f, new(0.55f, 0.8f, 0.5f, 1f)),
+        ];
+        foreach (var (x, radius, height, color) in bottles)
+        {
+            p.Cylinder(Looks.Gloss("Bottle " + x, color), radius, height, new Vector3(x, height / 2f, 0f), 14);
+            p.Cylinder(Looks.WhiteTrim, radius * 0.45f, 0.03f, new Vector3(x, height + 0.015f, 0f), 10);
+        }
+        p.Box(Looks.Painted("Soap Bar", new(0.92f, 0.9f, 0.75f, 1f)), new Vector3(0.07f, 0.025f, 0.05f), new Vector3(0.14f, 0.0125f, 0f));
     });
 }

@@ -563,4 +563,58 @@ internal static class SoundEffects
         Instruments.NoiseHit(data, dub, 0.22f, 140, 1.2, 0.004f, 0.025f, random);
         return ClipFinisher.OneShot(data, 0.8f);
     }
+
+    /// <summary>
+    /// A dripping tap that loops: a few water plinks, each a sine gliding up with a soft splash, at uneven
+    /// intervals and with the tiles' echo, all of it dying away before the loop starts again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] TapDrip()
+    {
+        var data = new float[Dsp.Frames(3.4)];
+        var random = new NoiseSource(23);
+        (double At, double Hz, float Amp)[] drops = [(0.05, 1350, 0.8f), (1.2, 1180, 0.65f), (1.34, 1500, 0.3f), (2.3, 1280, 0.75f)];
+        foreach (var (at, hz, amp) in drops)
+        {
+            var start = Dsp.Frames(at);
+            Instruments.Ping(data, start, hz, amp, 0.018f, glide: 1.9);
+            Instruments.NoiseHit(data, start, amp * 0.25f, 2600, 1.2, 0.0005f, 0.006f, random);
+        }
+        new Reverb(0.35f, 0.6f).Apply(data, 0.3f);
+        return ClipFinisher.Loop(data, 0.5f);
+    }
+
+    /// <summary>
+    /// A workshop's machine hum that loops: a mains hum and its harmonics, all whole cycles of the loop, slowly
+    /// beating, over a soft rumble of low noise.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] MachineHum()
+    {
+        const double seconds = 4.0;
+        var random = new NoiseSource(47);
+        var raw = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < raw.Length; i++)
+        {
+            raw[i] = random.Next();
+        }
+
+        Biquad low = Biquad.LowPass(320, 0.7);
+        var data = new float[raw.Length];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < raw.Length; i++)
+            {
+                data[i] = low.Process(raw[i]) * 0.5f;
+            }
+        }
+        for (int i = 0; i < data.Length; i++)
+        {
+            var t = i / (double)Dsp.Rate;
+            var beat = 0.8f + (0.2f * Dsp.Sin(t * 2.0 / seconds));
+            data[i] += beat * ((0.5f * Dsp.Sin(t * 100.0)) + (0.3f * Dsp.Sin(t * 200.0)) + (0.12f * Dsp.Sin(t * 300.25)) + (0.06f * Dsp.Sin(t * 601.0)));
+        }
+
+        return ClipFinisher.Loop(data, 0.3f);
+    }
 }

@@ -43,6 +43,8 @@ public sealed class SoundLibrary
         (SoundNames.KitchenHum, true, SoundEffects.KitchenHum),
         (SoundNames.ToyWhirr, true, SoundEffects.ToyWhirr),
         (SoundNames.BgmGallery, true, MusicPieces.Gallery),
+        (SoundNames.TapDrip, true, SoundEffects.TapDrip),
+        (SoundNames.MachineHum, true, SoundEffects.MachineHum),
     ];
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());

@@ -35,4 +35,6 @@ public static class SoundNames
     public const string KitchenHum = "kitchen_hum";
     public const string ToyWhirr = "toy_whirr";
     public const string BgmGallery = "bgm_gallery";
+    public const string TapDrip = "tap_drip";
+    public const string MachineHum = "machine_hum";
 }

@@ -31,13 +31,15 @@ public static class Stage06Scene
     private static readonly Look Parquet = Looks.DarkWood with { Name = "Gallery Parquet", TilesPerMetre = 0.9f };
     private static readonly Look DarkCeiling = Looks.Painted("Gallery Ceiling", new(0.12f, 0.11f, 0.12f, 1f));
     private static readonly Look Gilt = Looks.Gloss("Gilt", new(0.78f, 0.6f, 0.28f, 1f));
-    private static readonly Look EyeCanvas = Looks.Painted("Eye Canvas", new(0.1f, 0.09f, 0.1f, 1f));
+    /// <summary>The board's own grey behind it, so no seam of the board ever shows a dark line.</summary>
+    private static readonly Look EyeCanvas = Looks.Painted("Eye Canvas", MechanismLooks.Plate.Color);
+    private static readonly Look Runner = Looks.RedRug.Tinted("Gallery Runner", new(0.55f, 0.16f, 0.2f, 1f));
     private static readonly Look CameraFeed = Look.Glow("Camera Feed", new(0.35f, 0.45f, 0.5f, 1f), new(0.2f, 0.28f, 0.32f, 1f));
     private static readonly Look ExitGreen = Looks.Emissive("Exit Green", new(0.1f, 0.75f, 0.35f, 1f));
 
     public static void Build(World world)
     {
-        Looks.Paint(Looks.DarkWood, Looks.Walnut, Looks.Landscape, Looks.FlowerPainting, Looks.BlockPainting, Looks.LakePainting, Looks.Linen);
+        Looks.Paint(Looks.DarkWood, Looks.Walnut, Looks.Landscape, Looks.FlowerPainting, Looks.BlockPainting, Looks.LakePainting, Looks.SunsetPoster, Looks.RedRug, Looks.Linen);
         var room = Room.Shell(world, width: 5f, depth: 5.6f, height: 3f, walls: GalleryWall, floor: Parquet, ceiling: DarkCeiling, trim: Looks.DarkMetal)
             .DoorIn(Wall.North, from: 2.05f, width: 0.9f, height: 2.1f)
             .Mood(ambient: new(0.27f, 0.25f, 0.28f, 1f), fog: new(0.02f, 0.02f, 0.03f, 1f), fogDensity: 0.05f, vignette: 0.5f);
@@ -56,7 +58,7 @@ public static class Stage06Scene
         room.Place(Props.RingSculpture(), bustPlinth.Top().Turned(-35f));
 
         // West: the poem's wall text over a visitors' bench, paintings either side.
-        room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.6f, height: 0.92f, letters: 0.075f), room.West.At(from: 2.8f, up: 1.55f));
+        room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.6f, height: 1.0f, letters: 0.095f), room.West.At(from: 2.8f, up: 1.55f));
         room.Place(Props.Bench(width: 1.4f, wood: Looks.Walnut), room.Floor.Against(Wall.West, from: 2.8f, gap: 0.7f));
         room.Place(Props.PictureFrame(Looks.LakePainting, width: 0.62f, height: 0.48f, frame: Gilt).Named("Lake"), room.West.At(from: 0.85f, up: 1.6f));
         room.Place(Props.PictureFrame(Looks.BlockPainting, width: 0.55f, height: 0.7f, frame: Gilt).Named("Blocks"), room.West.At(from: 4.75f, up: 1.6f));
@@ -72,6 +74,8 @@ public static class Stage06Scene
         var vasePlinth = room.Place(Props.Plinth(height: 0.9f, size: 0.32f).Named("Vase Plinth"), room.Floor.Against(Wall.South, from: 1.0f, gap: 0.15f));
         room.Place(Props.Vase(), vasePlinth.Top());
 
+        room.Place(Props.Rug(Runner, width: 1.2f, depth: 3.6f), room.Floor.Centre);
+
         // Light: a bare bulb that flickers, and three picture lights.
         AmbientBuilder.FlickeringBulb(room, room.Ceiling.At(0f, 0.3f), interval: 0.6f);
         PictureLight(room, "Eyes Light", eyesAt.WorldPosition, new(0.95f, 0.9f, 0.8f, 1f), 1.1f);
@@ -81,7 +85,7 @@ public static class Stage06Scene
         var music = StageMusic.Default with { Stage = SoundNames.BgmGallery };
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07, music, facing: 0f);
         var door = stage.ExitDoor();
-        stage.Keypad(room.North.At(from: 3.35f, up: 1.25f), Answer, door);
+        stage.Keypad(room.North.At(from: 3.22f, up: 1.25f), Answer, door);
         var flashlight = stage.Flashlight();
         stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers(), WatcherEyes.Open, WatcherEyes.Closed);
     }

@@ -22,7 +22,7 @@ internal static class WallText
         p.Panel(Looks.Brass, width + 0.03f, height + 0.03f, 0.02f, 0.01f, new Vector3(0f, 0f, 0.01f));
         p.Panel(Board, width, height, 0.03f, 0.008f, new Vector3(0f, 0f, 0.015f));
         Label(p, "Title", titleKey, new Vector3(0f, (height / 2f) - (letters * 1.1f), 0.032f), letters * 1.25f, Gold);
-        Label(p, "Body", bodyKey, new Vector3(0f, -letters * 0.6f, 0.032f), letters, Cream);
+        Label(p, "Body", bodyKey, new Vector3(0f, -letters * 1.3f, 0.032f), letters, Cream);
     });
 
     private static void Label(PropBuilder p, string name, string key, Vector3 at, float size, ColorRgba color)

@@ -84,7 +84,7 @@ internal static class ParlourProps
         {
             var x = (-width / 2f) + (step * (i + 0.5f));
             p.Box(i % 2 == 0 ? pink : white, new Vector3(step, 0.012f, 0.34f), new Vector3(x, -0.06f, 0.16f), new Vector3(-22f, 0f, 0f));
-            p.Sphere(i % 2 == 0 ? pink : white, step / 2f, new Vector3(x, -0.13f, 0.33f), new Vector3(1f, 0.5f, 0.2f), 6, 10);
+            p.Sphere(i % 2 == 0 ? pink : white, step / 2f, new Vector3(x, -0.13f, 0.32f), new Vector3(1f, 0.32f, 0.08f), 6, 12);
         }
     });
 }

@@ -90,7 +90,7 @@ public static class Stage08Scene
         // Pendant lamps over the jelly counter, the café table and the cake case, hung above the line of sight.
         room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.32f, intensity: 0.6f), room.Ceiling.At(0.8f, -0.1f));
         room.Place(ParlourProps.PendantLamp(MintShade, drop: 0.35f).Named("Pendant Lamp 2"), room.Ceiling.At(-1.2f, 0.9f));
-        room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.45f, intensity: 0.7f).Named("Pendant Lamp 3"), room.Ceiling.At(0.2f, 1.75f));
+        room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.4f, intensity: 0.7f).Named("Pendant Lamp 3"), room.Ceiling.At(0.75f, 1.6f));
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_09);
         var door = stage.ExitDoor(looks: new DoorLooks(Looks.Gloss("Door Mint", new(0.6f, 0.84f, 0.78f, 1f)), Looks.WhiteTrim, Looks.Brass));

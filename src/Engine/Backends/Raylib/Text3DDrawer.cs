@@ -113,11 +113,22 @@ internal sealed unsafe class Text3DDrawer(Func<Font> font)
                 var v0 = (rec.Y - pad) / atlasH;
                 var u1 = (rec.X + rec.Width + pad) / atlasW;
                 var v1 = (rec.Y + rec.Height + pad) / atlasH;
-                // Counter-clockwise seen from +Z, so the back of a label is culled like the back of a sign.
-                Vertex(matrix, x0, y0, u0, v0);
-                Vertex(matrix, x0, y1, u0, v1);
-                Vertex(matrix, x1, y1, u1, v1);
-                Vertex(matrix, x1, y0, u1, v0);
+                // Counter-clockwise seen from +Z, so the back of a label is culled like the back of a sign. A
+                // label mirrored by its scale (writing back to front) winds the other way to keep that front.
+                if (matrix.GetDeterminant() >= 0f)
+                {
+                    Vertex(matrix, x0, y0, u0, v0);
+                    Vertex(matrix, x0, y1, u0, v1);
+                    Vertex(matrix, x1, y1, u1, v1);
+                    Vertex(matrix, x1, y0, u1, v0);
+                }
+                else
+                {
+                    Vertex(matrix, x1, y0, u1, v0);
+                    Vertex(matrix, x1, y1, u1, v1);
+                    Vertex(matrix, x0, y1, u0, v1);
+                    Vertex(matrix, x0, y0, u0, v0);
+                }
             }
             penX += Advance(f, index) * scale;
         }
