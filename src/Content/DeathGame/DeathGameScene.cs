@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Content.Rig;
 using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
@@ -43,7 +44,7 @@ public static class DeathGameScene
         // The front wall is +Z: turn round from the engine's -Z.
         player.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         manager.cameraControl = player.AddComponent(new CameraControl { activeControl = true });
-        player.AddComponent<ArrowKeyTurn>();
+        player.AddComponent(new ArrowKeyTurn { fixedSpeed = 90f });
         var camera = world.CreateObject("Main Camera", player);
         camera.Transform.LocalEulerAngles = new Vector3(-3f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 84f, Background = ColorRgba.Black });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Content.Rig;
 using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
@@ -75,7 +76,7 @@ public static class ResultScreens
         controller.AddState("Pull back", clip);
         cameraObj.AddComponent(new Animator(controller));
         cameraObj.AddComponent(new CameraControl { activeControl = false });
-        cameraObj.AddComponent<ArrowKeyTurn>();
+        cameraObj.AddComponent(new ArrowKeyTurn { fixedSpeed = 90f });
 
         var canvas = world.CreateObject("Canvas_GameOver", screen);
         canvas.AddComponent(new Canvas { SortOrder = 1 });

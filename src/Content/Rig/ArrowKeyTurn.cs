@@ -6,16 +6,22 @@ using TenRooms.Game.Stage;
 namespace TenRooms.Content.Rig;
 
 /// <summary>
-/// The left and right arrow keys turn the view, with the view control's speed and only while that control
-/// is on, so close-ups and inspections hold still. A key names where the player looks, so the inverted drag
-/// setting does not swap them.
+/// The left and right arrow keys turn the view, only while the view control is on, so close-ups and
+/// inspections hold still. A key names where the player looks, so the inverted drag setting does not swap
+/// them. The speed follows the control's turn speed unless a fixed speed is set.
 /// </summary>
 public sealed class ArrowKeyTurn : Behaviour
 {
     /// <summary>Degrees a second per unit of turn speed: a quarter turn a second at the default speed of 5.</summary>
     public const float DegreesPerSpeed = 18f;
 
+    /// <summary>The control whose switch and transform the keys use; left unset, the one on this object.</summary>
     public CameraControl cameraControl = null!;
+
+    /// <summary>Degrees a second regardless of the control's turn speed; unset, the keys follow that speed.</summary>
+    public float? fixedSpeed;
+
+    protected override void OnTakeReferences() => cameraControl ??= GetComponent<CameraControl>();
 
     protected override void OnUpdate()
     {
@@ -26,8 +32,9 @@ public sealed class ArrowKeyTurn : Behaviour
         var right = (Input.GetKey(Key.Right) ? 1 : 0) - (Input.GetKey(Key.Left) ? 1 : 0);
         if (right != 0)
         {
+            var speed = fixedSpeed ?? DegreesPerSpeed * cameraControl.roteSpeed;
             // A turn about the up axis by a negative angle looks to the right.
-            cameraControl.Transform.Rotate(Vector3.UnitY, -right * DegreesPerSpeed * cameraControl.roteSpeed * Time.Delta, Space.Self);
+            cameraControl.Transform.Rotate(Vector3.UnitY, -right * speed * Time.Delta, Space.Self);
         }
     }
 }
