@@ -28,6 +28,7 @@ public static class GameScenes
         registry.Register(Stages.Stage06.Stage06Scene.Name, Stages.Stage06.Stage06Scene.Build);
         registry.Register(Stages.Stage07.Stage07Scene.Name, Stages.Stage07.Stage07Scene.Build);
         registry.Register(Stages.Stage08.Stage08Scene.Name, Stages.Stage08.Stage08Scene.Build);
+        registry.Register(Stages.Stage09.Stage09Scene.Name, Stages.Stage09.Stage09Scene.Build);
         registry.Register(Stages.Stage10.Stage10Scene.Name, Stages.Stage10.Stage10Scene.Build);
         // Last: rooms not built yet get a stand-in, so that every stage icon loads something.
         ShellScenes.RegisterStandIns(registry);

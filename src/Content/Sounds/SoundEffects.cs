@@ -583,4 +583,38 @@ internal static class SoundEffects
         new Reverb(0.35f, 0.6f).Apply(data, 0.3f);
         return ClipFinisher.Loop(data, 0.5f);
     }
+
+    /// <summary>
+    /// A workshop's machine hum that loops: a mains hum and its harmonics, all whole cycles of the loop, slowly
+    /// beating, over a soft rumble of low noise.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] MachineHum()
+    {
+        const double seconds = 4.0;
+        var random = new NoiseSource(47);
+        var raw = new float[Dsp.Frames(seconds)];
+        for (int i = 0; i < raw.Length; i++)
+        {
+            raw[i] = random.Next();
+        }
+
+        Biquad low = Biquad.LowPass(320, 0.7);
+        var data = new float[raw.Length];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < raw.Length; i++)
+            {
+                data[i] = low.Process(raw[i]) * 0.5f;
+            }
+        }
+        for (int i = 0; i < data.Length; i++)
+        {
+            var t = i / (double)Dsp.Rate;
+            var beat = 0.8f + (0.2f * Dsp.Sin(t * 2.0 / seconds));
+            data[i] += beat * ((0.5f * Dsp.Sin(t * 100.0)) + (0.3f * Dsp.Sin(t * 200.0)) + (0.12f * Dsp.Sin(t * 300.25)) + (0.06f * Dsp.Sin(t * 601.0)));
+        }
+
+        return ClipFinisher.Loop(data, 0.3f);
+    }
 }

@@ -44,6 +44,7 @@ public sealed class SoundLibrary
         (SoundNames.ToyWhirr, true, SoundEffects.ToyWhirr),
         (SoundNames.BgmGallery, true, MusicPieces.Gallery),
         (SoundNames.TapDrip, true, SoundEffects.TapDrip),
+        (SoundNames.MachineHum, true, SoundEffects.MachineHum),
     ];
 
     private static readonly Lazy<SoundLibrary> Loaded = new(() => new SoundLibrary());

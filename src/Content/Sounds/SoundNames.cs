@@ -36,4 +36,5 @@ public static class SoundNames
     public const string ToyWhirr = "toy_whirr";
     public const string BgmGallery = "bgm_gallery";
     public const string TapDrip = "tap_drip";
+    public const string MachineHum = "machine_hum";
 }

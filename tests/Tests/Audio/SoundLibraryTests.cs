@@ -20,7 +20,7 @@ public sealed class SoundLibraryTests
     [Fact]
     public void EveryClipIsThereLevelledAndNeverClipping()
     {
-        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore", "kitchen_hum", "toy_whirr", "parlour_counter", "tap_drip"];
+        string[] expected = [.. Effects, .. MusicLoops, "tv_noise", "voice_slow", "lake_shore", "kitchen_hum", "toy_whirr", "parlour_counter", "tap_drip", "machine_hum"];
         Assert.Equal(expected.Order(), Library.Names.Order());
         Assert.All(expected, name =>
         {
@@ -52,6 +52,7 @@ public sealed class SoundLibraryTests
     [InlineData("toy_whirr")]
     [InlineData("lake_shore")]
     [InlineData("tap_drip")]
+    [InlineData("machine_hum")]
     public void LoopsJoinEndToStartWithoutASeamOrOffset(string name)
     {
         float[] s = Library[name].Samples.ToArray();

@@ -26,6 +26,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue blended = new();
     private readonly SceneLights lights = new();
+    private readonly ViewFingerprint picture = new();
     private LitShader? shader;
     private LitShader? cutout;
     private RlMaterial material;
@@ -136,14 +137,14 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var sx = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, layout.WindowWidth);
             var sy = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, layout.WindowHeight);
             var gl = new Vector4(x * sx, (layout.WindowHeight - (y + h)) * sy, w * sx, h * sy);
-            if (RenderScale < 0.999f)
+            var f = font();
+            Span<float> drawing = [w, h, gl.Z, gl.W, RenderScale, fieldOfView, f.Texture.Id, f.GlyphCount, f.BaseSize];
+            // Outlines follow what can be touched, which is not part of the picture's record: drawn afresh.
+            if (HighlightTouchables)
             {
-                DrawScaled(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl);
+                picture.Reset();
             }
-            else
-            {
-                DrawDirect(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl);
-            }
+            DrawKept(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl, picture.Changed(world, drawing));
         }
         if (sweepFrom >= 0)
         {
@@ -156,18 +157,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         textures.EndFrame();
     }
 
-    private void DrawDirect(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl)
-    {
-        Raylib_cs.Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-        Rlgl.Viewport((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
-        DrawScene(world, camera, fieldOfView, area.Width / area.Height, gl, null);
-        Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        Raylib_cs.Raylib.EndScissorMode();
-    }
-
-    /// <summary>The view drawn into a smaller texture and stretched over the game's area.</summary>
-    private void DrawScaled(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl)
+    /// <summary>
+    /// The view is drawn into a texture, at <see cref="RenderScale"/> of the window's resolution, and that
+    /// texture is stretched over the game's area. While nothing the picture is drawn from has changed, the
+    /// texture is shown again without drawing the scene: a still room costs little more than its interface.
+    /// </summary>
+    private void DrawKept(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl, bool changed)
     {
         var tw = Math.Max(1, (int)MathF.Round(gl.Z * RenderScale));
         var th = Math.Max(1, (int)MathF.Round(gl.W * RenderScale));
@@ -177,13 +172,22 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             rt = Raylib_cs.Raylib.LoadRenderTexture(tw, th);
             Raylib_cs.Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
             scaledView = rt;
+            changed = true;
         }
-        Raylib_cs.Raylib.BeginTextureMode(rt);
-        Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-        DrawScene(world, camera, fieldOfView, area.Width / area.Height, new Vector4(0, 0, tw, th), null);
-        Raylib_cs.Raylib.EndTextureMode();
+        if (changed)
+        {
+            Raylib_cs.Raylib.BeginTextureMode(rt);
+            Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
+            DrawScene(world, camera, fieldOfView, area.Width / area.Height, new Vector4(0, 0, tw, th), null);
+            Raylib_cs.Raylib.EndTextureMode();
+        }
+        // Glass leaves the texture's alpha below one; copied unblended, the picture is what was drawn.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render textures are stored bottom row first: a negative source height rights the picture.
         Raylib_cs.Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, tw, -th), area, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void ReleaseScaledView()

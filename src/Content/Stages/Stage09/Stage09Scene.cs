@@ -1,0 +1,129 @@
+using System.Numerics;
+using TenRooms.Content.Mechanisms;
+using TenRooms.Content.Rig;
+using TenRooms.Content.Rooms;
+using TenRooms.Content.Sounds;
+using TenRooms.Engine;
+using TenRooms.Engine.Audio;
+using TenRooms.Engine.Physics;
+using TenRooms.Engine.Rendering;
+using TenRooms.Game.Effects;
+using TenRooms.Game.Shell;
+
+namespace TenRooms.Content.Stages.Stage09;
+
+/// <summary>
+/// "09", the workshop: brick walls and a concrete floor. The exit door is straight ahead in the North wall,
+/// the red warning light pulsing over it, five numbered colour buttons to its right under the colour card.
+/// Steel shelving stands against the East wall with the five paint tins on its middle board, labelled 1 to 5
+/// out of order; a workbench stands against the West wall under a pegboard of tools; behind, a conveyor runs
+/// along the South wall under an extractor fan, crates and an oil drum in the corners. A ceiling fan turns
+/// between two cold work lamps, and the machines hum.
+/// </summary>
+public static class Stage09Scene
+{
+    public const string Name = "09";
+
+    /// <summary>The tins' colours by their labels 1 to 5, as places in the buttons' cycle: green, red, purple, yellow, blue.</summary>
+    public static readonly int[] TinColours = [3, 0, 5, 2, 4];
+
+    /// <summary>The labels of the tins as they stand on the board, left to right.</summary>
+    public static readonly int[] ShelfOrder = [4, 1, 5, 2, 3];
+
+    /// <summary>The colours the buttons show when the room opens: none of them is its tin's yet.</summary>
+    public static readonly int[] Starts = [1, 4, 0, 3, 2];
+
+    public static string Answer => string.Concat(TinColours);
+
+    private static readonly Look Belt = new("Conveyor Belt") { Picture = new(WorkshopProps.Belt), Specular = 0.2f, Shininess = 12f };
+    private static readonly Look WorkLampGlass = Look.Glow("Work Lamp Glass", new(0.9f, 0.95f, 1f, 1f), new(0.75f, 0.82f, 0.9f, 1f));
+    private static readonly Look CardboardBrown = Looks.Painted("Cardboard", new(0.7f, 0.54f, 0.36f, 1f));
+
+    public static void Build(World world)
+    {
+        Looks.Paint(Looks.Brick, Looks.Concrete, Looks.PaleWood, Looks.Walnut, Belt);
+        var room = Room.Shell(world, width: 4.6f, depth: 4.6f, height: 2.8f, walls: Looks.Brick, floor: Looks.Concrete, ceiling: Looks.Concrete, trim: Looks.DarkMetal)
+            .DoorIn(Wall.North, from: 1.55f, width: 0.9f, height: 2.05f)
+            .Mood(ambient: new(0.42f, 0.42f, 0.44f, 1f), fog: new(0.1f, 0.1f, 0.11f, 1f), fogDensity: 0.02f, vignette: 0.32f);
+
+        // North: the door with the warning light over it; right of it the numbered buttons under the colour card, a hazard sign.
+        var bracket = room.Place(WorkshopProps.WallBracket(), room.North.At(from: 1.55f, up: 2.35f));
+        AmbientBuilder.PulsingBeacon(room, bracket.Top(), sweep: 0.9f);
+        ColorButtonBuilder.Legend(room, room.North.At(from: 2.95f, up: 1.62f));
+        ButtonNumbers(room, room.North.At(from: 2.95f, up: 1.37f), TinColours.Length);
+        room.Place(WorkshopProps.HazardSign("MIND THE BELT"), room.North.At(from: 4.05f, up: 1.45f));
+
+        // East: the steel shelving, the paint tins on its middle board, stores above and below; a clock.
+        var shelving = room.Place(WorkshopProps.Shelving(), room.Floor.Against(Wall.East, from: 2.3f, gap: 0.05f));
+        room.Place(Props.Box(new(0.4f, 0.28f, 0.3f), CardboardBrown).Named("Top Box"), shelving.Row(4, -0.35f));
+        room.Place(Props.Box(new(0.3f, 0.22f, 0.3f), CardboardBrown).Named("Top Box 2"), shelving.Row(4, 0.3f).Turned(8f));
+        room.Place(Props.Box(new(0.5f, 0.3f, 0.34f), CardboardBrown).Named("Low Box"), shelving.Row(1, -0.3f));
+        room.Place(WorkshopProps.Toolbox().Named("Spare Toolbox"), shelving.Row(2, 0.25f));
+        room.Place(Props.Clock(rim: Looks.DarkMetal), room.East.At(from: 0.7f, up: 2.1f));
+        room.Spotlight("Shelf Light", new Vector3(0.6f, 2.6f, 0f), new Vector3(2.2f, 1.25f, 0f), new(1f, 0.97f, 0.9f, 1f), intensity: 1.1f, range: 4f, angle: 40f);
+
+        // West: the workbench with its toolbox and lamp, the pegboard of tools above it.
+        var bench = room.Place(Props.Workbench(top: Looks.PaleWood), room.Floor.Against(Wall.West, from: 2.3f, gap: 0.02f));
+        room.Place(WorkshopProps.Toolbox(), bench.Top(-0.45f, 0.05f).Turned(-6f));
+        room.Place(Props.TableLamp(metal: Looks.DarkMetal, intensity: 0.6f, range: 1.6f), bench.Top(0.6f, 0.1f).Turned(-30f));
+        var pegboard = room.Place(Props.Pegboard(width: 1.4f, height: 0.8f, hooks: 5), room.West.At(from: 2.3f, up: 1.55f));
+        room.Place(WorkshopProps.Hammer(), pegboard.Hook(1));
+        room.Place(WorkshopProps.Wrench(), pegboard.Hook(2));
+        room.Place(WorkshopProps.Saw(), pegboard.Hook(3));
+        room.Place(WorkshopProps.Screwdriver(), pegboard.Hook(4));
+        room.Place(WorkshopProps.Wrench(0.18f).Named("Small Spanner"), pegboard.Hook(5));
+
+        // South, behind: the conveyor along the wall under the extractor fan; crates and the oil drum in the corners.
+        var conveyor = room.Place(WorkshopProps.Conveyor(), room.Floor.Against(Wall.South, from: 2.2f, gap: 0.3f));
+        var belt = conveyor.On("Belt");
+        var beltSize = new Vector2(2.4f, 0.44f);
+        AmbientBuilder.ScrollingSurface(room, belt with { Rotation = belt.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f) }, Belt, beltSize.X, beltSize.Y, speed: 0.12f);
+        room.Place(Props.Crate(0.3f).Named("Belt Crate"), conveyor.On("Belt", 0.6f, 0f));
+        var fan = room.Place(WorkshopProps.ExtractorFan(), room.South.At(from: 2.2f, up: 2.05f));
+        fan.Part("Blades").AddComponent(new fanRotate { rotationSpeed = new Vector3(0f, 0f, 220f) });
+        var crate = room.Place(Props.Crate(0.55f), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.4f).Turned(5f));
+        room.Place(Props.Crate(0.4f).Named("Crate 2"), crate.Top(0.02f, 0f).Turned(-14f));
+        room.Place(WorkshopProps.OilDrum(), room.Floor.Corner(Wall.South, Wall.West, fromSide: 0.4f));
+
+        // Overhead: the ceiling fan between two cold work lamps.
+        AmbientBuilder.Fan(room, room.Ceiling.At(0f, 0.3f), degreesPerSecond: 120f);
+        room.Place(Lights.CeilingLamp(drop: 0.4f, color: new(0.92f, 0.95f, 1f, 1f), intensity: 1.2f, glass: WorkLampGlass), room.Ceiling.At(-1.1f, 0f));
+        room.Place(Lights.CeilingLamp(drop: 0.4f, color: new(0.92f, 0.95f, 1f, 1f), intensity: 1.2f, glass: WorkLampGlass).Named("Work Lamp 2"), room.Ceiling.At(1.1f, 0f));
+        room.Root.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.MachineHum], Loop = true, PlayOnAwake = true, Volume = 0.3f, OutputGroup = AudioMixer.Se });
+
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -4f);
+        var door = stage.ExitDoor();
+        stage.ColorButtons(room.North.At(from: 2.95f, up: 1.2f), door, Answer, Starts);
+        PaintTins(stage, shelving);
+    }
+
+    /// <summary>The five tins on the shelving's middle board, in their shelf order, each touchable for a close look at its label.</summary>
+    private static void PaintTins(Stage stage, PlacedProp shelving)
+    {
+        const float step = 0.24f;
+        for (var i = 0; i < ShelfOrder.Length; i++)
+        {
+            var label = ShelfOrder[i];
+            var x = (i - ((ShelfOrder.Length - 1) / 2f)) * step;
+            var tin = stage.Room.Place(PaintCan.Labelled(TinColours[label - 1], label), shelving.Row(3, x, 0.04f).Turned((i % 2 == 0 ? -1f : 1f) * 4f)).Object;
+            tin.AddComponent(new BoxCollider { Size = new Vector3(PaintCan.Radius * 2.4f, PaintCan.Height + 0.02f, PaintCan.Radius * 2.4f), Center = new Vector3(0f, PaintCan.Height / 2f, 0f) });
+            LookCloser.Add(stage.CloseUp(), tin, eye: new Vector3(0f, 0.16f, 0.75f), at: new Vector3(0f, 0.1f, 0f), name: tin.Name);
+        }
+    }
+
+    /// <summary>Numbers 1 to <paramref name="count"/> stencilled over the buttons, so the tins' labels map on to them.</summary>
+    private static void ButtonNumbers(Room room, Anchor at, int count) => room.Place(new Prop("Button Numbers", p =>
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i - ((count - 1) / 2f)) * ColorButtonBuilder.Spacing;
+            p.Box(WorkshopProps.SafetyYellow, new Vector3(0.06f, 0.06f, 0.004f), new Vector3(x, 0f, 0.002f));
+            p.Group("Number " + (i + 1), new Vector3(x, 0f, 0.005f)).Object.AddComponent(new TextLabel3D
+            {
+                Text = (i + 1).ToString(),
+                FontSize = 0.045f,
+                Color = new(0.08f, 0.08f, 0.08f, 1f),
+            });
+        }
+    }), at);
+}

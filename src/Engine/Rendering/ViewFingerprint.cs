@@ -1,0 +1,224 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace TenRooms.Engine.Rendering;
+
+/// <summary>
+/// Everything the 3D picture of a world is drawn from, written down once a frame and compared with the
+/// last frame's: cameras, lights, the scene's ambience and fog, and every mesh, decal, sprite and 3D text
+/// with its place, state and look. While nothing differs the last picture can be shown again. It records
+/// the whole world rather than what is in view, so it errs towards redrawing.
+/// </summary>
+public sealed class ViewFingerprint
+{
+    private List<int> numbers = [];
+    private List<object?> references = [];
+    private List<int> lastNumbers = [];
+    private List<object?> lastReferences = [];
+    private bool known;
+
+    /// <summary>Forgets the last frame, so the next <see cref="Changed"/> answers true.</summary>
+    public void Reset() => known = false;
+
+    /// <summary>
+    /// Records the world as it stands with the drawing's own inputs (window size, scale, fonts) and tells
+    /// whether any of it differs from the last call.
+    /// </summary>
+    public bool Changed(World world, ReadOnlySpan<float> drawing)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        (numbers, lastNumbers) = (lastNumbers, numbers);
+        (references, lastReferences) = (lastReferences, references);
+        numbers.Clear();
+        references.Clear();
+        Record(world, drawing);
+        var same = known && CollectionsMarshal.AsSpan(numbers).SequenceEqual(CollectionsMarshal.AsSpan(lastNumbers)) && SameReferences();
+        known = true;
+        return !same;
+    }
+
+    private bool SameReferences()
+    {
+        if (references.Count != lastReferences.Count)
+        {
+            return false;
+        }
+        for (var i = 0; i < references.Count; i++)
+        {
+            if (!ReferenceEquals(references[i], lastReferences[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void Record(World world, ReadOnlySpan<float> drawing)
+    {
+        Add(world);
+        foreach (var value in drawing)
+        {
+            Add(value);
+        }
+        var cameras = world.Index.All<Camera>();
+        Add(cameras.Count);
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            AddPlace(c);
+            Add(c.FieldOfView);
+            Add(c.NearClip);
+            Add(c.FarClip);
+            Add(c.Depth);
+            Add(c.Background);
+            Add((int)c.CullingMask);
+            Add(c.TargetTexture);
+            Add(c.TargetTexture?.Mirrored ?? false);
+        }
+        var settings = world.Index.All<RenderSettings>();
+        Add(settings.Count);
+        for (var i = 0; i < settings.Count; i++)
+        {
+            var s = settings[i];
+            Add(s.IsActive);
+            Add(s.AmbientColor);
+            Add(s.FogColor);
+            Add(s.FogDensity);
+            Add(s.Vignette);
+        }
+        var lights = world.Index.All<Light>();
+        Add(lights.Count);
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            AddPlace(l);
+            Add((int)l.Type);
+            Add(l.Color);
+            Add(l.Intensity);
+            Add(l.Range);
+            Add(l.SpotAngle);
+        }
+        var meshes = world.Index.All<MeshRenderer>();
+        Add(meshes.Count);
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var m = meshes[i];
+            AddPlace(m);
+            Add(m.Mesh);
+            Add(m.Mesh?.Version
+            ??
+            0);
+            Add(m.BlendVersion);
+            foreach (var weight in m.BlendShapeWeights)
+            {
+                Add(weight);
+            }
+            AddLook(m.DrawnMaterial);
+        }
+        var decals = world.Index.All<DecalProjector>();
+        Add(decals.Count);
+        for (var i = 0; i < decals.Count; i++)
+        {
+            var d = decals[i];
+            AddPlace(d);
+            Add(d.Picture);
+            Add(d.Picture?.Version ?? 0);
+            Add(d.Size);
+            Add(d.SurfaceDistance);
+            Add(d.Color);
+        }
+        var sprites = world.Index.All<SpriteRenderer>();
+        Add(sprites.Count);
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
+            AddPlace(s);
+            Add(s.Sprite);
+            Add(s.Sprite?.Image.Version ?? 0);
+            Add(s.Color);
+            Add(s.Size);
+            Add(s.Billboard);
+            Add(s.Lit);
+        }
+        var labels = world.Index.All<TextLabel3D>();
+        Add(labels.Count);
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var t = labels[i];
+            AddPlace(t);
+            Add(t.Text);
+            Add(t.Color);
+            Add(t.FontSize);
+            Add((int)t.Alignment);
+        }
+    }
+
+    /// <summary>Whether a component is drawn at all, on which layer, and where.</summary>
+    private void AddPlace(Component component)
+    {
+        Add(component);
+        Add(component.IsActive);
+        Add(component.Object.Layer);
+        var m = component.Transform.LocalToWorld;
+        Add(m.M11);
+        Add(m.M12);
+        Add(m.M13);
+        Add(m.M14);
+        Add(m.M21);
+        Add(m.M22);
+        Add(m.M23);
+        Add(m.M24);
+        Add(m.M31);
+        Add(m.M32);
+        Add(m.M33);
+        Add(m.M34);
+        Add(m.M41);
+        Add(m.M42);
+        Add(m.M43);
+        Add(m.M44);
+    }
+
+    private void AddLook(Material? look)
+    {
+        Add(look);
+        if (look is null)
+        {
+            return;
+        }
+        Add(look.Color);
+        Add(look.Texture);
+        Add(look.Texture?.Version ?? 0);
+        Add(look.CameraTexture);
+        Add(look.CameraTexture?.Mirrored ?? false);
+        Add(look.TextureScale);
+        Add(look.TextureOffset);
+        Add(look.Emission);
+        Add(look.Unlit);
+        Add(look.Transparent);
+        Add(look.Specular);
+        Add(look.Shininess);
+    }
+
+    private void Add(object? reference) => references.Add(reference);
+
+    private void Add(int value) => numbers.Add(value);
+
+    private void Add(bool value) => numbers.Add(value ? 1 : 0);
+
+    // Compared by their bits, so a NaN equals itself and -0 differs from 0: both err towards redrawing once.
+    private void Add(float value) => numbers.Add(BitConverter.SingleToInt32Bits(value));
+
+    private void Add(Vector2 value)
+    {
+        Add(value.X);
+        Add(value.Y);
+    }
+
+    private void Add(ColorRgba value)
+    {
+        Add(value.R);
+        Add(value.G);
+        Add(value.B);
+        Add(value.A);
+    }
+}

@@ -1,0 +1,62 @@
+using TenRooms.Content.Stages.Stage09;
+using TenRooms.Game.Puzzles;
+using TenRooms.Game.Shell;
+using TenRooms.Game.Stage;
+
+namespace TenRooms.Tests.Stages;
+
+public sealed class Stage09Tests : IDisposable
+{
+    private readonly StagePlayer player = new();
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void Stage09_PlayThrough_ByPointerAlone_FromHomeToStage10Unlocked()
+    {
+        player.Host.Store.Save(SaveKeys.UnlockStage_09, true);
+        player.Host.Start(SceneNames.Home);
+        player.EnterStageFromHome(Stage09Scene.Name);
+
+        // A close look at a paint tin's label, and back.
+        player.LookAtAndTap("Paint Tin 3");
+        Assert.True(player.Shown("Canvas_Focus Paint Tin 3"));
+        player.Tap("Canvas_Focus Paint Tin 3/BackButton");
+        Assert.False(player.Shown("Canvas_Focus Paint Tin 3"));
+
+        // Button n pressed on round the cycle until it shows the colour of tin n.
+        var door = player.Get("ExitDoor").Require<Door>();
+        for (var b = 0; b < Stage09Scene.TinColours.Length; b++)
+        {
+            var presses = (Stage09Scene.TinColours[b] - Stage09Scene.Starts[b] + ColorButton.ColorCount) % ColorButton.ColorCount;
+            for (var press = 0; press < presses; press++)
+            {
+                Assert.False(door.unlock, "The door opened before every tin was matched.");
+                player.LookAtAndTap($"ColorButton{b}");
+                player.Host.StepSeconds(0.45f);
+            }
+        }
+        Assert.True(door.unlock);
+        player.Host.StepUntil(() => !door.IsAnimating);
+
+        player.LookAtAndTap("ExitDoor/Leaf");
+        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_10));
+        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
+        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
+        player.Host.TapAdClose();
+        player.StepUntilScene(SceneNames.Home);
+
+        player.Tap("StartButton");
+        Assert.True(player.Shown("Stage_10/Num"));
+        Assert.False(player.Shown("Stage_10/Lock"));
+    }
+
+    [Fact]
+    public void Stage09_EveryLabelIsOnOneTinAndNoButtonStartsSolved()
+    {
+        Assert.Equal([1, 2, 3, 4, 5], Stage09Scene.ShelfOrder.Order());
+        Assert.NotEqual([1, 2, 3, 4, 5], Stage09Scene.ShelfOrder);
+        Assert.All(Stage09Scene.TinColours.Zip(Stage09Scene.Starts), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(Stage09Scene.TinColours.Length, Stage09Scene.TinColours.Distinct().Count());
+    }
+}
