@@ -17,6 +17,9 @@ public static class DoorAnimations
     /// <summary>How far the leaf swings into the room on escape, in degrees.</summary>
     public const float OpenAngle = 105f;
 
+    /// <summary>How far an unlocked leaf stands off its frame: enough for the gap and the light beyond to show.</summary>
+    public const float AjarAngle = 4f;
+
     public const float NotOpenLength = 0.6f;
     public const float UnlockLength = 1.4f;
     public const float EscapeLength = 3.6f;
@@ -42,9 +45,13 @@ public static class DoorAnimations
         .Event(0f, nameof(Door.PlaySE_NotOpen))
         .Event(NotOpenLength, nameof(Door.EndAnimation));
 
-    /// <summary>The latch gives: a click, the leaf settles free in its frame, the chime, then the escape music.</summary>
+    /// <summary>
+    /// The latch gives: a click, the leaf springs ajar with light showing round it, the chime, then the escape
+    /// music, so the player back from a close-up sees and hears that the way out is open.
+    /// </summary>
     public static AnimationClip Unlock() => new AnimationClip("unlock", UnlockLength)
-        .EulerRotation(Leaf, (0f, Vector3.Zero), (0.12f, Yaw(-0.6f)), (0.3f, Yaw(2.2f)), (0.6f, Yaw(1.6f)), (UnlockLength, Yaw(1.6f)))
+        .EulerRotation(Leaf, (0f, Vector3.Zero), (0.12f, Yaw(-0.6f)), (0.35f, Yaw(AjarAngle + 1.5f)), (0.7f, Yaw(AjarAngle)), (UnlockLength, Yaw(AjarAngle)))
+        .Active(BeyondLight, (0f, false), (0.2f, true))
         .Event(0.05f, nameof(Door.PlaySe_Unlock))
         .Event(0.5f, nameof(Door.PlaySe_Achieve))
         .Event(1.0f, nameof(Door.ChangeBGM))
@@ -52,8 +59,8 @@ public static class DoorAnimations
 
     /// <summary>The door swings wide into the room and the light beyond floods in; the escape screen stays long enough to read.</summary>
     public static AnimationClip Escape() => new AnimationClip("escape", EscapeLength)
-        .EulerRotation(Leaf, (0f, Yaw(1.6f)), (0.35f, Yaw(9f)), (1.0f, Yaw(58f)), (1.7f, Yaw(OpenAngle)), (EscapeLength, Yaw(OpenAngle)))
-        .Active(BeyondLight, (0f, false), (0.2f, true))
+        .EulerRotation(Leaf, (0f, Yaw(AjarAngle)), (0.35f, Yaw(9f)), (1.0f, Yaw(58f)), (1.7f, Yaw(OpenAngle)), (EscapeLength, Yaw(OpenAngle)))
+        .Active(BeyondLight, (0f, true))
         .Event(1.2f, nameof(Door.PlayMovie))
         .Event(EscapeLength, nameof(Door.EndAnimation));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Stages.Stage01;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Shell;
@@ -58,6 +59,10 @@ public sealed class Stage01Tests : IDisposable
         Assert.True(door.unlock);
         Assert.False(player.Shown("Canvas_Focus_DialLock"));
         player.Host.StepUntil(() => !door.IsAnimating);
+        // Back in the room the player sees the way out is open: the leaf stands off its frame, lit from beyond.
+        var ajar = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(door.Object.FindRequired(DoorAnimations.Leaf).Transform.LocalRotation.W))) * 180f / MathF.PI;
+        Assert.True(ajar >= 3f, $"The unlocked leaf stands visibly ajar, not {ajar:0.0} degrees.");
+        Assert.True(door.Object.FindRequired(DoorAnimations.BeyondLight).ActiveSelf, "Light shows round the unlocked door.");
 
         // Through the door: the key is saved at once, then the escape, the ad, its countdown and its close.
         player.LookAtAndTap("ExitDoor/Leaf");

@@ -1,5 +1,4 @@
 using TenRooms.Content.Stages.Stage07;
-using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
@@ -38,7 +37,7 @@ public sealed class Stage07Tests : IDisposable
         var digits = player.Get("Reflected Digits").Require<TextLabel3D>();
         Assert.True(digits.IsVisibleFrom(Mirror), "The writing behind the player is in the mirror's picture.");
         Assert.Equal(Stage07Scene.Answer, digits.Text);
-        player.Host.PressKey(Key.Escape);
+        player.Tap("Canvas_HandMirror/Button_Close");
         Assert.False(player.Shown("Canvas_HandMirror"));
 
         player.LookAtAndTap("DialLock");

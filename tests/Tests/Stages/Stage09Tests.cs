@@ -18,11 +18,11 @@ public sealed class Stage09Tests : IDisposable
         player.Host.Start(SceneNames.Home);
         player.EnterStageFromHome(Stage09Scene.Name);
 
-        // A close look at the paint tins, and back.
-        player.LookAtAndTap("Paint Tins");
-        Assert.True(player.Shown("Canvas_Focus Paint Tins"));
-        player.Tap("Canvas_Focus Paint Tins/BackButton");
-        Assert.False(player.Shown("Canvas_Focus Paint Tins"));
+        // A close look at a paint tin's label, and back.
+        player.LookAtAndTap("Paint Tin 3");
+        Assert.True(player.Shown("Canvas_Focus Paint Tin 3"));
+        player.Tap("Canvas_Focus Paint Tin 3/BackButton");
+        Assert.False(player.Shown("Canvas_Focus Paint Tin 3"));
 
         // Button n pressed on round the cycle until it shows the colour of tin n.
         var door = player.Get("ExitDoor").Require<Door>();

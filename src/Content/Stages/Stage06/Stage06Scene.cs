@@ -85,7 +85,7 @@ public static class Stage06Scene
         var music = StageMusic.Default with { Stage = SoundNames.BgmGallery };
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07, music, facing: 0f);
         var door = stage.ExitDoor();
-        stage.Keypad(room.North.At(from: 3.35f, up: 1.25f), Answer, door);
+        stage.Keypad(room.North.At(from: 3.22f, up: 1.25f), Answer, door);
         var flashlight = stage.Flashlight();
         stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers(), WatcherEyes.Open, WatcherEyes.Closed);
     }

@@ -43,19 +43,18 @@ public static class Stage09Scene
     {
         Looks.Paint(Looks.Brick, Looks.Concrete, Looks.PaleWood, Looks.Walnut, Belt);
         var room = Room.Shell(world, width: 4.6f, depth: 4.6f, height: 2.8f, walls: Looks.Brick, floor: Looks.Concrete, ceiling: Looks.Concrete, trim: Looks.DarkMetal)
-            .DoorIn(Wall.North, from: 1.0f, width: 0.9f, height: 2.05f)
+            .DoorIn(Wall.North, from: 1.55f, width: 0.9f, height: 2.05f)
             .Mood(ambient: new(0.42f, 0.42f, 0.44f, 1f), fog: new(0.1f, 0.1f, 0.11f, 1f), fogDensity: 0.02f, vignette: 0.32f);
 
         // North: the door with the warning light over it; right of it the numbered buttons under the colour card, a hazard sign.
-        var bracket = room.Place(WorkshopProps.WallBracket(), room.North.At(from: 1.0f, up: 2.35f));
+        var bracket = room.Place(WorkshopProps.WallBracket(), room.North.At(from: 1.55f, up: 2.35f));
         AmbientBuilder.PulsingBeacon(room, bracket.Top(), sweep: 0.9f);
-        ColorButtonBuilder.Legend(room, room.North.At(from: 3.1f, up: 1.62f));
-        ButtonNumbers(room, room.North.At(from: 3.1f, up: 1.37f), TinColours.Length);
-        room.Place(WorkshopProps.HazardSign("MIND THE BELT"), room.North.At(from: 4.15f, up: 1.45f));
+        ColorButtonBuilder.Legend(room, room.North.At(from: 2.95f, up: 1.62f));
+        ButtonNumbers(room, room.North.At(from: 2.95f, up: 1.37f), TinColours.Length);
+        room.Place(WorkshopProps.HazardSign("MIND THE BELT"), room.North.At(from: 4.05f, up: 1.45f));
 
         // East: the steel shelving, the paint tins on its middle board, stores above and below; a clock.
         var shelving = room.Place(WorkshopProps.Shelving(), room.Floor.Against(Wall.East, from: 2.3f, gap: 0.05f));
-        var tins = PaintTins(room, shelving);
         room.Place(Props.Box(new(0.4f, 0.28f, 0.3f), CardboardBrown).Named("Top Box"), shelving.Row(4, -0.35f));
         room.Place(Props.Box(new(0.3f, 0.22f, 0.3f), CardboardBrown).Named("Top Box 2"), shelving.Row(4, 0.3f).Turned(8f));
         room.Place(Props.Box(new(0.5f, 0.3f, 0.34f), CardboardBrown).Named("Low Box"), shelving.Row(1, -0.3f));
@@ -66,7 +65,7 @@ public static class Stage09Scene
         // West: the workbench with its toolbox and lamp, the pegboard of tools above it.
         var bench = room.Place(Props.Workbench(top: Looks.PaleWood), room.Floor.Against(Wall.West, from: 2.3f, gap: 0.02f));
         room.Place(WorkshopProps.Toolbox(), bench.Top(-0.45f, 0.05f).Turned(-6f));
-        room.Place(Props.TableLamp(metal: Looks.DarkMetal), bench.Top(0.1f, -0.15f));
+        room.Place(Props.TableLamp(metal: Looks.DarkMetal, intensity: 0.6f, range: 1.6f), bench.Top(0.6f, 0.1f).Turned(-30f));
         var pegboard = room.Place(Props.Pegboard(width: 1.4f, height: 0.8f, hooks: 5), room.West.At(from: 2.3f, up: 1.55f));
         room.Place(WorkshopProps.Hammer(), pegboard.Hook(1));
         room.Place(WorkshopProps.Wrench(), pegboard.Hook(2));
@@ -92,25 +91,24 @@ public static class Stage09Scene
         room.Place(Lights.CeilingLamp(drop: 0.4f, color: new(0.92f, 0.95f, 1f, 1f), intensity: 1.2f, glass: WorkLampGlass).Named("Work Lamp 2"), room.Ceiling.At(1.1f, 0f));
         room.Root.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.MachineHum], Loop = true, PlayOnAwake = true, Volume = 0.3f, OutputGroup = AudioMixer.Se });
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10);
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -4f);
         var door = stage.ExitDoor();
-        stage.ColorButtons(room.North.At(from: 3.1f, up: 1.2f), door, Answer, Starts);
-        LookCloser.Add(stage.CloseUp(), tins, eye: new Vector3(0f, 0.14f, 0.62f), at: new Vector3(0f, 0.1f, 0f), name: "Paint Tins");
+        stage.ColorButtons(room.North.At(from: 2.95f, up: 1.2f), door, Answer, Starts);
+        PaintTins(stage, shelving);
     }
 
-    /// <summary>The five tins on the shelving's middle board, in their shelf order; one touch target over them all for the close look.</summary>
-    private static SceneObject PaintTins(Room room, PlacedProp shelving)
+    /// <summary>The five tins on the shelving's middle board, in their shelf order, each touchable for a close look at its label.</summary>
+    private static void PaintTins(Stage stage, PlacedProp shelving)
     {
         const float step = 0.24f;
         for (var i = 0; i < ShelfOrder.Length; i++)
         {
             var label = ShelfOrder[i];
             var x = (i - ((ShelfOrder.Length - 1) / 2f)) * step;
-            room.Place(PaintCan.Labelled(TinColours[label - 1], label), shelving.Row(3, x, 0.04f).Turned((i % 2 == 0 ? -1f : 1f) * 4f));
+            var tin = stage.Room.Place(PaintCan.Labelled(TinColours[label - 1], label), shelving.Row(3, x, 0.04f).Turned((i % 2 == 0 ? -1f : 1f) * 4f)).Object;
+            tin.AddComponent(new BoxCollider { Size = new Vector3(PaintCan.Radius * 2.4f, PaintCan.Height + 0.02f, PaintCan.Radius * 2.4f), Center = new Vector3(0f, PaintCan.Height / 2f, 0f) });
+            LookCloser.Add(stage.CloseUp(), tin, eye: new Vector3(0f, 0.16f, 0.75f), at: new Vector3(0f, 0.1f, 0f), name: tin.Name);
         }
-        var tins = room.Add("Paint Tins", shelving.Row(3));
-        tins.AddComponent(new BoxCollider { Size = new Vector3(ShelfOrder.Length * step, PaintCan.Height + 0.04f, 0.3f), Center = new Vector3(0f, PaintCan.Height / 2f, 0.04f) });
-        return tins;
     }
 
     /// <summary>Numbers 1 to <paramref name="count"/> stencilled over the buttons, so the tins' labels map on to them.</summary>

@@ -29,7 +29,7 @@ internal static class Rooftop
     public static readonly Look Stone = Looks.Concrete.Tinted("Parapet Stone", new(0.78f, 0.76f, 0.80f, 1f));
     private static readonly Look Roofing = Looks.Painted("Shed Roofing", new(0.22f, 0.24f, 0.28f, 1f));
     private static readonly Look Moonlight = Looks.Emissive("Moon", new(1f, 0.97f, 0.86f, 1f));
-    private static readonly Look Halo = new("Moon Halo") { Color = new(0.85f, 0.88f, 1f, 0.16f), Unlit = true, Transparent = true };
+    private static readonly Look Halo = new("Moon Halo") { Color = new(0.85f, 0.88f, 1f, 0.08f), Unlit = true, Transparent = true };
     private static readonly Look[] BulbLooks =
     [
         Looks.Emissive("Warm Bulb", new(1f, 0.82f, 0.48f, 1f)),
@@ -44,7 +44,7 @@ internal static class Rooftop
         p.Surface("Top", new Vector3(0f, height + 0.05f, 0.13f), new Vector2(width, 0.28f));
     });
 
-    /// <summary>A painted plank shed with a sloping roof; its front (+Z) is <paramref name="depth"/> from its back.</summary>
+    /// <summary>A painted plank shed with a sloping roof. Anchor: "Front", its plank face (+Z), for the door and what hangs by it.</summary>
     public static Prop Shed(float width, float height, float depth) => new("Garden Shed", p =>
     {
         p.Box(ShedPaint, new Vector3(width, height, depth), new Vector3(0f, height / 2f, depth / 2f));
@@ -54,6 +54,7 @@ internal static class Rooftop
             p.Box(Looks.WhiteTrim, new Vector3(0.08f, height, 0.04f), new Vector3(x, height / 2f, depth + 0.02f));
         }
         p.Box(Looks.WhiteTrim, new Vector3(width, 0.08f, 0.04f), new Vector3(0f, height - 0.04f, depth + 0.02f));
+        p.Face("Front", new Vector3(0f, height / 2f, depth), new Vector2(width, height));
     });
 
     /// <summary>A wall lantern: a dark box with a warm pane, and its light thrown forward.</summary>
@@ -116,7 +117,7 @@ internal static class Rooftop
         p.Cylinder(Looks.DarkMetal, 0.055f, 0.1f, new Vector3(0f, 1.37f, -0.3f), 16, new Vector3(60f, 0f, 0f));
     });
 
-    /// <summary>The moon, low over the city, with a soft halo.</summary>
+    /// <summary>The moon over the city, with a soft halo.</summary>
     public static Prop Moon() => new("Moon", p =>
     {
         p.Cylinder(Halo, 0.5f, 0.01f, new Vector3(0f, 0f, 0.01f), 32, new Vector3(90f, 0f, 0f));

@@ -38,6 +38,7 @@ public static class Stage10Scene
 
     private const float Size = 6f;
     private const float ShedDepth = 0.9f;
+    private const float ShedHeight = 2.5f;
     private const float ParapetHeight = 0.55f;
     private const float PlinthHeight = 0.6f;
 
@@ -57,30 +58,29 @@ public static class Stage10Scene
         }
 
         // North: the garden shed with the last door, its lantern and lock; planters either side.
-        room.Place(Rooftop.Shed(width: 2.4f, height: 2.5f, depth: ShedDepth), room.Floor.Against(Wall.North, from: 3f));
-        var doorAt = room.North.At(from: 2.75f, up: 0f).Offset(outward: ShedDepth + 0.045f);
-        room.Place(Props.DoorFrame(LastDoorBuilder.Width, LastDoorBuilder.Height, Looks.WhiteTrim), doorAt, "Shed Door Frame");
-        room.Place(Rooftop.Lantern(), room.North.At(from: 2.75f, up: 2.28f).Offset(outward: ShedDepth + 0.045f));
+        var shed = room.Place(Rooftop.Shed(width: 2.4f, height: ShedHeight, depth: ShedDepth), room.Floor.Against(Wall.North, from: 3f));
+        var doorAt = shed.OnFace("Front", -0.25f, -ShedHeight / 2f);
+        room.Place(Props.DoorFrame(LastDoorBuilder.Width, LastDoorBuilder.Height, Looks.DarkWood), doorAt.Exact(), "Shed Door Frame");
+        room.Place(Rooftop.Lantern(), shed.OnFace("Front", -0.25f, 2.28f - (ShedHeight / 2f)));
         room.Place(Props.Planter(width: 1.2f), room.Floor.Against(Wall.North, from: 0.9f, gap: 0.3f));
         room.Place(Props.Planter(width: 1.2f).Named("Planter 2"), room.Floor.Against(Wall.North, from: 5.1f, gap: 0.3f));
 
-        // East: the pond with its moving water, the moon low over the city.
+        // East: the raised pond with its moving water.
         var plinth = room.Place(Rooftop.Plinth(radius: 0.78f, height: PlinthHeight), room.Floor.At(1.95f, 0.3f));
         var pond = room.Place(Props.Pond(radius: 0.62f), plinth.Top());
         AmbientBuilder.Scroll(pond.Part("Water"), speed: 0.03f);
         pond.Object.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.LakeShore], Loop = true, PlayOnAwake = true, Volume = 0.25f, OutputGroup = AudioMixer.Se });
-        room.Place(Rooftop.Moon(), room.East.At(from: 3.5f, up: 2.95f));
         room.Place(Props.Plant(height: 1.3f), room.Floor.Corner(Wall.East, Wall.South, fromSide: 0.6f));
 
         // West: the garden bench, a planter of herbs beside it.
         var bench = room.Place(Props.GardenBench(width: 1.3f), room.Floor.Against(Wall.West, from: 3.4f, gap: 0.3f));
         room.Place(Props.Planter(width: 1f, depth: 0.35f).Named("Herb Planter"), room.Floor.Against(Wall.West, from: 1.5f, gap: 0.3f));
 
-        // South, behind the player: the star chart on its easel, the telescope, the little table by the railing.
+        // South, behind the player: the star chart on its easel under the moon, the telescope, the little table.
+        room.Place(Rooftop.Moon(), room.South.At(from: 2.6f, up: 3f));
         room.Place(StarChart.Prop(chart), room.Floor.Against(Wall.South, from: 3f, gap: 0.55f));
         room.Place(Rooftop.Telescope(), room.Floor.At(1.1f, 2.2f, facing: Wall.South));
         var table = room.Place(Props.SideTable(Looks.PaleWood, radius: 0.25f, height: 0.62f), room.Floor.Against(Wall.South, from: 4.9f, gap: 0.4f));
-        room.Place(Props.Plant(height: 0.3f).Named("Table Plant"), table.Top(0.1f, -0.08f));
         room.Place(Props.Plant(height: 1.1f).Named("Corner Plant"), room.Floor.Corner(Wall.South, Wall.West, fromSide: 0.6f));
 
         // Festoon bulbs from the shed's front corners to posts in the far corners, and across the South.
@@ -92,22 +92,22 @@ public static class Stage10Scene
         // The puzzle: three fragments, the chart's order, the lock beside the last door.
         var stage = StageRig.Build(world, room, Name, SaveKeys.DeathGame);
         var lastDoor = LastDoorBuilder.Build(stage, doorAt, SaveKeys.DeathGame);
-        DialLockBuilder.At(stage, room.North.At(from: 3.55f, up: 1.2f).Offset(outward: ShedDepth + 0.045f), "DialLock", Answer, [0, 0, 0], door: null, lastDoor);
-        var view = new ItemView(1.5f, new(90f, 0f, 0f));
+        DialLockBuilder.At(stage, shed.OnFace("Front", 0.55f, 1.2f - (ShedHeight / 2f)), "DialLock", Answer, [0, 0, 0], door: null, lastDoor);
+        var view = new ItemView(0.82f, new(90f, 0f, 0f));
         Fragment(stage, 0, StarMark.Triangle, plinth.Top(0.68f, 0f).Offset(up: 0.165f).Turned(20f), view);
         Fragment(stage, 1, StarMark.Circle, bench.Seat(0.3f, 0.02f).Turned(-15f), view);
-        Fragment(stage, 2, StarMark.Square, table.Top(-0.1f, 0.08f).Turned(10f), view);
+        Fragment(stage, 2, StarMark.Square, table.Top(0f, 0.02f).Turned(10f), view);
     }
 
     private static void Fragment(Stage stage, int index, StarMark mark, Anchor at, ItemView view) =>
         stage.Item(index, StarFragment.Prop(mark, Digits[mark]), StarFragment.Picture(mark), at, view);
 
-    /// <summary>Cool light from the moon in the East, falling across the roof.</summary>
+    /// <summary>Cool light from the moon in the South, falling across the roof.</summary>
     private static void Moonlight(Room room)
     {
         var moon = room.World.CreateObject("Moonlight", room.Root);
-        moon.Transform.LocalPosition = new Vector3(3f, 3f, -0.6f);
+        moon.Transform.LocalPosition = new Vector3(0.4f, 3f, 3f);
         moon.AddComponent(new Light { Type = LightType.Directional, Color = new(0.62f, 0.70f, 1f, 1f), Intensity = 0.45f });
-        moon.Transform.LookAt(room.Root.Transform.TransformPoint(new Vector3(-1f, 0f, 0.6f)));
+        moon.Transform.LookAt(room.Root.Transform.TransformPoint(new Vector3(-0.6f, 0f, -1f)));
     }
 }

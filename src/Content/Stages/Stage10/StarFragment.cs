@@ -19,19 +19,19 @@ public enum StarMark
 /// </summary>
 internal static class StarFragment
 {
-    private const float Outer = 0.075f;
-    private const float Inner = 0.034f;
+    private const float Outer = 0.1f;
+    private const float Inner = 0.045f;
     private const float Thickness = 0.016f;
 
     private static readonly Look Engraving = Looks.Painted("Engraving", new(0.10f, 0.09f, 0.16f, 1f));
     private static readonly ColorRgba Ink = new(0.10f, 0.09f, 0.16f, 1f);
 
-    /// <summary>The metal each mark's fragment is made of: gold, pale silver-blue and rose.</summary>
+    /// <summary>The metal each mark's fragment is made of: rose, gold and sky blue.</summary>
     public static ColorRgba Metal(StarMark mark) => mark switch
     {
-        StarMark.Circle => new(0.95f, 0.78f, 0.30f, 1f),
-        StarMark.Triangle => new(0.70f, 0.82f, 0.96f, 1f),
-        _ => new(0.96f, 0.62f, 0.66f, 1f),
+        StarMark.Circle => new(0.98f, 0.58f, 0.64f, 1f),
+        StarMark.Triangle => new(1f, 0.80f, 0.28f, 1f),
+        _ => new(0.45f, 0.72f, 1f, 1f),
     };
 
     /// <summary>A faint glow of the fragment's own colour, so it catches the eye in the dusk.</summary>
@@ -46,12 +46,12 @@ internal static class StarFragment
     /// <summary>The fragment lying face up; its back (the digit) is underneath.</summary>
     public static Prop Prop(StarMark mark, string digit) => new(Name(mark), p =>
     {
-        var metal = Look.Paint(mark + " Star Metal", Metal(mark), 0.9f, 70f) with { Emission = Glow(mark) };
+        var metal = Look.Paint(mark + " Star Metal", Metal(mark), 0.45f, 40f) with { Emission = Glow(mark) };
         var face = p.Group("Face", new Vector3(0f, Thickness / 2f, 0f), new Vector3(-90f, 0f, 0f));
         face.Mesh(metal, MeshBuilder.Extrude(Outline(Vector2.Zero, Outer, Inner, 0f), Thickness), Matrix4x4.Identity);
-        face.Mesh(Engraving, MeshBuilder.Extrude(MarkOutline(mark, Vector2.Zero, 0.022f, flipY: false), 0.002f), Matrix4x4.CreateTranslation(0f, 0f, (Thickness / 2f) + 0.0008f));
+        face.Mesh(Engraving, MeshBuilder.Extrude(MarkOutline(mark, Vector2.Zero, 0.031f, flipY: false), 0.002f), Matrix4x4.CreateTranslation(0f, 0f, (Thickness / 2f) + 0.0008f));
         var back = p.Group("Back", new Vector3(0f, -0.0008f, 0f), new Vector3(90f, 0f, 0f));
-        back.Object.AddComponent(new TextLabel3D { Text = digit, FontSize = 0.07f, Color = new(1f, 0.97f, 0.85f, 1f) });
+        back.Object.AddComponent(new TextLabel3D { Text = digit, FontSize = 0.1f, Color = Ink });
     });
 
     /// <summary>The slot's picture: the fragment's face.</summary>
@@ -62,7 +62,7 @@ internal static class StarFragment
     {
         canvas.FillPolygon(Outline(centre, radius * 1.08f, radius * 0.5f, 0f, flipY: true), new(0.05f, 0.05f, 0.1f, 0.9f));
         canvas.FillPolygon(Outline(centre, radius, radius * 0.45f, 0f, flipY: true), Metal(mark));
-        canvas.FillPolygon(MarkOutline(mark, centre, radius * 0.3f, flipY: true), Ink);
+        canvas.FillPolygon(MarkOutline(mark, centre, radius * 0.36f, flipY: true), Ink);
     }
 
     private static ImageData Draw(StarMark mark)
