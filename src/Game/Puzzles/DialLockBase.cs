@@ -56,28 +56,10 @@ public abstract class DialLockBase : Behaviour
     protected override void OnCreated() => Leave();
 
     /// <summary>Shows the close-up: the lock, the room's drag and touches and the main canvas step aside.</summary>
-    public void Focus()
-    {
-        _collider.Enabled = false;
-        focusCamera.SetActive(true);
-        cameraControl.activeControl = false;
-        RoomRaycaster.Enabled = false;
-        canvas_Main.SetActive(false);
-        canvas_Focus.SetActive(true);
-        textObj.SetActive(true);
-    }
+    public void Focus() => CloseUpFocus.Set(true, _collider, focusCamera, cameraControl, canvas_Main, canvas_Focus, textObj);
 
     /// <summary>Undoes each step of <see cref="Focus"/>, in the same order.</summary>
-    public void Leave()
-    {
-        _collider.Enabled = true;
-        focusCamera.SetActive(false);
-        cameraControl.activeControl = true;
-        RoomRaycaster.Enabled = true;
-        canvas_Main.SetActive(true);
-        canvas_Focus.SetActive(false);
-        textObj.SetActive(false);
-    }
+    public void Leave() => CloseUpFocus.Set(false, _collider, focusCamera, cameraControl, canvas_Main, canvas_Focus, textObj);
 
     /// <summary>Turns dial <paramref name="dial"/> one step up, 9 wrapping to 0, then checks the answer.</summary>
     public void RoteDial(int dial)
@@ -121,8 +103,6 @@ public abstract class DialLockBase : Behaviour
 
     /// <summary>The last step of the solved lock: unlock its door and leave the close-up, in the lock's order.</summary>
     protected abstract void OpenDoor();
-
-    private PhysicsRaycaster RoomRaycaster => cameraControl.Object.Require<PhysicsRaycaster>();
 
     private string Digit(int dial) => dialNum[dial].ToString(CultureInfo.InvariantCulture);
 }

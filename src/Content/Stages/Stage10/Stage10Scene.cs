@@ -60,7 +60,7 @@ public static class Stage10Scene
         // North: the garden shed with the last door, its lantern and lock; planters either side.
         var shed = room.Place(Rooftop.Shed(width: 2.4f, height: ShedHeight, depth: ShedDepth), room.Floor.Against(Wall.North, from: 3f));
         var doorAt = shed.OnFace("Front", -0.25f, -ShedHeight / 2f);
-        room.Place(Props.DoorFrame(LastDoorBuilder.Width, LastDoorBuilder.Height, Looks.WhiteTrim), doorAt.Exact(), "Shed Door Frame");
+        room.Place(Props.DoorFrame(LastDoorBuilder.Width, LastDoorBuilder.Height, Looks.DarkWood), doorAt.Exact(), "Shed Door Frame");
         room.Place(Rooftop.Lantern(), shed.OnFace("Front", -0.25f, 2.28f - (ShedHeight / 2f)));
         room.Place(Props.Planter(width: 1.2f), room.Floor.Against(Wall.North, from: 0.9f, gap: 0.3f));
         room.Place(Props.Planter(width: 1.2f).Named("Planter 2"), room.Floor.Against(Wall.North, from: 5.1f, gap: 0.3f));
@@ -93,7 +93,7 @@ public static class Stage10Scene
         var stage = StageRig.Build(world, room, Name, SaveKeys.DeathGame);
         var lastDoor = LastDoorBuilder.Build(stage, doorAt, SaveKeys.DeathGame);
         DialLockBuilder.At(stage, shed.OnFace("Front", 0.55f, 1.2f - (ShedHeight / 2f)), "DialLock", Answer, [0, 0, 0], door: null, lastDoor);
-        var view = new ItemView(0.95f, new(90f, 0f, 0f));
+        var view = new ItemView(0.82f, new(90f, 0f, 0f));
         Fragment(stage, 0, StarMark.Triangle, plinth.Top(0.68f, 0f).Offset(up: 0.165f).Turned(20f), view);
         Fragment(stage, 1, StarMark.Circle, bench.Seat(0.3f, 0.02f).Turned(-15f), view);
         Fragment(stage, 2, StarMark.Square, table.Top(0f, 0.02f).Turned(10f), view);

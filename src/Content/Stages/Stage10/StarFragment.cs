@@ -19,8 +19,8 @@ public enum StarMark
 /// </summary>
 internal static class StarFragment
 {
-    private const float Outer = 0.085f;
-    private const float Inner = 0.038f;
+    private const float Outer = 0.1f;
+    private const float Inner = 0.045f;
     private const float Thickness = 0.016f;
 
     private static readonly Look Engraving = Looks.Painted("Engraving", new(0.10f, 0.09f, 0.16f, 1f));
@@ -49,9 +49,9 @@ internal static class StarFragment
         var metal = Look.Paint(mark + " Star Metal", Metal(mark), 0.45f, 40f) with { Emission = Glow(mark) };
         var face = p.Group("Face", new Vector3(0f, Thickness / 2f, 0f), new Vector3(-90f, 0f, 0f));
         face.Mesh(metal, MeshBuilder.Extrude(Outline(Vector2.Zero, Outer, Inner, 0f), Thickness), Matrix4x4.Identity);
-        face.Mesh(Engraving, MeshBuilder.Extrude(MarkOutline(mark, Vector2.Zero, 0.026f, flipY: false), 0.002f), Matrix4x4.CreateTranslation(0f, 0f, (Thickness / 2f) + 0.0008f));
+        face.Mesh(Engraving, MeshBuilder.Extrude(MarkOutline(mark, Vector2.Zero, 0.031f, flipY: false), 0.002f), Matrix4x4.CreateTranslation(0f, 0f, (Thickness / 2f) + 0.0008f));
         var back = p.Group("Back", new Vector3(0f, -0.0008f, 0f), new Vector3(90f, 0f, 0f));
-        back.Object.AddComponent(new TextLabel3D { Text = digit, FontSize = 0.085f, Color = Ink });
+        back.Object.AddComponent(new TextLabel3D { Text = digit, FontSize = 0.1f, Color = Ink });
     });
 
     /// <summary>The slot's picture: the fragment's face.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Rendering;
@@ -37,6 +38,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private bool disposed;
     private float renderScale = 1f;
     private RenderTexture2D? scaledView;
+    private RenderTexture2D? keptView;
+    private bool keptValid;
 
     /// <summary>A renderer drawing 3D text with the font the provider returns, or raylib's own font without one.</summary>
     public Scene3DRenderer(Func<Font>? fontProvider = null)
@@ -144,7 +147,15 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             {
                 picture.Reset();
             }
-            DrawKept(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl, picture.Changed(world, drawing));
+            var changed = picture.Changed(world, drawing);
+            if (RenderScale < 0.999f)
+            {
+                DrawScaled(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl, changed);
+            }
+            else
+            {
+                DrawDirectOrKept(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl, changed);
+            }
         }
         if (sweepFrom >= 0)
         {
@@ -158,11 +169,68 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     }
 
     /// <summary>
-    /// The view is drawn into a texture, at <see cref="RenderScale"/> of the window's resolution, and that
-    /// texture is stretched over the game's area. While nothing the picture is drawn from has changed, the
-    /// texture is shown again without drawing the scene: a still room costs little more than its interface.
+    /// Draws the view straight into the window. A picture that stayed the same for a frame is copied aside,
+    /// and while nothing it is drawn from changes, the copy is put back instead of drawing the scene again:
+    /// a still room costs little more than its interface, and a room that keeps moving pays nothing extra.
     /// </summary>
-    private void DrawKept(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl, bool changed)
+    private void DrawDirectOrKept(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl, bool changed)
+    {
+        var w = (int)gl.Z;
+        var h = (int)gl.W;
+        if (changed)
+        {
+            keptValid = false;
+        }
+        else if (keptValid && keptView is { } shown && shown.Texture.Width == w && shown.Texture.Height == h)
+        {
+            CopyFramebuffer(shown.Id, 0, gl);
+            return;
+        }
+        DrawDirect(world, camera, fieldOfView, area, gl);
+        if (!changed)
+        {
+            if (keptView is not { } rt || rt.Texture.Width != w || rt.Texture.Height != h)
+            {
+                ReleaseKeptView();
+                rt = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+                keptView = rt;
+            }
+            CopyFramebuffer(0, rt.Id, gl);
+            keptValid = true;
+        }
+    }
+
+    /// <summary>Copies the view's pixels between the window (framebuffer 0) and a kept texture, one to one.</summary>
+    private static void CopyFramebuffer(uint from, uint to, Vector4 gl)
+    {
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
+        Rlgl.DrawRenderBatchActive();
+        var (x, y, w, h) = ((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
+        // The window's part is at the viewport; the texture's at its origin. Blitting takes corners, not sizes.
+        var (sx, sy) = from == 0 ? (x, y) : (0, 0);
+        var (dx, dy) = to == 0 ? (x, y) : (0, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(sx, sy, sx + w, sy + h, dx, dy, dx + w, dy + h, ColorBufferBit);
+        Rlgl.DisableFramebuffer();
+    }
+
+    // The binding of this call takes no arguments, though the library's function takes nine.
+    [DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcX1, int srcY1, int dstX, int dstY, int dstX1, int dstY1, int mask);
+
+    private void ReleaseKeptView()
+    {
+        if (keptView is { } rt)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+            keptView = null;
+        }
+        keptValid = false;
+    }
+
+    /// <summary>The view drawn into a smaller texture and stretched over the game's area; the texture is kept while nothing changed.</summary>
+    private void DrawScaled(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl, bool changed)
     {
         var tw = Math.Max(1, (int)MathF.Round(gl.Z * RenderScale));
         var th = Math.Max(1, (int)MathF.Round(gl.W * RenderScale));
@@ -190,6 +258,16 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    private void DrawDirect(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl)
+    {
+        Raylib_cs.Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
+        Rlgl.Viewport((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
+        DrawScene(world, camera, fieldOfView, area.Width / area.Height, gl, null);
+        Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        Raylib_cs.Raylib.EndScissorMode();
+    }
+
     private void ReleaseScaledView()
     {
         if (scaledView is { } rt)
@@ -210,6 +288,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         textures.Dispose();
         ReleaseTargets();
         ReleaseScaledView();
+        ReleaseKeptView();
         if (shader is not null)
         {
             Raylib_cs.Raylib.MemFree(material.Maps);

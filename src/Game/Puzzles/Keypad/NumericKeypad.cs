@@ -50,28 +50,10 @@ public sealed class NumericKeypad : Behaviour
     protected override void OnCreated() => Leave();
 
     /// <summary>Bound to a touch on the keypad: the close-up takes the screen from the room.</summary>
-    public void Focus()
-    {
-        _collider.Enabled = false;
-        focusCamera.SetActive(true);
-        cameraControl.activeControl = false;
-        cameraControl.Object.Require<PhysicsRaycaster>().Enabled = false;
-        canvas_Main.SetActive(false);
-        canvas_Focus.SetActive(true);
-        textObj.SetActive(true);
-    }
+    public void Focus() => CloseUpFocus.Set(true, _collider, focusCamera, cameraControl, canvas_Main, canvas_Focus, textObj);
 
     /// <summary>Undoes each step of <see cref="Focus"/>, in the same order.</summary>
-    public void Leave()
-    {
-        _collider.Enabled = true;
-        focusCamera.SetActive(false);
-        cameraControl.activeControl = true;
-        cameraControl.Object.Require<PhysicsRaycaster>().Enabled = true;
-        canvas_Main.SetActive(true);
-        canvas_Focus.SetActive(false);
-        textObj.SetActive(false);
-    }
+    public void Leave() => CloseUpFocus.Set(false, _collider, focusCamera, cameraControl, canvas_Main, canvas_Focus, textObj);
 
     /// <summary>Bound to the keys: a character key passes its character, clear "C", enter "E". Every key clicks.</summary>
     public void InputKey(string s)
