@@ -92,7 +92,8 @@ public static class Stage02Scene
         room.Place(Props.Rug(Looks.TealCloth, width: 1.8f, depth: 1.4f), room.Floor.Centre);
         room.Place(Lights.CeilingLamp(intensity: 1.4f, glass: Look.Glow("Toy Lamp Glass", new(0.95f, 0.85f, 0.5f, 1f), new(0.8f, 0.65f, 0.3f, 1f))), room.Ceiling.Centre);
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_03);
+        // The whole door in the first view, with the button board peeking in at the right to invite a turn.
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_03, facing: 7f);
         var door = stage.ExitDoor();
         stage.ColorButtons(room.North.At(from: 2.8f, up: 1.15f), door, Answer, Starts);
         var robot = AmbientBuilder.ToyRobot(room, new System.Numerics.Vector3(0f, Toys.PlayTableHeight, 0.32f));
