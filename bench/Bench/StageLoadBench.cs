@@ -15,7 +15,7 @@ public class StageLoadBench
 {
     private HeadlessHost host = null!;
 
-    [Params("02", "03", "04", "05", "07", "08", "10")]
+    [Params("02", "03", "04", "05", "07", "08", "09", "10")]
     public string Stage { get; set; } = "04";
 
     [GlobalSetup]

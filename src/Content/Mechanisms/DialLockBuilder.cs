@@ -46,21 +46,7 @@ public static class DialLockBuilder
     /// </summary>
     public static DialLock At(Stage stage, Anchor at, string name, string answer, int[] start, Door? door, LastDoor? lastDoor = null)
     {
-        var face = Build(stage, at, name, out var dials);
-        var dialLock = new DialLock
-        {
-            answer = answer,
-            focusCamera = face.FocusCamera,
-            cameraControl = stage.CameraControl,
-            canvas_Main = stage.Canvas_Main,
-            canvas_Focus = face.FocusScreen,
-            textObj = face.FocusText,
-            door = door,
-            lastDoor = lastDoor,
-            se_roteDial = SoundLibrary.Shared[SoundNames.DialClick],
-        };
-        Wire(stage, face, dials, start, dialLock, dialLock.dialNum, dialLock.displayNum, dialLock.Focus, dialLock.Leave, nameof(DialLock.RoteDial));
-        return dialLock;
+        return Make(stage, at, name, answer, start, new DialLock { door = door, lastDoor = lastDoor });
     }
 
     /// <summary>How far the upper lock of a pair on a door sits above the lower one.</summary>
@@ -84,20 +70,7 @@ public static class DialLockBuilder
     /// <summary>A lock of a <see cref="DoubleDialLock"/> pair at an anchor; link the pair with <see cref="Link"/>.</summary>
     public static DoubleDialLock PairLock(Stage stage, Door door, Anchor at, string name, string answer, int[] start)
     {
-        var face = Build(stage, at, name, out var dials);
-        var pairLock = new DoubleDialLock
-        {
-            answer = answer,
-            focusCamera = face.FocusCamera,
-            cameraControl = stage.CameraControl,
-            canvas_Main = stage.Canvas_Main,
-            canvas_Focus = face.FocusScreen,
-            textObj = face.FocusText,
-            door = door,
-            se_roteDial = SoundLibrary.Shared[SoundNames.DialClick],
-        };
-        Wire(stage, face, dials, start, pairLock, pairLock.dialNum, pairLock.displayNum, pairLock.Focus, pairLock.Leave, nameof(DoubleDialLock.RoteDial));
-        return pairLock;
+        return Make(stage, at, name, answer, start, new DoubleDialLock { door = door });
     }
 
     /// <summary>Makes two locks a pair: the door opens when one becomes right while the other is.</summary>
@@ -107,7 +80,23 @@ public static class DialLockBuilder
         b.other = a;
     }
 
-    private static void Wire(Stage stage, DialLockFace face, IReadOnlyList<Button> dials, int[] start, Behaviour behaviour, List<int> dialNum, List<TextLabel3D> displayNum, Action focus, Action leave, string roteDial)
+    /// <summary>Builds a lock's face at an anchor and wires <paramref name="dialLock"/>, which brings its own door, to it.</summary>
+    private static T Make<T>(Stage stage, Anchor at, string name, string answer, int[] start, T dialLock)
+        where T : DialLockBase
+    {
+        var face = Build(stage, at, name, out var dials);
+        dialLock.answer = answer;
+        dialLock.focusCamera = face.FocusCamera;
+        dialLock.cameraControl = stage.CameraControl;
+        dialLock.canvas_Main = stage.Canvas_Main;
+        dialLock.canvas_Focus = face.FocusScreen;
+        dialLock.textObj = face.FocusText;
+        dialLock.se_roteDial = SoundLibrary.Shared[SoundNames.DialClick];
+        Wire(stage, face, dials, start, dialLock);
+        return dialLock;
+    }
+
+    private static void Wire(Stage stage, DialLockFace face, IReadOnlyList<Button> dials, int[] start, DialLockBase dialLock)
     {
         if (start.Length is not (0 or 3) || start.Any(d => d is < 0 or > 9))
         {
@@ -116,17 +105,17 @@ public static class DialLockBuilder
         var digits = start.Length == 0 ? [0, 0, 0] : start;
         for (var i = 0; i < 3; i++)
         {
-            dialNum.Add(digits[i]);
-            displayNum.Add(face.Digits[i]);
+            dialLock.dialNum.Add(digits[i]);
+            dialLock.displayNum.Add(face.Digits[i]);
             face.Digits[i].Text = digits[i].ToString(CultureInfo.InvariantCulture);
             stage.Sounds.Decision(dials[i]);
-            dials[i].OnClick.Bind(behaviour, roteDial, i);
+            dials[i].OnClick.Bind(dialLock, nameof(DialLockBase.RoteDial), i);
         }
         face.Lock.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
-        face.Lock.AddComponent(behaviour);
-        TouchBinding.Add(face.Lock, focus);
+        face.Lock.AddComponent(dialLock);
+        TouchBinding.Add(face.Lock, dialLock.Focus);
         var back = face.FocusScreen.FindRequired("BackButton").Require<Button>();
-        stage.Sounds.Cancel(back).OnClick.Add(leave);
+        stage.Sounds.Cancel(back).OnClick.Add(dialLock.Leave);
     }
 
     private static DialLockFace Build(Stage stage, Anchor at, string name, out IReadOnlyList<Button> dials)

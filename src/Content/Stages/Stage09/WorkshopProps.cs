@@ -78,8 +78,9 @@ internal static class WorkshopProps
         blades.Cylinder(Looks.Steel, 0.05f, 0.03f, Vector3.Zero, 20, new Vector3(90f, 0f, 0f));
         for (var i = 0; i < 5; i++)
         {
-            blades.Box(Looks.Steel, new Vector3(0.07f, (size / 2f) - 0.09f, 0.006f), new Vector3(0f, 0f, 0f) + Vector3.Transform(new Vector3(0f, (size / 4f) - 0.01f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI * 2f / 5f)),
-                new Vector3(0f, 25f, i * 72f));
+            // Each blade points out from the hub, pitched a little about its own length.
+            var outward = Vector3.Transform(new Vector3(0f, (size / 4f) - 0.01f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI * 2f / 5f));
+            blades.Box(Looks.Steel, new Vector3(0.07f, (size / 2f) - 0.09f, 0.006f), outward, new Vector3(0f, 25f, i * 72f));
         }
         // The grille: a few bars across the front.
         for (var i = -2; i <= 2; i++)
