@@ -13,6 +13,7 @@ public static class DoorAnimations
 {
     public const string Leaf = "Leaf";
     public const string BeyondLight = "Beyond Light";
+    public const string BeyondGlow = "Beyond";
 
     /// <summary>How far the leaf swings into the room on escape, in degrees.</summary>
     public const float OpenAngle = 105f;
@@ -52,6 +53,7 @@ public static class DoorAnimations
     public static AnimationClip Unlock() => new AnimationClip("unlock", UnlockLength)
         .EulerRotation(Leaf, (0f, Vector3.Zero), (0.12f, Yaw(-0.6f)), (0.35f, Yaw(AjarAngle + 1.5f)), (0.7f, Yaw(AjarAngle)), (UnlockLength, Yaw(AjarAngle)))
         .Active(BeyondLight, (0f, false), (0.2f, true))
+        .Active(BeyondGlow, (0f, false), (0.2f, true))
         .Event(0.05f, nameof(Door.PlaySe_Unlock))
         .Event(0.5f, nameof(Door.PlaySe_Achieve))
         .Event(1.0f, nameof(Door.ChangeBGM))
@@ -61,6 +63,7 @@ public static class DoorAnimations
     public static AnimationClip Escape() => new AnimationClip("escape", EscapeLength)
         .EulerRotation(Leaf, (0f, Yaw(AjarAngle)), (0.35f, Yaw(9f)), (1.0f, Yaw(58f)), (1.7f, Yaw(OpenAngle)), (EscapeLength, Yaw(OpenAngle)))
         .Active(BeyondLight, (0f, true))
+        .Active(BeyondGlow, (0f, true))
         .Event(1.2f, nameof(Door.PlayMovie))
         .Event(EscapeLength, nameof(Door.EndAnimation));
 

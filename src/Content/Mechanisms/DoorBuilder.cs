@@ -27,9 +27,11 @@ public static class DoorBuilder
         var placed = room.Place(Props.PanelledDoor(looks.Paint, looks.Panels, looks.Knob, width, height), doorway.Threshold, "ExitDoor");
         var obj = placed.Object;
 
-        // Behind the leaf, out of the room: a bright field and the light it throws in once the door opens.
-        room.Place(new Prop("Beyond", p => p.Quad(Beyond, doorway.Width + 0.4f, doorway.Height + 0.2f, new Vector3(0f, doorway.Height / 2f, -0.35f))),
-            new Anchor(obj, Vector3.Zero, Quaternion.Identity), "Beyond");
+        // Behind the leaf, out of the room: a bright field and the light it throws in. Both stay dark until the
+        // unlock, so a locked door shows no glow through the hairline between leaf and frame.
+        var glow = room.Place(new Prop("Beyond", p => p.Quad(Beyond, doorway.Width + 0.4f, doorway.Height + 0.2f, new Vector3(0f, doorway.Height / 2f, -0.35f))),
+            new Anchor(obj, Vector3.Zero, Quaternion.Identity), DoorAnimations.BeyondGlow);
+        glow.Object.SetActive(false);
         var light = room.World.CreateObject(DoorAnimations.BeyondLight, obj, active: false);
         light.Transform.LocalPosition = new Vector3(0f, height * 0.8f, 0.1f);
         light.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.88f, 0.7f, 1f), Intensity = 1.8f, Range = 4.5f });

@@ -55,6 +55,7 @@ public sealed class Stage01Tests : IDisposable
             }
         }
         var door = player.Get("ExitDoor").Require<Door>();
+        Assert.False(door.Object.FindRequired(DoorAnimations.BeyondGlow).ActiveSelf, "No glow shows round the door while it is locked.");
         player.Host.StepSeconds(0.6f);
         Assert.True(door.unlock);
         Assert.False(player.Shown("Canvas_Focus_DialLock"));
@@ -63,6 +64,7 @@ public sealed class Stage01Tests : IDisposable
         var ajar = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(door.Object.FindRequired(DoorAnimations.Leaf).Transform.LocalRotation.W))) * 180f / MathF.PI;
         Assert.True(ajar >= 3f, $"The unlocked leaf stands visibly ajar, not {ajar:0.0} degrees.");
         Assert.True(door.Object.FindRequired(DoorAnimations.BeyondLight).ActiveSelf, "Light shows round the unlocked door.");
+        Assert.True(door.Object.FindRequired(DoorAnimations.BeyondGlow).ActiveSelf, "The bright field beyond shows through the gap.");
 
         // Through the door: the key is saved at once, then the escape, the ad, its countdown and its close.
         player.LookAtAndTap("ExitDoor/Leaf");
