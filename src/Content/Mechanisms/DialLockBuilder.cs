@@ -165,7 +165,7 @@ public static class DialLockBuilder
         var ui = stage.Ui;
         var canvas = ui.Canvas("Canvas_Focus_" + name, sortOrder: 2);
         canvas.SetActive(false);
-        ui.BackButton(canvas, UiPlace.TopLeft(RigLayout.IconMargin, RigLayout.IconMargin, 280f, 120f));
+        CloseUpBack.Add(ui, canvas);
 
         // Each dial's own window takes a tap, and so does the round control under it.
         var halfWidth = MathF.Tan(DialLockFace.CloseUpFieldOfView * MathF.PI / 360f) * distance * ScreenLayout.ReferenceWidth / ScreenLayout.ReferenceHeight;

@@ -76,7 +76,7 @@ public static class KeypadBuilder
     private static (SceneObject Canvas, SceneObject TextObj, Engine.Ui.Button Back) FocusScreen(UiFactory ui, string name)
     {
         var canvas = ui.Canvas("Canvas_Focus " + name, sortOrder: 2);
-        var help = ui.Localised(canvas, "Help", "keypad.help", UiPlace.Top(120f, 960f, 90f), UiSizes.Body, UiPalette.Text).Object;
+        var help = ui.Localised(canvas, "Help", "keypad.help", UiPlace.Top(CloseUpBack.ClearBelow, 960f, 90f), UiSizes.Body, UiPalette.Text).Object;
         // The keys on a panel of their own below the display, so the close-up reads as display above, keys below.
         ui.Panel(canvas, "Key Panel", UiPlace.Bottom(170f, 1080f, 1010f), UiPalette.Panel, UiSizes.PanelRadius);
         var keys = ui.Group(canvas, "Keys", UiPlace.Bottom(380f, 780f, 760f));
@@ -86,7 +86,7 @@ public static class KeypadBuilder
             var style = KeyTexts[i] == NumericKeypad.EnterKey ? ButtonStyle.Primary : ButtonStyle.Secondary;
             ui.PlainButton(keys, "Key " + KeyTexts[i], KeyTexts[i], UiPlace.TopLeft(col * 270f, row * 190f, 240f, 165f), style, 80f);
         }
-        var back = ui.BackButton(canvas, UiPlace.Bottom(200f, 420f, UiSizes.ButtonHeight));
+        var back = CloseUpBack.Add(ui, canvas);
         return (canvas, help, back);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
@@ -35,9 +34,7 @@ public sealed class LookCloser : Behaviour
         camera.AddComponent(new Camera { FieldOfView = 36f, Depth = 10, Background = new(0.03f, 0.03f, 0.04f, 1f), NearClip = 0.02f });
         camera.Transform.LookAt(target.Transform.TransformPoint(at));
         var canvas = closeUp.Ui.Canvas("Canvas_Focus " + name, sortOrder: 2);
-        // On a plate of its own: a close look is often of something pale, where a bare back button is lost.
-        closeUp.Ui.Shape(canvas, "Back Plate", UiPlace.Bottom(190f, 460f, UiSizes.ButtonHeight + 20f), UiPalette.Panel.WithAlpha(0.85f), UiSizes.CardRadius);
-        var back = closeUp.Ui.BackButton(canvas, UiPlace.Bottom(200f, 420f, UiSizes.ButtonHeight));
+        var back = CloseUpBack.Add(closeUp.Ui, canvas);
         canvas.SetActive(false);
         var look = target.AddComponent(new LookCloser
         {
