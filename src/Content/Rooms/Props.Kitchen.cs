@@ -4,8 +4,11 @@ namespace TenRooms.Content.Rooms;
 
 public static partial class Props
 {
-    /// <summary>A run of kitchen cupboards under a worktop, with a plinth and handles. Anchor: "Top".</summary>
-    public static Prop KitchenCounter(float width = 1.8f, Look? doors = null, Look? worktop = null, float depth = 0.6f, float height = 0.9f) => new("Kitchen Counter", p =>
+    /// <summary>
+    /// A run of kitchen cupboards under a worktop, with a plinth and, unless <paramref name="handles"/> is off,
+    /// handles (a room whose cupboards do not open leaves them off, so the fronts read as fixed). Anchor: "Top".
+    /// </summary>
+    public static Prop KitchenCounter(float width = 1.8f, Look? doors = null, Look? worktop = null, float depth = 0.6f, float height = 0.9f, bool handles = true) => new("Kitchen Counter", p =>
     {
         var front = doors ?? Looks.Painted("Cupboard Paint", new(0.84f, 0.86f, 0.80f, 1f));
         p.Box(Looks.DarkMetal, new Vector3(width - 0.04f, 0.1f, depth - 0.08f), new Vector3(0f, 0.05f, -0.04f));
@@ -17,7 +20,10 @@ public static partial class Props
         {
             var x = (-width / 2f) + (doorWidth * (i + 0.5f));
             p.Box(front, new Vector3(doorWidth - 0.01f, height - 0.18f, 0.02f), new Vector3(x, 0.1f + ((height - 0.18f) / 2f) + 0.01f, (depth / 2f) - 0.01f));
-            p.Box(Looks.Steel, new Vector3(0.12f, 0.015f, 0.02f), new Vector3(x, height - 0.14f, (depth / 2f) + 0.01f));
+            if (handles)
+            {
+                p.Box(Looks.Steel, new Vector3(0.12f, 0.015f, 0.02f), new Vector3(x, height - 0.14f, (depth / 2f) + 0.01f));
+            }
         }
         p.Surface("Top", new Vector3(0f, height, 0f), new Vector2(width, depth));
     });

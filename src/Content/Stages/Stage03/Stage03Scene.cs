@@ -54,19 +54,27 @@ public static class Stage03Scene
         room.Place(Groceries.Jar(new(0.95f, 0.75f, 0.2f, 1f), 0.1f).Named("Honey"), fridge.On("Shelf 3", -0.12f, 0f));
         room.Place(Groceries.Jar(new(0.3f, 0.6f, 0.25f, 1f), 0.09f).Named("Pickles"), fridge.On("Shelf 3", 0.1f, 0f));
 
-        var counter = room.Place(Props.KitchenCounter(width: 1.6f, doors: Cupboards, worktop: Worktop), room.Floor.Against(Wall.East, from: 2.1f));
+        var counter = room.Place(Props.KitchenCounter(width: 1.6f, doors: Cupboards, worktop: Worktop, handles: false), room.Floor.Against(Wall.East, from: 2.1f));
         room.Place(Groceries.FruitBowl(), counter.Top(0.4f, 0f));
         room.Place(Groceries.Bottle(new(0.25f, 0.45f, 0.2f, 0.9f)).Named("Oil"), counter.Top(-0.5f, -0.15f));
-        room.Place(Props.WallCabinet(body: Cupboards).Named("Wall Cabinet 1"), room.East.At(from: 1.7f, up: 1.8f));
-        room.Place(Props.WallCabinet(body: Cupboards).Named("Wall Cabinet 2"), room.East.At(from: 2.45f, up: 1.8f));
+        // The wall cupboards open like the fridge, onto the everyday crockery: nothing hidden, nothing missed.
+        var plates = room.Place(Props.WallCabinet(body: Cupboards).Named("Wall Cabinet 1"), room.East.At(from: 1.7f, up: 1.8f));
+        SwingLeaf.Fit(plates, "Door", new(0.6f, 0.7f, 0.04f), new(0.3f, 0f, 0.02f));
+        room.Place(Groceries.Jar(new(0.92f, 0.92f, 0.9f, 1f), 0.14f).Named("Cups"), plates.On("Shelf 1", -0.12f, 0f));
+        room.Place(Groceries.Jar(new(0.8f, 0.55f, 0.3f, 1f), 0.12f).Named("Tea"), plates.On("Shelf 2", 0.1f, 0f));
+        var larder = room.Place(Props.WallCabinet(body: Cupboards).Named("Wall Cabinet 2"), room.East.At(from: 2.45f, up: 1.8f));
+        SwingLeaf.Fit(larder, "Door", new(0.6f, 0.7f, 0.04f), new(0.3f, 0f, 0.02f));
+        room.Place(Groceries.Jar(new(0.9f, 0.85f, 0.7f, 1f), 0.16f).Named("Flour"), larder.On("Shelf 1", 0.05f, 0f));
+        room.Place(Groceries.Bottle(new(0.6f, 0.15f, 0.15f, 0.9f)).Named("Vinegar"), larder.On("Shelf 2", -0.12f, 0f));
         var stove = room.Place(Props.Stove(), room.Floor.Against(Wall.East, from: 3.3f));
         room.Place(Groceries.Saucepan(), stove.Top(-0.14f, 0.12f));
-        AmbientBuilder.StainDecal(room, counter.Top(-0.2f, 0.08f).Offset(up: 0.001f), 0.2f, new ColorRgba(0.55f, 0.4f, 0.3f, 0.8f));
+        // The oil bottle's ring under the bottle itself, so it reads as a drip and not as a handle in the worktop.
+        AmbientBuilder.StainDecal(room, counter.Top(-0.5f, -0.15f).Offset(up: 0.001f), 0.16f, new ColorRgba(0.55f, 0.4f, 0.3f, 0.8f));
 
         // West: the sink under the window in the tiled wall, worktops either side.
         room.Place(Props.Sink(width: 1.0f, doors: Cupboards), room.Floor.Against(Wall.West, from: 2.2f));
-        var left = room.Place(Props.KitchenCounter(width: 0.8f, doors: Cupboards, worktop: Worktop).Named("Counter South"), room.Floor.Against(Wall.West, from: 1.3f));
-        var right = room.Place(Props.KitchenCounter(width: 0.8f, doors: Cupboards, worktop: Worktop).Named("Counter North"), room.Floor.Against(Wall.West, from: 3.1f));
+        var left = room.Place(Props.KitchenCounter(width: 0.8f, doors: Cupboards, worktop: Worktop, handles: false).Named("Counter South"), room.Floor.Against(Wall.West, from: 1.3f));
+        var right = room.Place(Props.KitchenCounter(width: 0.8f, doors: Cupboards, worktop: Worktop, handles: false).Named("Counter North"), room.Floor.Against(Wall.West, from: 3.1f));
         room.Place(Groceries.Jar(new(0.55f, 0.35f, 0.2f, 1f), 0.16f).Named("Coffee"), left.Top(-0.1f, -0.1f));
         room.Place(Groceries.Jar(new(0.95f, 0.95f, 0.92f, 1f), 0.16f).Named("Sugar"), left.Top(0.05f, -0.12f));
         room.Place(Props.Plant(height: 0.3f).Named("Herbs"), right.Top(0.1f, -0.05f));
