@@ -26,6 +26,7 @@ public static class LastDoorBuilder
 
     private static readonly Look Sky = Looks.DaySky with { Name = "Open Sky" };
     private static readonly Look Glow = Looks.Emissive("Sky Glow", new(1f, 0.95f, 0.85f, 1f));
+    private static readonly ImageData Haze = new(1, 1, [255, 255, 255, 255]);
 
     public static LastDoor Build(Stage stage, Anchor at, string unlockKey)
     {
@@ -90,34 +91,47 @@ public static class LastDoorBuilder
         return controller;
     }
 
+    /// <summary>
+    /// The result over the open sky: a clear veil of night blue, so the sky shows round it, with a large warm
+    /// title, three lines that read against it and the way home as the one strong control.
+    /// </summary>
     private static (SceneObject Canvas, SceneObject[] Lines) ResultScreen(Stage stage)
     {
         var ui = stage.Ui;
         var canvas = ui.Canvas("Canvas_Result", sortOrder: 35);
         canvas.SetActive(false);
-        ui.Shape(canvas, "Dim", Ui.UiPlace.Fill(), Ui.UiPalette.Backdrop.WithAlpha(0.8f));
-        var card = ui.Panel(canvas, "Card", Ui.UiPlace.Centre(0f, -80f, 940f, 1100f), Ui.UiPalette.Panel, Ui.UiSizes.PanelRadius).Object;
+        var card = ui.Panel(canvas, "Card", Ui.UiPlace.Centre(0f, 40f, 900f, 1040f), new(0.06f, 0.12f, 0.3f, 0.72f), Ui.UiSizes.PanelRadius).Object;
+        card.AddComponent(new Outline { Color = new(1f, 0.95f, 0.85f, 0.5f), Distance = new(4f, 4f) });
         var lines = new SceneObject[4];
-        float[] tops = [90f, 260f, 470f, 680f];
+        float[] tops = [80f, 300f, 450f, 600f];
         for (var i = 0; i < 4; i++)
         {
-            var size = i == 0 ? Ui.UiSizes.Heading : Ui.UiSizes.Body;
-            lines[i] = ui.Localised(card, "Text_" + (i + 1), "result.line" + (i + 1), Ui.UiPlace.Top(tops[i], 840f, 170f), size, i == 0 ? Ui.UiPalette.AccentSoft : Ui.UiPalette.Text).Object;
+            var title = i == 0;
+            var label = ui.Localised(card, "Text_" + (i + 1), "result.line" + (i + 1), Ui.UiPlace.Top(tops[i], 820f, title ? 180f : 130f),
+                title ? Ui.UiSizes.Title : Ui.UiSizes.Subheading, title ? new(1f, 0.84f, 0.45f, 1f) : Ui.UiPalette.Text);
+            label.Object.AddComponent(new Outline { Color = new(0.02f, 0.04f, 0.12f, 0.85f), Distance = new(3f, 3f) });
+            lines[i] = label.Object;
             lines[i].SetActive(false);
         }
-        ui.Button(card, "Button_Home", "result.home", Ui.UiPlace.Bottom(Ui.UiSizes.Padding, 620f, Ui.UiSizes.ButtonHeight), Ui.ButtonStyle.Primary, Ui.UiSprites.Home);
+        ui.Button(card, "Button_Home", "result.home", Ui.UiPlace.Bottom(Ui.UiSizes.Padding, 700f, Ui.UiSizes.MainButtonHeight), Ui.ButtonStyle.Primary, Ui.UiSprites.Home);
         return (canvas, lines);
     }
 
-    /// <summary>The sky drawn faintly over the whole screen, fading in as the door is passed.</summary>
+    /// <summary>
+    /// Through the door: the open sky comes up over the whole screen within a second, under a faint haze of light
+    /// that the movie fades in as the door is passed.
+    /// </summary>
     private static SceneObject MovieScreen(Stage stage)
     {
         var ui = stage.Ui;
         var canvas = ui.Canvas("Canvas_Movie", sortOrder: 33);
         canvas.SetActive(false);
-        var image = ui.Group(canvas, "Movie", Ui.UiPlace.Fill());
-        image.AddComponent(new RawImage { Image = RoomPictures.Sky(), Color = new(1f, 1f, 1f, 0f), RaycastTarget = false });
-        image.AddComponent<Movie>();
+        var sky = ui.Group(canvas, "Sky", Ui.UiPlace.Fill());
+        sky.AddComponent(new RawImage { Image = RoomPictures.Sky(), Color = new(1f, 1f, 1f, 0f), RaycastTarget = false });
+        sky.AddComponent(new ImageFadeIn { seconds = 1f });
+        var haze = ui.Group(canvas, "Movie", Ui.UiPlace.Fill());
+        haze.AddComponent(new RawImage { Image = Haze, Color = new(1f, 1f, 1f, 0f), RaycastTarget = false });
+        haze.AddComponent<Movie>();
         return canvas;
     }
 }
