@@ -1,6 +1,7 @@
 using TenRooms.Content.Rig;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Platform;
 using TenRooms.Engine.Ui;
 
 namespace TenRooms.Content.Mechanisms;
@@ -14,8 +15,8 @@ internal static class CloseUpBack
     public const float Width = 300f;
     public const float Height = RigLayout.IconSize - 20f;
 
-    /// <summary>How far below the top edge a close-up's own content may start.</summary>
-    public const float ClearBelow = RigLayout.IconMargin + RigLayout.IconSize + 20f;
+    /// <summary>The width right of the control, to the far margin, that a close-up's own line of help may take.</summary>
+    public const float BesideWidth = ScreenLayout.ReferenceWidth - (2 * RigLayout.IconMargin) - Width - 40f;
 
     public static Button Add(UiFactory ui, SceneObject canvas)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
@@ -72,11 +73,11 @@ public static class KeypadBuilder
         return keypad;
     }
 
-    /// <summary>The focus screen: a line of help at the top, the twelve keys on a panel in the lower half, the way back.</summary>
+    /// <summary>The focus screen: a line of help beside the way back at the top, clear of the lamps, the twelve keys on a panel in the lower half, the way back.</summary>
     private static (SceneObject Canvas, SceneObject TextObj, Engine.Ui.Button Back) FocusScreen(UiFactory ui, string name)
     {
         var canvas = ui.Canvas("Canvas_Focus " + name, sortOrder: 2);
-        var help = ui.Localised(canvas, "Help", "keypad.help", UiPlace.Top(CloseUpBack.ClearBelow, 960f, 90f), UiSizes.Body, UiPalette.Text).Object;
+        var help = ui.Localised(canvas, "Help", "keypad.help", UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, CloseUpBack.BesideWidth, RigLayout.IconSize), UiSizes.Body, UiPalette.Text).Object;
         // The keys on a panel of their own below the display, so the close-up reads as display above, keys below.
         ui.Panel(canvas, "Key Panel", UiPlace.Bottom(170f, 1080f, 1010f), UiPalette.Panel, UiSizes.PanelRadius);
         var keys = ui.Group(canvas, "Keys", UiPlace.Bottom(380f, 780f, 760f));

@@ -148,11 +148,17 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
         return track.Object.AddComponent(new Slider { MinValue = min, MaxValue = max, WholeNumbers = wholeNumbers, Fill = fill.Object, Handle = handle.Object });
     }
 
-    /// <summary>An on/off box: a tick on an accent face while on, an empty frame while off.</summary>
+    /// <summary>The stroke of a check box's frame: thick enough to read as a control when it is off.</summary>
+    private const float CheckStroke = 8f;
+
+    /// <summary>An on/off box: a white tick on a filled accent face while on, a light frame round a dark face while off.</summary>
     public Toggle CheckBox(SceneObject parent, string name, UiPlace place)
     {
-        var box = Panel(parent, name, place, UiPalette.Raised, UiSizes.ButtonRadius / 2f);
-        var on = Shape(box.Object, "Checkmark", UiPlace.Fill(), UiPalette.Accent, UiSizes.ButtonRadius / 2f);
+        var radius = UiSizes.ButtonRadius / 2f;
+        var box = Panel(parent, name, place, UiPalette.TextMuted, radius);
+        Shape(box.Object, "Face", UiPlace.Fill(CheckStroke, CheckStroke, CheckStroke, CheckStroke), UiPalette.Card, radius - CheckStroke);
+        // The darker accent keeps the white tick plain on it.
+        var on = Shape(box.Object, "Checkmark", UiPlace.Fill(), UiPalette.AccentFill, radius);
         var side = MathF.Min(place.Size.X, place.Size.Y) * 0.7f;
         Picture(on.Object, "Tick", UiSprites.Check, UiPlace.Centre(0f, 0f, side, side), UiPalette.Text);
         return box.Object.AddComponent(new Toggle { Checkmark = on.Object });

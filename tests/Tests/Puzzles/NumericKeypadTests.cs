@@ -106,16 +106,18 @@ public sealed class NumericKeypadTests
     }
 
     [Fact]
-    public void TheRightCodeStaysShownHalfASecondThenLeavesTheCloseUpShowsCorrectAndUnlocksForGood()
+    public void TheRightCodeLightsCorrectAndStaysShownHalfASecondThenLeavesTheCloseUpShowsCorrectAndUnlocksForGood()
     {
         var rig = Keypad("314");
         using var _ = rig.Host;
         rig.Keypad.Focus();
         rig.Keys("3", "1", "4", "E");
 
+        Assert.True(rig.Keypad.correct.ActiveSelf);
         rig.Host.Step(29);
         Assert.Equal("314*", rig.Display);
         Assert.True(rig.LabelsShown);
+        Assert.True(rig.Keypad.correct.ActiveSelf);
         Assert.True(rig.Keypad.canvas_Focus.ActiveSelf);
         rig.Host.Step();
         Assert.DoesNotContain(rig.Keypad.displayNum, l => l.Object.ActiveSelf);

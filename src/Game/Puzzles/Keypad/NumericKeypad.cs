@@ -100,6 +100,8 @@ public sealed class NumericKeypad : Behaviour
 
     private IEnumerator<Wait> CorrectAnswer()
     {
+        // Lit at once, beside the code still on the display, so the player sees the code was right before the close-up shuts.
+        correct.SetActive(true);
         yield return Wait.Seconds(0.5f);
         foreach (var label in displayNum)
         {
