@@ -105,9 +105,7 @@ public sealed class ViewFingerprint
             var m = meshes[i];
             AddPlace(m);
             Add(m.Mesh);
-            Add(m.Mesh?.Version
-            ??
-            0);
+            Add(m.Mesh?.Version ?? 0);
             Add(m.BlendVersion);
             foreach (var weight in m.BlendShapeWeights)
             {

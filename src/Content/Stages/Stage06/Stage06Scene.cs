@@ -54,8 +54,8 @@ public static class Stage06Scene
         var eyesAt = room.East.At(from: 2.8f, up: 1.4f);
         room.Place(Props.PictureFrame(EyeCanvas, width: 1.0f, height: 1.4f, frame: Gilt).Named("The Watchers"), eyesAt);
         room.Place(Props.VelvetRope(width: 1.5f), room.Floor.Against(Wall.East, from: 2.8f, gap: 0.6f));
-        var bustPlinth = room.Place(Props.Plinth(height: 1.05f, size: 0.34f).Named("Bust Plinth"), room.Floor.Against(Wall.East, from: 4.75f, gap: 0.2f));
-        room.Place(Props.RingSculpture(), bustPlinth.Top().Turned(-35f));
+        var sculpturePlinth = room.Place(Props.Plinth(height: 1.05f, size: 0.34f).Named("Sculpture Plinth"), room.Floor.Against(Wall.East, from: 4.75f, gap: 0.2f));
+        room.Place(Props.RingSculpture(), sculpturePlinth.Top().Turned(-35f));
 
         // West: the poem's wall text over a visitors' bench, paintings either side.
         room.Place(WallText.Prop("Poem", "stage06.poem_title", "stage06.poem", width: 1.6f, height: 1.0f, letters: 0.095f), room.West.At(from: 2.8f, up: 1.55f));
