@@ -13,11 +13,11 @@ public interface IViewRenderer
     /// <summary>Set by the loop every frame: while true, every touchable object in view gets an outline.</summary>
     bool HighlightTouchables { get; set; }
 
-    /// <summary>Renders every active camera that has a target texture into that texture.</summary>
-    void RenderOffscreen(World world);
+    /// <summary>Renders the active cameras with a target texture that the view can show, into those textures.</summary>
+    void RenderOffscreen(World world, ScreenLayout layout);
 
-    /// <summary>Draws the view camera into the letter-boxed viewport, background included.</summary>
-    void DrawView(World world, ScreenLayout layout);
+    /// <summary>Draws the view camera over the whole window, background included; false when there is no view camera and nothing was drawn.</summary>
+    bool DrawView(World world, ScreenLayout layout);
 
     /// <summary>The texture a camera last rendered into, for raw images showing it; null before the first render.</summary>
     Texture2D? TextureOf(Rendering.RenderTexture target);

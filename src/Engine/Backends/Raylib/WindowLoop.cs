@@ -163,7 +163,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         if (View is not null)
         {
             View.HighlightTouchables = HighlightTouchables;
-            View.RenderOffscreen(world);
+            View.RenderOffscreen(world, runtime.Layout);
         }
         RL.BeginDrawing();
         DrawView(world, runtime.Layout);
@@ -180,10 +180,14 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     private void DrawView(World world, ScreenLayout layout)
     {
+        // The view covers the whole window, so the window needs no clearing of its own under it.
+        if (View is not null && View.DrawView(world, layout))
+        {
+            return;
+        }
         if (View is not null)
         {
             RL.ClearBackground(LetterboxColor);
-            View.DrawView(world, layout);
             return;
         }
         // The view fills the window, so without a renderer its background does too.
