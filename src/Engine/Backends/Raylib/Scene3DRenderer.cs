@@ -39,6 +39,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private bool disposed;
     private float renderScale = 1f;
     private RenderTexture2D? view;
+    private Camera? lastCamera;
     private int targetsDrawn;
 
     // What the pass being drawn uses: its number (so each shader build takes the scene's values once), the
@@ -68,6 +69,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         set => renderScale = Math.Clamp(value, 0.25f, 1f);
     }
 
+    /// <summary>When set, chooses <see cref="RenderScale"/> for the window's size every frame.</summary>
+    public ViewResolution? Resolution { get; set; }
+
     /// <summary>False when a build of the lighting shader failed and its objects are drawn unlit.</summary>
     public bool IsLit => shaders.IsLit;
 
@@ -76,6 +80,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 
     /// <summary>Frames whose 3D view was drawn afresh, rather than the kept picture shown again.</summary>
     public int ViewsDrawn { get; private set; }
+
+    /// <summary>How many times a camera drew into its target texture.</summary>
+    public int TargetsDrawn => targetsDrawn;
 
     /// <summary>Copies what a camera drew into a target texture to an image of the same size, top row first.</summary>
     public unsafe void ReadTarget(EngineRenderTexture target, ImageData into)
@@ -115,11 +122,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     public void RenderOffscreen(World world) => RenderTargets(world, null);
 
     /// <summary>
-    /// Renders the cameras with a target texture that the view can show this frame, and only when what they
-    /// see changed; called before the frame begins, so no draw of the view waits for them.
+    /// Renders the cameras with a target texture: with a layout, only those the view can show this frame and
+    /// only when what they see changed; without, all of them.
     /// </summary>
-    public void RenderOffscreen(World world, ScreenLayout layout) => RenderTargets(world, layout);
-
     private void RenderTargets(World world, ScreenLayout? layout)
     {
         Prepare(world);
@@ -193,16 +198,18 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     }
 
     /// <summary>
-    /// Draws the view camera into a texture at <see cref="RenderScale"/> and lays it over the whole window
-    /// with the room's vignette. While nothing the picture is drawn from changes, the texture is not drawn
-    /// again: a still room costs little more than its interface. Returns false when there is no view camera
-    /// and nothing was drawn.
+    /// Draws, before the frame begins, what the frame will show: the camera textures the view can show,
+    /// then the view camera into a texture at <see cref="RenderScale"/>. While nothing the picture is drawn
+    /// from changes, the texture is not drawn again, so a still room costs little more than its interface.
+    /// Returns whether the picture differs from the one drawn last frame.
     /// </summary>
-    public bool DrawView(World world, ScreenLayout layout)
+    public bool Render(World world, ScreenLayout layout)
     {
-        Prepare(world);
+        var targetsBefore = targetsDrawn;
+        RenderTargets(world, layout);
         var camera = Camera.ViewCamera(world);
-        var drawn = false;
+        var changed = camera != lastCamera || targetsDrawn != targetsBefore;
+        lastCamera = camera;
         if (camera is not null)
         {
             var w = Math.Max(1, layout.WindowWidth);
@@ -211,6 +218,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             // The framebuffer may be larger than the window's logical size on scaled displays.
             var pixelsWide = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth());
             var pixelsHigh = Math.Max(1, Raylib_cs.Raylib.GetRenderHeight());
+            if (Resolution is { } resolution)
+            {
+                RenderScale = resolution.ScaleFor(pixelsWide, pixelsHigh);
+            }
             var tw = Math.Max(1, (int)MathF.Round(pixelsWide * RenderScale));
             var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));
             var f = font();
@@ -220,7 +231,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             {
                 picture.Reset();
             }
-            var changed = picture.Changed(world, drawing);
+            var viewChanged = picture.Changed(world, drawing);
             if (view is not { } rt || rt.Texture.Width != tw || rt.Texture.Height != th)
             {
                 ReleaseView();
@@ -228,18 +239,17 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 // One texel to one pixel copies exactly; a smaller view is smoothed as it is stretched.
                 Raylib_cs.Raylib.SetTextureFilter(rt.Texture, tw == pixelsWide && th == pixelsHigh ? TextureFilter.Point : TextureFilter.Bilinear);
                 view = rt;
-                changed = true;
+                viewChanged = true;
             }
-            if (changed)
+            if (viewChanged)
             {
                 Raylib_cs.Raylib.BeginTextureMode(rt);
                 Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
                 DrawScene(world, camera, fieldOfView, w / (float)h, null);
                 Raylib_cs.Raylib.EndTextureMode();
                 ViewsDrawn++;
+                changed = true;
             }
-            presenter.Present(rt.Texture, new Rectangle(0, 0, w, h), new Vector4(0, 0, pixelsWide, pixelsHigh), RenderSettings.Of(world)?.Vignette ?? 0f);
-            drawn = true;
         }
         if (sweepFrom >= 0)
         {
@@ -250,7 +260,23 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         }
         frame++;
         textures.EndFrame();
-        return drawn;
+        return changed;
+    }
+
+    /// <summary>
+    /// Lays the view drawn by <see cref="Render"/> over the whole window with the room's vignette; call
+    /// inside the frame, before the interface. False when there is no view camera and nothing was drawn.
+    /// </summary>
+    public bool Present(World world, ScreenLayout layout)
+    {
+        if (lastCamera is null || view is not { } rt)
+        {
+            return false;
+        }
+        var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
+        var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        presenter.Present(rt.Texture, area, pixels, RenderSettings.Of(world)?.Vignette ?? 0f);
+        return true;
     }
 
     private void ReleaseView()
