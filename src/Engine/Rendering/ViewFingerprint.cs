@@ -75,6 +75,13 @@ public sealed class ViewFingerprint
         for (var i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
+            if (!m.IsActive)
+            {
+                // What is not drawn has no say in the picture; merged originals are many and all switched off.
+                Add(m);
+                Add(false);
+                continue;
+            }
             AddPlace(m);
             Add(m.Mesh);
             Add(m.Mesh?.Version ?? 0);
