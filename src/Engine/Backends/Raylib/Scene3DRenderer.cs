@@ -349,7 +349,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         pass++;
         passWorld = world;
         passEye = eye;
-        passVariant = new ShaderVariant(Cutout: false, Lit: true, lights.DirectionalCount, lights.PointCount, lights.SpotCount, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f);
+        var (directional, point, spot) = lights.Slots;
+        passVariant = new ShaderVariant(Cutout: false, Lit: true, directional, point, spot, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f);
 
         opaque.Clear();
         blended.Clear();
