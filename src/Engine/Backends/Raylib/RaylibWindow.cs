@@ -69,9 +69,6 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>True once the player has asked to close the window.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 
-    /// <summary>Seconds the last frame took on the wall clock.</summary>
-    public float FrameTime => RL.GetFrameTime();
-
     public void SetTitle(string title) => RL.SetWindowTitle(title);
 
     /// <summary>Applies a target frame rate when it changed; 0 or less runs unpaced.</summary>
