@@ -25,8 +25,8 @@ namespace TenRooms.Content.Rooms;
 /// that use it in the room.
 /// <para>
 /// The shell and the bodies of what <see cref="Place"/> furnishes the room with are fixed: when the scene is
-/// built they are merged into one mesh per look and side of the room (see <see cref="StaticMeshBatch"/>; a
-/// side's mesh is left out of a view that faces away from it, as the pieces were). A prop's parts and groups,
+/// built, those of one look that a view from the middle takes in together are merged into one mesh (see
+/// <see cref="StaticMeshBatch"/>), so a view facing away still leaves them out, as it did the pieces. A prop's parts and groups,
 /// and everything <see cref="PlaceWorking"/> builds (locks, lamps that light, items, buttons), keep their own.
 /// </para>
 /// </summary>
@@ -34,6 +34,9 @@ public sealed class Room
 {
     private const float WallThickness = 0.1f;
     private const float FlushGap = 0.002f;
+
+    /// <summary>Degrees of turn a view from the middle of the room takes in at once, about, in a portrait window.</summary>
+    private const float SameView = 60f;
 
     private readonly Dictionary<Look, Material> materials = [];
     private readonly Dictionary<Wall, RoomWall> walls = [];
@@ -71,7 +74,7 @@ public sealed class Room
             trimObject = Fixed(world.CreateObject("Trim", Root));
         }
         BuildWalls();
-        world.WhenBuilt(() => batch = StaticMeshBatch.Build(Root, IsFixed, slices: 4));
+        world.WhenBuilt(() => batch = StaticMeshBatch.Build(Root, IsFixed, spread: SameView));
     }
 
     public World World { get; }

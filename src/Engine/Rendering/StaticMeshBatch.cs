@@ -5,9 +5,10 @@ using TenRooms.Engine.Audio;
 namespace TenRooms.Engine.Rendering;
 
 /// <summary>
-/// Meshes that never move or change, merged into one mesh per material and layer so that they cost one draw
-/// each: <see cref="Build"/> takes every mesh renderer under a root that the caller's rule calls fixed, merges
-/// them in the root's space under a "Static Meshes" object, and switches the originals off. Whatever could
+/// Meshes that never move or change, merged by material and layer so that many cost one draw: <see cref="Build"/>
+/// takes every mesh renderer under a root that the caller's rule calls fixed, merges those of one material and
+/// layer that lie near each other in the root's space under a "Static Meshes" object, and switches the
+/// originals off. Whatever could
 /// still change is left alone whatever the rule says: a hidden, switched-off or mirrored renderer, a blended,
 /// transparent (drawn back to front) or camera-fed surface, a renderer with its own copy of its material, and
 /// anything at or below an object that carries more than renderers, lights and sounds (a behaviour, a
@@ -31,32 +32,37 @@ public sealed class StaticMeshBatch : Component
 
     /// <summary>
     /// Merges the fixed meshes under <paramref name="root"/> (itself included); a material and layer that only
-    /// one renderer wears is left as it is. Returns the batch, kept on the root.
+    /// one renderer wears is left as it is. Seen from the root's origin, only what lies within
+    /// <paramref name="spread"/> degrees of turn of each other is merged, so that a view from inside still
+    /// leaves out the meshes behind it; what reaches round the origin itself (a floor, the walls) is seen
+    /// from every side and merges with its like. Returns the batch, kept on the root.
     /// </summary>
-    public static StaticMeshBatch Build(SceneObject root, Func<MeshRenderer, bool> isFixed, int slices = 1)
+    public static StaticMeshBatch Build(SceneObject root, Func<MeshRenderer, bool> isFixed, float spread = 360f)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(slices, 1);
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(isFixed);
+        ArgumentOutOfRangeException.ThrowIfNegative(spread);
         if (root.GetComponent<StaticMeshBatch>() is not null)
         {
             throw new InvalidOperationException($"'{root.PathName}' is batched already.");
         }
-        var groups = new Dictionary<(Material Material, int Layer, int Slice), List<MeshRenderer>>();
-        var order = new List<(Material Material, int Layer, int Slice)>();
-        var toRoot = root.Transform.WorldToLocal;
-        Collect(root, isFixed, r => SliceOf(r, toRoot, slices), groups, order);
+        var groups = new Dictionary<(Material Material, int Layer), List<MeshRenderer>>();
+        var order = new List<(Material Material, int Layer)>();
+        Collect(root, isFixed, groups, order);
         var batch = root.AddComponent(new StaticMeshBatch());
+        var toRoot = root.Transform.WorldToLocal;
         SceneObject? holder = null;
         foreach (var key in order)
         {
-            var renderers = groups[key];
-            if (renderers.Count < 2)
+            foreach (var cluster in Clusters(groups[key], toRoot, spread))
             {
-                continue;
+                if (cluster.Count < 2)
+                {
+                    continue;
+                }
+                holder ??= root.World.CreateObject("Static Meshes", root);
+                batch.Merge(holder, key.Material, key.Layer, cluster, toRoot);
             }
-            holder ??= root.World.CreateObject("Static Meshes", root);
-            batch.Merge(holder, key.Material, key.Layer, renderers, toRoot);
         }
         return batch;
     }
@@ -102,20 +108,81 @@ public sealed class StaticMeshBatch : Component
         }
     }
 
-    /// <summary>Which slice round the root's vertical axis the middle of the renderer's box lies in.</summary>
-    private static int SliceOf(MeshRenderer renderer, Matrix4x4 toRoot, int slices)
+    /// <summary>
+    /// The renderers in runs round the root's vertical axis, each no wider than the spread, starting after the
+    /// widest empty stretch so that no run straddles it; those whose box reaches round the axis make one run.
+    /// </summary>
+    private static List<List<MeshRenderer>> Clusters(List<MeshRenderer> renderers, Matrix4x4 toRoot, float spread)
     {
-        if (slices == 1)
+        if (spread >= 360f || renderers.Count < 2)
         {
-            return 0;
+            return [renderers];
         }
-        var (min, max) = renderer.LocalBounds;
-        var centre = Vector3.Transform((min + max) / 2f, renderer.Transform.LocalToWorld * toRoot);
-        var turn = (MathF.Atan2(centre.X, -centre.Z) / MathF.Tau) + 1f + (0.5f / slices);
-        return (int)(turn * slices) % slices;
+        var around = new List<MeshRenderer>();
+        var placed = new List<(float Angle, MeshRenderer Renderer)>();
+        foreach (var renderer in renderers)
+        {
+            var (min, max) = BoxIn(renderer, toRoot);
+            if (min.X <= 0f && max.X >= 0f && min.Z <= 0f && max.Z >= 0f)
+            {
+                around.Add(renderer);
+                continue;
+            }
+            var centre = (min + max) / 2f;
+            var degrees = MathF.Atan2(centre.X, -centre.Z) * 180f / MathF.PI;
+            placed.Add((degrees < 0f ? degrees + 360f : degrees, renderer));
+        }
+        var runs = new List<List<MeshRenderer>> { around };
+        if (placed.Count == 0)
+        {
+            return runs;
+        }
+        placed.Sort((a, b) => a.Angle.CompareTo(b.Angle));
+        var first = 0;
+        var widest = -1f;
+        for (var i = 0; i < placed.Count; i++)
+        {
+            var before = placed[(i + placed.Count - 1) % placed.Count].Angle;
+            var gap = (placed[i].Angle - before + 360f) % 360f;
+            if (gap > widest || placed.Count == 1)
+            {
+                (widest, first) = (gap, i);
+            }
+        }
+        var start = placed[first].Angle;
+        var run = new List<MeshRenderer>();
+        for (var k = 0; k < placed.Count; k++)
+        {
+            var (angle, renderer) = placed[(first + k) % placed.Count];
+            if ((angle - start + 360f) % 360f > spread)
+            {
+                runs.Add(run);
+                run = [];
+                start = angle;
+            }
+            run.Add(renderer);
+        }
+        runs.Add(run);
+        return runs;
     }
 
-    private static void Collect(SceneObject obj, Func<MeshRenderer, bool> isFixed, Func<MeshRenderer, int> sliceOf, Dictionary<(Material, int, int), List<MeshRenderer>> groups, List<(Material, int, int)> order)
+    private static (Vector3 Min, Vector3 Max) BoxIn(MeshRenderer renderer, Matrix4x4 toRoot)
+    {
+        var (localMin, localMax) = renderer.LocalBounds;
+        var toRootOfRenderer = renderer.Transform.LocalToWorld * toRoot;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y, (i & 4) == 0 ? localMin.Z : localMax.Z);
+            var inRoot = Vector3.Transform(corner, toRootOfRenderer);
+            min = Vector3.Min(min, inRoot);
+            max = Vector3.Max(max, inRoot);
+        }
+        return (min, max);
+    }
+
+    private static void Collect(SceneObject obj, Func<MeshRenderer, bool> isFixed, Dictionary<(Material, int), List<MeshRenderer>> groups, List<(Material, int)> order)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed || !HoldsOnlyFixedThings(obj))
         {
@@ -125,7 +192,7 @@ public sealed class StaticMeshBatch : Component
         {
             if (component is MeshRenderer renderer && CanMerge(renderer) && isFixed(renderer))
             {
-                var key = (renderer.SharedMaterial!, obj.Layer, sliceOf(renderer));
+                var key = (renderer.SharedMaterial!, obj.Layer);
                 if (!groups.TryGetValue(key, out var list))
                 {
                     groups[key] = list = [];
@@ -136,7 +203,7 @@ public sealed class StaticMeshBatch : Component
         }
         foreach (var child in obj.Children)
         {
-            Collect(child, isFixed, sliceOf, groups, order);
+            Collect(child, isFixed, groups, order);
         }
     }
 

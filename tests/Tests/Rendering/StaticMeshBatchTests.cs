@@ -78,16 +78,17 @@ public sealed class StaticMeshBatchTests
     }
 
     [Fact]
-    public void Slices_round_the_root_merge_only_what_lies_on_one_side_so_a_view_can_still_leave_the_other_out()
+    public void Only_what_lies_within_the_spread_seen_from_the_root_merges_so_a_view_can_still_leave_the_rest_out()
     {
         StaticMeshBatch batch = null!;
         using var host = EngineFixtures.Host("Batch", world =>
         {
             var root = world.CreateObject("Room");
+            // Either side of straight ahead: a run of angles that wraps round from 346 to 14 degrees.
             Box(root, "North 1", Paint, new(-0.5f, 0f, -2f));
             Box(root, "North 2", Paint, new(0.5f, 0f, -2f));
             Box(root, "South", Paint, new(0f, 0f, 2f));
-            batch = StaticMeshBatch.Build(root, _ => true, slices: 4);
+            batch = StaticMeshBatch.Build(root, _ => true, spread: 90f);
         });
 
         var merged = Assert.Single(batch.Merged);
