@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TenRooms.Content;
 using TenRooms.Content.Scenes;
 using TenRooms.Engine;
@@ -145,17 +144,23 @@ public static class GameApp
             loop.Pictures = new ScenePictureRenderer(runtime, pictures, () => atlas.Font, log);
         }
         runtime.StartScene(start);
+        long firstFrame = 0;
         var times = loop.Run(new LoopOptions
         {
             MaxFrames = options.FrameLimit,
             ScreenshotPath = options.ScreenshotPath,
             Measure = options.Bench,
-            FirstFrameShown = () => log.Info($"First frame {StartupMilliseconds()} ms after start"),
+            FirstFrameShown = () =>
+            {
+                firstFrame = StartFigures.MillisecondsSinceStart();
+                log.Info($"First frame {firstFrame} ms after start");
+            },
         });
         if (options.Bench)
         {
             var empty = loop.RunEmpty(times.Count);
             output.WriteLine(BenchReport.Format(start, window.Width, window.Height, times, empty));
+            output.WriteLine(StartFigures.Format(firstFrame));
         }
         return 0;
     }
@@ -205,11 +210,5 @@ public static class GameApp
             log.Info(location.Reason);
         }
         return location.Face;
-    }
-
-    private static long StartupMilliseconds()
-    {
-        using var process = Process.GetCurrentProcess();
-        return (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 }
