@@ -54,14 +54,16 @@ public static class GameApp
             error.WriteLine(lockProblem);
             return AlreadyRunning;
         }
-        // Sounds and pictures are made on other cores while the window opens and the first screen shows.
-        _ = ContentWarmUp.Start();
+        // Sounds and pictures are made on other cores once the first screen shows.
+        var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = ContentWarmUp.Start(firstFrameShown.Task);
         using var log = new FileLog(Path.Combine(saveDirectory, FileLog.DefaultFileName), output);
         if (lockProblem is not null)
         {
             log.Warn(lockProblem);
         }
-        var settings = GameSettings.Load(options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName), log);
+        // The settings and the font file are read on another core while this one opens the save and the window.
+        var prepared = Task.Run(() => ReadSettingsAndFont(options, saveDirectory, log));
         SaveStore store;
         try
         {
@@ -70,15 +72,14 @@ public static class GameApp
         catch (SaveStoreException e)
         {
             log.Error(e.Message);
+            prepared.Wait();
             return 1;
         }
         var runtime = new EngineRuntime(scenes, log, new BrowserLauncher(log), store) { FixedDelta = options.FixedDelta };
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
-        AddGameServices(runtime, settings);
         // Only a window can draw scene pictures; headless runs keep the placeholders.
         runtime.AddService(new ScenePictures());
-        var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;
         try
@@ -88,12 +89,15 @@ public static class GameApp
         catch (InvalidOperationException e)
         {
             error.WriteLine(e.Message);
+            prepared.Wait();
             return BadInput;
         }
+        var (settings, font) = prepared.GetAwaiter().GetResult();
+        AddGameServices(runtime, settings);
         int code;
         using (window)
         {
-            code = RunWindow(window, runtime, start, font, options, log, output);
+            code = RunWindow(window, runtime, start, font, options, log, output, firstFrameShown);
         }
         return SavedAtQuit(store, log, error) ? code : Unsaved;
     }
@@ -130,7 +134,7 @@ public static class GameApp
         return false;
     }
 
-    private static int RunWindow(RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, ILog log, TextWriter output)
+    private static int RunWindow(RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, ILog log, TextWriter output, TaskCompletionSource firstFrameShown)
     {
         // Everything below holds native resources and is let go before the window closes.
         using var atlas = new FontAtlas(font, log);
@@ -154,6 +158,7 @@ public static class GameApp
             {
                 firstFrame = StartFigures.MillisecondsSinceStart();
                 log.Info($"First frame {firstFrame} ms after start");
+                firstFrameShown.TrySetResult();
             },
         });
         if (options.Bench)
@@ -179,6 +184,12 @@ public static class GameApp
             error.WriteLine($"Cannot use the save folder '{directory}': {e.Message}");
             return false;
         }
+    }
+
+    private static (GameSettings Settings, FontFace? Font) ReadSettingsAndFont(AppOptions options, string saveDirectory, ILog log)
+    {
+        var settings = GameSettings.Load(options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName), log);
+        return (settings, LocateFont(options.FontPath ?? settings.FontFile, log));
     }
 
     private static FontFace? LocateFont(string? chosen, ILog log)
@@ -212,3 +223,4 @@ public static class GameApp
         return location.Face;
     }
 }
+

@@ -24,7 +24,8 @@ internal static class MipmapChain
     public static long Size(int width, int height, int bytesPerTexel)
     {
         long total = 0;
-        for (var level = 0; level < LevelCount(width, height); level++)
+        var levels = LevelCount(width, height);
+        for (var level = 0; level < levels; level++)
         {
             total += (long)Math.Max(1, width >> level) * Math.Max(1, height >> level) * bytesPerTexel;
         }
@@ -43,7 +44,8 @@ internal static class MipmapChain
             throw new ArgumentException("The buffer is smaller than the mipmap chain.", nameof(chain));
         }
         var at = 0;
-        for (var level = 1; level < LevelCount(width, height); level++)
+        var levels = LevelCount(width, height);
+        for (var level = 1; level < levels; level++)
         {
             var size = width * height * bytesPerTexel;
             var next = Math.Max(1, width / 2);
