@@ -10,7 +10,7 @@ public static class BenchReport
     /// <summary>Left out of the figures: the first frames open the window and bake the font.</summary>
     public const int WarmUpFrames = 10;
 
-    public static string Format(string scene, int width, int height, FrameTimes game, FrameTimes empty)
+    public static string Format(string scene, int width, int height, FrameTimes game, FrameTimes empty, PacedRun paced)
     {
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(empty);
@@ -21,7 +21,8 @@ public static class BenchReport
         text.AppendLine(c, $"Bench: {width}x{height}, unpaced, {g.Count} frames after {WarmUpFrames} warm-up frames");
         text.AppendLine(c, $"  scene {scene,-14} {g.Summary()}");
         text.AppendLine(c, $"  empty frame          {e.Summary()}");
-        text.Append(c, $"  ratio (scene/empty)  p50 {Ratio(g, e, 50):F2}  p90 {Ratio(g, e, 90):F2}  p99 {Ratio(g, e, 99):F2}  max {Ratio(g, e, 100):F2}");
+        text.AppendLine(c, $"  ratio (scene/empty)  p50 {Ratio(g, e, 50):F2}  p90 {Ratio(g, e, 90):F2}  p99 {Ratio(g, e, 99):F2}  max {Ratio(g, e, 100):F2}");
+        text.Append(c, $"  paced, {paced.Seconds:F1} s         {paced.CoreShare:F2} of a core; {paced.Presented} of {paced.Frames} frames drawn, the 3D view in {paced.ViewsDrawn}");
         return text.ToString();
     }
 

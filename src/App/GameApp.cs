@@ -97,7 +97,7 @@ public static class GameApp
         int code;
         using (window)
         {
-            code = RunWindow(window, runtime, start, font, options, log, output, firstFrameShown);
+            code = RunWindow(window, runtime, start, font, options, settings.Quality, log, output, firstFrameShown);
         }
         return SavedAtQuit(store, log, error) ? code : Unsaved;
     }
@@ -134,13 +134,15 @@ public static class GameApp
         return false;
     }
 
-    private static int RunWindow(RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, ILog log, TextWriter output, TaskCompletionSource firstFrameShown)
+    private static int RunWindow(
+        RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, ILog log, TextWriter output,
+        TaskCompletionSource firstFrameShown)
     {
         // Everything below holds native resources and is let go before the window closes.
         using var atlas = new FontAtlas(font, log);
         using var ui = new UiRenderer(atlas);
         using var sound = new GameSound(runtime, options.AudioOutPath, log);
-        using var view = new Scene3DRenderer(() => atlas.Font);
+        using var view = new Scene3DRenderer(() => atlas.Font) { Resolution = ResolutionFor(quality, window, log) };
         var ads = new AdOverlayRenderer(atlas);
         using var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads };
         if (runtime.TryService<ScenePictures>() is { } pictures)
@@ -163,11 +165,25 @@ public static class GameApp
         });
         if (options.Bench)
         {
+            var paced = loop.RunPaced(BenchPacedFrames);
             var empty = loop.RunEmpty(times.Count);
-            output.WriteLine(BenchReport.Format(start, window.Width, window.Height, times, empty));
+            output.WriteLine(BenchReport.Format(start, window.Width, window.Height, times, empty, paced));
             output.WriteLine(StartFigures.Format(firstFrame));
         }
         return 0;
+    }
+
+    /// <summary>Frames a bench runs at the game's pace after the unpaced ones, to measure the processor share: 3 s at 60 fps.</summary>
+    private const int BenchPacedFrames = 180;
+
+    /// <summary>The 3D view's resolution for this machine, said once in the log so a blurry view can be explained.</summary>
+    private static ViewResolution ResolutionFor(RenderQuality quality, RaylibWindow window, ILog log)
+    {
+        var renderer = GraphicsDevice.RendererName();
+        var resolution = new ViewResolution(quality, GraphicsDevice.IsSoftware(renderer));
+        var scale = resolution.ScaleFor(window.Width, window.Height);
+        log.Info($"3D view: renderer '{renderer ?? "unknown"}', quality {quality.ToString().ToLowerInvariant()}, drawn at {scale:0.##} of the window's resolution");
+        return resolution;
     }
 
     private static bool TryPrepareSaveFolder(string? requested, TextWriter error, out string directory)

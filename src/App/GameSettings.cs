@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using TenRooms.Engine.Ads;
+using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Storage;
 using TenRooms.Game.Shell;
@@ -60,6 +61,9 @@ public sealed record GameSettings
 
     /// <summary>"none", "failToLoad" or "failToShow": lets the failed paths be seen.</summary>
     public AdFailureMode AdFailureMode { get; init; } = AdDefaults.FailureMode;
+
+    /// <summary>"auto", "high", "medium" or "low": how finely the 3D view is drawn (the interface is always sharp).</summary>
+    public RenderQuality Quality { get; init; } = RenderQuality.Auto;
 
     /// <summary>A font file to draw with instead of the system's Japanese font; "file.ttc#N" picks a face.</summary>
     public string? FontFile { get; init; }

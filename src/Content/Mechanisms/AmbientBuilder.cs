@@ -19,7 +19,7 @@ public static class AmbientBuilder
     /// <summary>A ceiling fan whose blades turn at <paramref name="degreesPerSecond"/>.</summary>
     public static PlacedProp Fan(Room room, Anchor at, float degreesPerSecond = 150f)
     {
-        var fan = room.Place(Props.CeilingFan(), at);
+        var fan = room.PlaceWorking(Props.CeilingFan(), at);
         fan.Part("Blades").AddComponent(new fanRotate { rotationSpeed = new Vector3(0f, degreesPerSecond, 0f) });
         return fan;
     }
@@ -27,7 +27,7 @@ public static class AmbientBuilder
     /// <summary>A bare bulb on a flex that flickers between its warm light and a dimmer, colder one.</summary>
     public static Light FlickeringBulb(Room room, Anchor at, float interval = 0.35f)
     {
-        var lamp = room.Place(new Prop("Flickering Bulb", p =>
+        var lamp = room.PlaceWorking(new Prop("Flickering Bulb", p =>
         {
             p.Cylinder(MechanismLooks.Housing, 0.004f, 0.4f, new Vector3(0f, -0.2f, 0f), 6);
             p.Cylinder(MechanismLooks.Housing, 0.018f, 0.04f, new Vector3(0f, -0.42f, 0f), 12);
@@ -42,7 +42,7 @@ public static class AmbientBuilder
     /// <summary>A red warning beacon whose light swells and fades once every two sweeps of <paramref name="sweep"/> seconds.</summary>
     public static Light PulsingBeacon(Room room, Anchor at, float sweep = 0.8f)
     {
-        var beacon = room.Place(new Prop("Warning Beacon", p =>
+        var beacon = room.PlaceWorking(new Prop("Warning Beacon", p =>
         {
             p.Cylinder(MechanismLooks.Housing, 0.05f, 0.03f, new Vector3(0f, 0.015f, 0f), 20);
             p.Cylinder(MechanismLooks.LampRed, 0.04f, 0.07f, new Vector3(0f, 0.065f, 0f), 20);
@@ -70,7 +70,7 @@ public static class AmbientBuilder
     /// <summary>A wall clock whose pendulum's swing clip plays at a fifth of its speed, as if time dragged.</summary>
     public static PlacedProp SlowClock(Room room, Anchor at, float speed = 0.2f)
     {
-        var clock = room.Place(new Prop("Pendulum Clock", p =>
+        var clock = room.PlaceWorking(new Prop("Pendulum Clock", p =>
         {
             p.Box(Looks.Walnut, new Vector3(0.26f, 0.56f, 0.1f), new Vector3(0f, 0f, 0.05f));
             p.Cylinder(Looks.Porcelain, 0.09f, 0.01f, new Vector3(0f, 0.14f, 0.105f), 28, new Vector3(90f, 0f, 0f));
@@ -90,7 +90,7 @@ public static class AmbientBuilder
     /// <summary>A desk lamp that the F key switches on and off.</summary>
     public static PlacedProp KeyLamp(Room room, Anchor at)
     {
-        var lamp = room.Place(Props.TableLamp(), at);
+        var lamp = room.PlaceWorking(Props.TableLamp(), at);
         lamp.Part("Lamp Light").AddComponent<flashLight>();
         return lamp;
     }
@@ -106,7 +106,7 @@ public static class AmbientBuilder
         var world = room.World;
         var table = world.CreateObject("Robot Table");
         table.Transform.Position = Vector3.Zero;
-        room.Place(new Prop("Round Table", p =>
+        room.PlaceWorking(new Prop("Round Table", p =>
         {
             p.Cylinder(Looks.Walnut, radius + 0.2f, 0.04f, new Vector3(0f, top - 0.02f, 0f), 36);
             p.Cylinder(Looks.Walnut, 0.04f, top - 0.04f, new Vector3(0f, (top - 0.04f) / 2f, 0f), 12);
@@ -116,7 +116,7 @@ public static class AmbientBuilder
         Bump(room, table, "Book", new Vector3(radius, top, 0f), new Vector3(0.16f, 0.035f, 0.22f), Looks.Painted("Book Cover", new(0.2f, 0.3f, 0.55f, 1f)));
         Bump(room, table, "Mat", new Vector3(0f, top, -radius), new Vector3(0.24f, 0.012f, 0.2f), Looks.TealCloth);
 
-        var robot = room.Place(RobotModel(), new Anchor(table, new Vector3(0f, top + 0.3f, radius), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)), "Toy Robot").Object;
+        var robot = room.PlaceWorking(RobotModel(), new Anchor(table, new Vector3(0f, top + 0.3f, radius), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)), "Toy Robot").Object;
         robot.SetParent(null);
         robot.AddComponent(new SimpleMove { AngularSpeed = degreesPerSecond });
         return robot;
@@ -132,7 +132,7 @@ public static class AmbientBuilder
         // Its face (the lamp eyes, towards -Z) looks the way it drives: along up x position, or against it.
         var way = MathF.Sign(degreesPerSecond) * new Vector3(at.Z, 0f, -at.X);
         var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-way.X, -way.Z));
-        var robot = room.Place(RobotModel(), new Anchor(room.Root, Vector3.Zero, facing), "Toy Robot").Object;
+        var robot = room.PlaceWorking(RobotModel(), new Anchor(room.Root, Vector3.Zero, facing), "Toy Robot").Object;
         robot.SetParent(null);
         robot.Transform.Position = at;
         robot.Transform.Rotation = facing;
@@ -158,7 +158,7 @@ public static class AmbientBuilder
     /// </summary>
     public static test_BlendShape Cushion(Room room, Anchor at, UiFactory ui, SceneObject canvas)
     {
-        var cushion = room.Place(Props.FloorCushion(squash: 0f, dent: 0f), at);
+        var cushion = room.PlaceWorking(Props.FloorCushion(squash: 0f, dent: 0f), at);
         var part = cushion.Part("Cushion");
         var panel = ui.Panel(canvas, "Cushion Sliders", UiPlace.Top(600f, 760f, 300f), UiPalette.Panel.WithAlpha(0.9f), UiSizes.CardRadius, active: false).Object;
         ui.Localised(panel, "Squash Label", "cushion.squash", UiPlace.TopLeft(40f, 40f, 220f, 80f), UiSizes.Body, UiPalette.Text, TextAlign.Left);

@@ -16,7 +16,7 @@ public static class CabinetCatchBuilder
 
     public static SceneObject Build(Room room, Anchor at, Mirror_Door cabinet)
     {
-        var placed = room.Place(new Prop("Cabinet Catch", p =>
+        var placed = room.PlaceWorking(new Prop("Cabinet Catch", p =>
         {
             p.Cylinder(Plate, 0.05f, 0.012f, new Vector3(0f, 0f, 0.006f), 24, new Vector3(90f, 0f, 0f));
             var bar = p.Group("Bar", new Vector3(0f, 0f, 0.02f));

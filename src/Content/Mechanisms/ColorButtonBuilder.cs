@@ -28,7 +28,7 @@ public static class ColorButtonBuilder
     public static ColorButton_Puzzle Build(Room room, Anchor at, Door door, string answer, params int[] starts)
     {
         var width = (starts.Length * Spacing) + 0.06f;
-        var row = room.Place(new Prop("Colour Buttons", p =>
+        var row = room.PlaceWorking(new Prop("Colour Buttons", p =>
             p.Panel(MechanismLooks.Plate, width, 0.2f, 0.02f, 0.02f, new Vector3(0f, 0f, 0.01f))), at);
         var puzzle = row.Object.AddComponent(new ColorButton_Puzzle { door = door, answer = answer });
         var controller = MechanismAnimations.ColorButtonPush();
@@ -48,7 +48,7 @@ public static class ColorButtonBuilder
     }
 
     /// <summary>A card showing the six colours in the order a press moves them on, each with its mark and letter.</summary>
-    public static PlacedProp Legend(Room room, Anchor at) => room.Place(new Prop("Colour Cycle Card", p =>
+    public static PlacedProp Legend(Room room, Anchor at) => room.PlaceWorking(new Prop("Colour Cycle Card", p =>
     {
         const float step = 0.085f;
         p.Panel(MechanismLooks.Plate, (ButtonColours.All.Count * step) + 0.04f, 0.12f, 0.01f, 0.01f, new Vector3(0f, 0f, 0.005f));
@@ -83,7 +83,7 @@ public static class ColorButtonBuilder
 
     private static ColorButton Button(Room room, SceneObject parent, string name, Vector3 position)
     {
-        var obj = room.Place(new Prop(name, p =>
+        var obj = room.PlaceWorking(new Prop(name, p =>
             p.Cylinder(MechanismLooks.Housing, CapRadius + 0.012f, 0.02f, new Vector3(0f, 0f, 0.01f), 28, new Vector3(90f, 0f, 0f))),
             new Anchor(parent, position, Quaternion.Identity), name).Object;
         var cap = room.World.CreateObject(MechanismAnimations.Cap, obj);
@@ -91,7 +91,7 @@ public static class ColorButtonBuilder
         for (var c = 0; c < ButtonColours.All.Count; c++)
         {
             var colour = ButtonColours.All[c];
-            var variant = room.Place(new Prop(colour.Name, p =>
+            var variant = room.PlaceWorking(new Prop(colour.Name, p =>
             {
                 p.Cylinder(MechanismLooks.Coloured(colour.Name, colour.Color), CapRadius, 0.03f, new Vector3(0f, 0f, 0.035f), 28, new Vector3(90f, 0f, 0f));
                 p.Group("Mark", new Vector3(0f, 0.008f, 0.0505f)).Object.AddComponent(new SpriteRenderer

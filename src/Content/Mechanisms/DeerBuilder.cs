@@ -23,7 +23,7 @@ public static class DeerBuilder
     {
         var obj = room.World.CreateObject(name);
         obj.Transform.Position = route[pos];
-        var model = room.Place(Model(), new Anchor(obj, Vector3.Zero, Quaternion.Identity), "Model").Object;
+        var model = room.PlaceWorking(Model(), new Anchor(obj, Vector3.Zero, Quaternion.Identity), "Model").Object;
         model.Transform.LocalScale = new Vector3(size);
         if (flank is not null)
         {

@@ -122,7 +122,7 @@ public static class DialLockBuilder
     {
         var world = stage.World;
         var room = stage.Room;
-        var lockObj = room.Place(Body(), at, name).Object;
+        var lockObj = room.PlaceWorking(Body(), at, name).Object;
         lockObj.AddComponent(new BoxCollider { Size = new Vector3(DialLockFace.PlateSize.X + 0.02f, DialLockFace.PlateSize.Y + 0.02f, 0.06f), Center = new Vector3(0f, 0f, 0.03f) });
 
         var digits = new List<TextLabel3D>();

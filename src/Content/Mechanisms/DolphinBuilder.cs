@@ -18,7 +18,7 @@ public static class DolphinBuilder
     /// <param name="size">The figure's scale with its buttons: 1 is a dolphin 40 cm long.</param>
     public static Dolphin Build(Room room, Anchor at, string? digits = null, float size = 1f)
     {
-        var figure = room.Place(Model(), at, "Dolphin");
+        var figure = room.PlaceWorking(Model(), at, "Dolphin");
         figure.Object.Transform.LocalScale = new Vector3(size);
         var body = figure.Part("Body").Require<MeshRenderer>();
         var dolphin = figure.Object.AddComponent(new Dolphin
@@ -30,7 +30,7 @@ public static class DolphinBuilder
         });
         if (digits is { Length: 3 })
         {
-            var badge = room.Place(new Prop("Digit", p =>
+            var badge = room.PlaceWorking(new Prop("Digit", p =>
             {
                 p.Cylinder(MechanismLooks.KeyCap, 0.04f, 0.004f, Vector3.Zero, 24, new Vector3(90f, 0f, 0f));
                 p.Group("Text", new Vector3(0f, 0f, 0.0025f)).Object.AddComponent(new TextLabel3D { FontSize = 0.06f, Color = new(0.1f, 0.1f, 0.12f, 1f) });
@@ -43,7 +43,7 @@ public static class DolphinBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             var colour = ButtonColours.All[buttons[i].Colour];
-            var button = room.Place(new Prop(colour.Name + " Paint", p =>
+            var button = room.PlaceWorking(new Prop(colour.Name + " Paint", p =>
             {
                 p.Cylinder(MechanismLooks.Housing, 0.045f, 0.02f, new Vector3(0f, 0.01f, 0f), 24);
                 p.Cylinder(MechanismLooks.Coloured(colour.Name, colour.Color), 0.036f, 0.016f, new Vector3(0f, 0.028f, 0f), 24);

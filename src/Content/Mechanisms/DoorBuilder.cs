@@ -24,12 +24,12 @@ public static class DoorBuilder
     {
         var width = doorway.Width - (2 * Clearance);
         var height = doorway.Height - Clearance;
-        var placed = room.Place(Props.PanelledDoor(looks.Paint, looks.Panels, looks.Knob, width, height), doorway.Threshold, "ExitDoor");
+        var placed = room.PlaceWorking(Props.PanelledDoor(looks.Paint, looks.Panels, looks.Knob, width, height), doorway.Threshold, "ExitDoor");
         var obj = placed.Object;
 
         // Behind the leaf, out of the room: a bright field and the light it throws in. Both stay dark until the
         // unlock, so a locked door shows no glow through the hairline between leaf and frame.
-        var glow = room.Place(new Prop("Beyond", p => p.Quad(Beyond, doorway.Width + 0.4f, doorway.Height + 0.2f, new Vector3(0f, doorway.Height / 2f, -0.35f))),
+        var glow = room.PlaceWorking(new Prop("Beyond", p => p.Quad(Beyond, doorway.Width + 0.4f, doorway.Height + 0.2f, new Vector3(0f, doorway.Height / 2f, -0.35f))),
             new Anchor(obj, Vector3.Zero, Quaternion.Identity), DoorAnimations.BeyondGlow);
         glow.Object.SetActive(false);
         var light = room.World.CreateObject(DoorAnimations.BeyondLight, obj, active: false);

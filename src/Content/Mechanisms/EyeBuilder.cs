@@ -31,7 +31,7 @@ public static class EyeBuilder
         open ??= Open.Value;
         closed ??= Closed.Value;
         var rows = (reacts.Count + columns - 1) / columns;
-        var board = room.Place(new Prop("Eyes", p =>
+        var board = room.PlaceWorking(new Prop("Eyes", p =>
             p.Panel(MechanismLooks.Plate, (columns * Spacing) + 0.1f, (rows * Spacing) + 0.1f, 0.012f, 0.02f, new Vector3(0f, 0f, 0.006f))), at).Object;
         var eyes = new List<Eye>();
         for (var i = 0; i < reacts.Count; i++)

@@ -30,7 +30,7 @@ public static class HandMirrorBuilder
     {
         var world = stage.World;
         var view = new RenderTexture(512, 512) { Mirrored = true };
-        var onTable = stage.Room.Place(Prop(view), at, "Hand Mirror").Object;
+        var onTable = stage.Room.PlaceWorking(Prop(view), at, "Hand Mirror").Object;
         onTable.AddComponent(new BoxCollider { Size = new Vector3(0.16f, 0.06f, 0.3f), Center = new Vector3(0f, 0.03f, 0f) });
 
         // The rig hangs under the player's eye and turns with the view.
@@ -89,7 +89,7 @@ public static class HandMirrorBuilder
     /// <remarks>Only the mirror's camera sees it: it stands between the player's eye and the mirror.</remarks>
     private static SceneObject PlayerModel(Stage stage, SceneObject rig)
     {
-        var model = stage.Room.Place(new Prop("Player Model", p =>
+        var model = stage.Room.PlaceWorking(new Prop("Player Model", p =>
         {
             // Off to one side, low and a little back: the mirror shows the face in its corner and what is
             // behind the player over the shoulder, as a mirror held up to look behind does.

@@ -32,7 +32,7 @@ public static class ItemBuilder
             throw new InvalidOperationException($"Item {index} is placed twice.");
         }
 
-        var placed = stage.Room.Place(model, at, model.Name);
+        var placed = stage.Room.PlaceWorking(model, at, model.Name);
         var size = Vector3.Max(placed.Size, new Vector3(MinTouch));
         placed.Object.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0f, placed.Size.Y / 2f, 0f) });
         // Into the slot first; then out of the room, which ends this touch's callbacks.
@@ -47,7 +47,7 @@ public static class ItemBuilder
         // Never larger than fits the view, whatever way the player turns it: the box's diagonal bounds every turn.
         var fit = InspectionView.FitSpan / MathF.Max(placed.Size.Length(), 0.001f);
         turn.Transform.LocalScale = new Vector3(MathF.Min(view.Scale, fit));
-        stage.Room.Place(model, new Anchor(turn, new Vector3(0f, -placed.Size.Y / 2f, 0f), Quaternion.Identity), model.Name);
+        stage.Room.PlaceWorking(model, new Anchor(turn, new Vector3(0f, -placed.Size.Y / 2f, 0f), Quaternion.Identity), model.Name);
         return placed.Object;
     }
 }

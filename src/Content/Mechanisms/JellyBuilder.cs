@@ -30,7 +30,7 @@ public static class JellyBuilder
     /// so that its digit reads from across a room; 0 lays it flat.</param>
     public static Jellies Build(Room room, Anchor counterAt, Anchor sinkAt, float spacing, IReadOnlyList<JellyFlavour> flavours, float markTilt = 0f)
     {
-        var sink = room.Place(new Prop("Sink", p =>
+        var sink = room.PlaceWorking(new Prop("Sink", p =>
         {
             p.Box(MechanismLooks.Sink, new Vector3(0.36f, 0.02f, 0.3f), new Vector3(0f, 0.01f, 0f));
             p.Box(MechanismLooks.Sink, new Vector3(0.36f, 0.08f, 0.02f), new Vector3(0f, 0.04f, -0.14f));
@@ -49,9 +49,9 @@ public static class JellyBuilder
             var x = (i - ((flavours.Count - 1) / 2f)) * spacing;
             var spot = new Anchor(group, new Vector3(x, 0f, 0f), Quaternion.Identity);
             // The mark stays on the counter, outside the group, whose children are only the jellies; hidden until its jelly leaves.
-            var mark = room.Place(Mark(flavour, markTilt), new Anchor(counterAt.Parent, counterAt.Position + Vector3.Transform(new Vector3(x, 0f, 0f), counterAt.Rotation), counterAt.Rotation), $"Digit{i}").Object;
+            var mark = room.PlaceWorking(Mark(flavour, markTilt), new Anchor(counterAt.Parent, counterAt.Position + Vector3.Transform(new Vector3(x, 0f, 0f), counterAt.Rotation), counterAt.Rotation), $"Digit{i}").Object;
             mark.SetActive(false);
-            var jelly = room.Place(flavour.Mould is { } mould ? MouldedJelly(flavour.Color, mould) : Jelly(flavour.Color), spot, $"Jelly{i}").Object;
+            var jelly = room.PlaceWorking(flavour.Mould is { } mould ? MouldedJelly(flavour.Color, mould) : Jelly(flavour.Color), spot, $"Jelly{i}").Object;
             jelly.Tag = JellyDestroyer.JellyTag;
             var radius = flavour.Mould is { } outline ? MathF.Max(0.06f, outline.Max(static v => v.Length())) : 0.06f;
             jelly.AddComponent(new SphereCollider { Radius = radius, Center = new Vector3(0f, 0.04f, 0f) });

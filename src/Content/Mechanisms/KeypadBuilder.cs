@@ -27,7 +27,7 @@ public static class KeypadBuilder
 
     public static NumericKeypad Build(Room room, CloseUp closeUp, Anchor at, string answer, Door door, string name = "Keypad")
     {
-        var placed = room.Place(Model(), at, name);
+        var placed = room.PlaceWorking(Model(), at, name);
         var obj = placed.Object;
         var world = room.World;
 
@@ -110,7 +110,7 @@ public static class KeypadBuilder
     /// <summary>A lit lamp over its dark socket with its word beside it, hidden until the keypad shows it.</summary>
     private static SceneObject Lamp(Room room, SceneObject keypad, string name, Look look, Vector3 at)
     {
-        var lamp = room.Place(new Prop(name, p =>
+        var lamp = room.PlaceWorking(new Prop(name, p =>
         {
             p.Cylinder(look, 0.012f, 0.008f, new Vector3(0f, 0f, 0.004f), 16, new Vector3(90f, 0f, 0f));
             p.Group("Word", new Vector3(0f, -0.024f, 0.002f)).Object.AddComponent(new TextLabel3D

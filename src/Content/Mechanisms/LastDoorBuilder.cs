@@ -34,10 +34,10 @@ public static class LastDoorBuilder
         var world = stage.World;
         var obj = room.Add("Last Door", at);
 
-        var closed = room.Place(Props.PanelledDoor(Looks.WhiteTrim, Looks.Walnut, Looks.Brass, Width, Height), new Anchor(obj, new Vector3(0f, 0f, 0.01f), Quaternion.Identity), "Closed Door").Object;
+        var closed = room.PlaceWorking(Props.PanelledDoor(Looks.WhiteTrim, Looks.Walnut, Looks.Brass, Width, Height), new Anchor(obj, new Vector3(0f, 0f, 0.01f), Quaternion.Identity), "Closed Door").Object;
         closed.AddComponent(new BoxCollider { Size = new Vector3(Width, Height, 0.08f), Center = new Vector3(0f, Height / 2f, 0.05f) });
 
-        var sky = room.Place(new Prop("Open Sky", p =>
+        var sky = room.PlaceWorking(new Prop("Open Sky", p =>
         {
             p.Quad(Glow, Width + 0.1f, Height + 0.06f, new Vector3(0f, Height / 2f, 0.004f));
             p.Part("View", Sky, MeshBuilder.Quad(Width, Height), new Vector3(0f, Height / 2f, 0.008f));
@@ -46,7 +46,7 @@ public static class LastDoorBuilder
         sky.AddComponent(new BoxCollider { Size = new Vector3(Width, Height, 0.08f), Center = new Vector3(0f, Height / 2f, 0.04f) });
         sky.SetActive(false);
 
-        var water = room.Place(new Prop("Water", p => p.Part("Surface", Looks.Water, MeshBuilder.Quad(Width + 0.5f, 0.7f), new Vector3(0f, 0.006f, 0.4f), new Vector3(-90f, 0f, 0f))
+        var water = room.PlaceWorking(new Prop("Water", p => p.Part("Surface", Looks.Water, MeshBuilder.Quad(Width + 0.5f, 0.7f), new Vector3(0f, 0.006f, 0.4f), new Vector3(-90f, 0f, 0f))
             .AddComponent(new TextureDrift { Speed = new Vector2(0.02f, 0.01f) })), new Anchor(obj, Vector3.Zero, Quaternion.Identity), "Water4Advanced").Object;
 
         var (result, lines) = ResultScreen(stage);

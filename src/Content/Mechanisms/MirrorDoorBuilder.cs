@@ -22,7 +22,7 @@ public static class MirrorDoorBuilder
     /// <summary>The cabinet at a wall anchor (its middle); returns the door's behaviour.</summary>
     public static Mirror_Door Build(Room room, Anchor at)
     {
-        var cabinet = room.Place(new Prop("Mirror Cabinet", p =>
+        var cabinet = room.PlaceWorking(new Prop("Mirror Cabinet", p =>
         {
             p.Box(Looks.WhiteTrim, new Vector3(Width, Height, 0.02f), new Vector3(0f, 0f, 0.01f));
             p.Box(Looks.WhiteTrim, new Vector3(0.02f, Height, Depth), new Vector3(-Width / 2f, 0f, Depth / 2f));

@@ -24,22 +24,22 @@ public static class NeedleTrapBuilder
     public static Trap Build(Room room, GameManager manager, Anchor plateAt, Anchor buttonAt, string code, float codeSize = 0.022f)
     {
         var library = SoundLibrary.Shared;
-        var plate = room.Place(new Prop("Trap Plate", p =>
+        var plate = room.PlaceWorking(new Prop("Trap Plate", p =>
         {
             p.Cylinder(MechanismLooks.Chrome, 0.16f, 0.02f, new Vector3(0f, 0.01f, 0f), 32);
             p.Cylinder(MechanismLooks.Drain, 0.012f, 0.001f, new Vector3(0f, 0.0205f, 0f), 12);
         }), plateAt).Object;
         plate.AddComponent(new BoxCollider { Size = new Vector3(0.32f, 0.08f, 0.32f), Center = new Vector3(0f, 0.04f, 0f) });
         plate.AddComponent(new AudioSource());
-        var cheese = room.Place(CheeseWedge(pierced: false, code: ""), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Cheese On Plate").Object;
+        var cheese = room.PlaceWorking(CheeseWedge(pierced: false, code: ""), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Cheese On Plate").Object;
         cheese.SetActive(false);
-        var pierced = room.Place(CheeseWedge(pierced: true, code, codeSize), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Pierced Cheese").Object;
+        var pierced = room.PlaceWorking(CheeseWedge(pierced: true, code, codeSize), new Anchor(plate, new Vector3(0f, 0.02f, 0f), Quaternion.Identity), "Pierced Cheese").Object;
         pierced.SetActive(false);
         var place = plate.AddComponent(new PutPlace_Cheese { gameManager = manager, cheese = cheese, se = library[SoundNames.ItemGet] });
         TouchBinding.Add(plate, place.SetCheese);
 
         var needleObj = room.World.CreateObject("Needle", plate);
-        var spike = room.Place(new Prop(MechanismAnimations.Spike, p =>
+        var spike = room.PlaceWorking(new Prop(MechanismAnimations.Spike, p =>
         {
             p.Cylinder(MechanismLooks.Chrome, 0.004f, 0.11f, new Vector3(0f, 0.055f, 0f), 8);
             p.Cylinder(MechanismLooks.Chrome, 0.0015f, 0.02f, new Vector3(0f, 0.12f, 0f), 6);
@@ -56,7 +56,7 @@ public static class NeedleTrapBuilder
             se_Perforated = library[SoundNames.NeedlePierce],
         });
 
-        var buttonObj = room.Place(new Prop("Needle Button", p =>
+        var buttonObj = room.PlaceWorking(new Prop("Needle Button", p =>
         {
             p.Cylinder(MechanismLooks.Housing, 0.07f, 0.05f, new Vector3(0f, 0.025f, 0f), 28);
             // The cap's object rests at the origin, where its press animation returns it; the cap sits on the housing.

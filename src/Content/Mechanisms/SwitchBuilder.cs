@@ -23,14 +23,14 @@ public static class SwitchBuilder
     public static Toggles Build(Room room, Anchor at, TV tv, IReadOnlyList<string> patterns, params bool[] initial)
     {
         var width = (initial.Length * Spacing) + 0.06f;
-        var plate = room.Place(new Prop("Switches", p =>
+        var plate = room.PlaceWorking(new Prop("Switches", p =>
             p.Panel(MechanismLooks.Plate, width, 0.26f, 0.015f, 0.015f, new Vector3(0f, 0f, 0.0075f))), at);
         var toggles = plate.Object.AddComponent(new Toggles { tV = tv, pattern = [.. patterns] });
         var click = SoundLibrary.Shared[SoundNames.SwitchClick];
         for (var i = 0; i < initial.Length; i++)
         {
             var x = (i - ((initial.Length - 1) / 2f)) * Spacing;
-            var obj = room.Place(SwitchModel(i + 1), new Anchor(plate.Object, new Vector3(x, 0f, 0.015f), Quaternion.Identity), $"Switch{i + 1}").Object;
+            var obj = room.PlaceWorking(SwitchModel(i + 1), new Anchor(plate.Object, new Vector3(x, 0f, 0.015f), Quaternion.Identity), $"Switch{i + 1}").Object;
             var lever = obj.FindRequired(MechanismAnimations.Lever);
             lever.Transform.LocalEulerAngles = new Vector3(initial[i] ? -MechanismAnimations.LeverTilt : MechanismAnimations.LeverTilt, 0f, 0f);
             var lamp = obj.FindRequired("OnLamp");

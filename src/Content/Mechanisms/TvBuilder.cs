@@ -24,7 +24,7 @@ public static class TvBuilder
 
     public static TV Build(Room room, Anchor at, Door door)
     {
-        var placed = room.Place(Model(), at, "TV");
+        var placed = room.PlaceWorking(Model(), at, "TV");
         var obj = placed.Object;
         var world = room.World;
         var screen = new Vector3(0f, 0.32f, 0.206f);

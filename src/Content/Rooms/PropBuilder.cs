@@ -107,17 +107,21 @@ public sealed class PropBuilder
     public void Spot(string name, Vector3 position, Vector3? eulerDegrees = null) =>
         AddSpot(name, new PropSpot(Object, position, eulerDegrees is { } e ? EulerAngles.ToQuaternion(e) : Quaternion.Identity, Vector2.Zero));
 
-    internal void Finish()
+    /// <summary>Makes the merged meshes; returns the objects that hold this builder's own (not its groups').</summary>
+    internal List<SceneObject> Finish()
     {
+        var bodies = new List<SceneObject>(merged.Count);
         foreach (var (look, parts) in merged)
         {
             var obj = Object.World.CreateObject(look.Name, Object);
             obj.AddComponent(new MeshRenderer { Mesh = parts.Count == 1 && parts[0].Transform.IsIdentity ? parts[0].Mesh : MeshBuilder.Merge(CollectionsMarshal.AsSpan(parts)), Material = Room.Material(look) });
+            bodies.Add(obj);
         }
         foreach (var group in groups)
         {
             group.Finish();
         }
+        return bodies;
     }
 
     private void AddSpot(string name, PropSpot spot)

@@ -23,25 +23,37 @@ namespace TenRooms.Content.Rooms;
 /// inside. Props face their front to an anchor's front; anchors on walls and <see cref="RoomFloor.Against"/>
 /// are flush, so a prop's back touches the wall. Every look becomes one material per room, shared by all
 /// that use it in the room.
+/// <para>
+/// The shell and the bodies of what <see cref="Place"/> furnishes the room with are fixed: when the scene is
+/// built, those of one look that a view from the middle takes in together are merged into one mesh (see
+/// <see cref="StaticMeshBatch"/>), so a view facing away still leaves them out, as it did the pieces. A prop's parts and groups,
+/// and everything <see cref="PlaceWorking"/> builds (locks, lamps that light, items, buttons), keep their own.
+/// </para>
 /// </summary>
 public sealed class Room
 {
     private const float WallThickness = 0.1f;
     private const float FlushGap = 0.002f;
 
+    /// <summary>Degrees of turn a view from the middle of the room takes in at once, about, in a portrait window.</summary>
+    private const float SameView = 60f;
+
     private readonly Dictionary<Look, Material> materials = [];
     private readonly Dictionary<Wall, RoomWall> walls = [];
     private readonly Dictionary<Wall, Look> wallLooks = [];
     private readonly List<Opening> openings = [];
+    private readonly HashSet<SceneObject> fixedObjects = [];
     private readonly Look wallLook;
     private readonly Look? trimLook;
     private readonly SceneObject wallsObject;
     private readonly SceneObject? trimObject;
+    private StaticMeshBatch? batch;
 
     private Room(World world, string name, float width, float depth, float height, Look walls, Look floor, Look ceiling, Look? trim)
     {
         World = world;
         Root = world.CreateObject(name);
+        fixedObjects.Add(Root);
         Width = width;
         Depth = depth;
         Height = height;
@@ -56,12 +68,13 @@ public sealed class Room
 
         Slab("Floor", floor, new Vector3(width, WallThickness, depth), new Vector3(0f, -WallThickness / 2f, 0f));
         Slab("Ceiling", ceiling, new Vector3(width, WallThickness, depth), new Vector3(0f, height + (WallThickness / 2f), 0f));
-        wallsObject = world.CreateObject("Walls", Root);
+        wallsObject = Fixed(world.CreateObject("Walls", Root));
         if (trim is not null)
         {
-            trimObject = world.CreateObject("Trim", Root);
+            trimObject = Fixed(world.CreateObject("Trim", Root));
         }
         BuildWalls();
+        world.WhenBuilt(() => batch = StaticMeshBatch.Build(Root, IsFixed, spread: SameView));
     }
 
     public World World { get; }
@@ -138,14 +151,31 @@ public sealed class Room
     public Opening Opening(string name) =>
         openings.Find(o => o.Name == name) ?? throw new KeyNotFoundException($"\"{Root.Name}\" has no opening \"{name}\"; it has: {string.Join(", ", openings.Select(o => o.Name))}");
 
-    /// <summary>Builds a prop at an anchor; it hangs under the anchor's object (a lamp on a desk moves with the desk).</summary>
-    public PlacedProp Place(Prop prop, Anchor at, string? name = null)
+    /// <summary>
+    /// Furnishes the room with a prop at an anchor; it hangs under the anchor's object (a lamp on a desk moves
+    /// with the desk). Its body is fixed: nothing may move, hide or recolour it once the scene is built, only
+    /// its parts and groups.
+    /// </summary>
+    public PlacedProp Place(Prop prop, Anchor at, string? name = null) => PlaceProp(prop, at, name, isFixed: true);
+
+    /// <summary>
+    /// Builds a prop that something works (a lock, a lamp that lights, a button, an item): as <see cref="Place"/>,
+    /// but none of it is merged with the fixed meshes, so it may be moved, hidden or recoloured whole.
+    /// </summary>
+    public PlacedProp PlaceWorking(Prop prop, Anchor at, string? name = null) => PlaceProp(prop, at, name, isFixed: false);
+
+    private PlacedProp PlaceProp(Prop prop, Anchor at, string? name, bool isFixed)
     {
         var obj = World.CreateObject(name ?? prop.Name, at.Parent);
         obj.Transform.LocalRotation = at.Rotation;
         var builder = new PropBuilder(this, obj);
         prop.Build(builder);
-        builder.Finish();
+        var bodies = builder.Finish();
+        if (isFixed)
+        {
+            Fixed(obj);
+            fixedObjects.UnionWith(bodies);
+        }
         var extent = builder.Extent;
         var (min, max) = extent.IsEmpty ? (Vector3.Zero, Vector3.Zero) : (extent.Min, extent.Max);
         // Flush things keep a hair's breadth off the surface, so a flat picture never flickers into the wall.
@@ -233,9 +263,30 @@ public sealed class Room
         return opening;
     }
 
+    /// <summary>A renderer is fixed when it and every object above it up to the room's own are.</summary>
+    private bool IsFixed(MeshRenderer renderer)
+    {
+        for (var obj = renderer.Object; obj != Root; obj = obj.Parent)
+        {
+            if (obj is null || !fixedObjects.Contains(obj))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private SceneObject Fixed(SceneObject obj)
+    {
+        fixedObjects.Add(obj);
+        return obj;
+    }
+
     /// <summary>Rebuilds the walls (and their trim) around the openings: one mesh per wall look.</summary>
     private void BuildWalls()
     {
+        // A wall cut once the scene runs (only tests do) is no longer what was merged.
+        batch?.BreakUp();
         var byLook = new Dictionary<Look, List<(MeshData, Matrix4x4)>>();
         var trim = new List<(MeshData, Matrix4x4)>();
         foreach (var wall in walls.Values)
@@ -288,7 +339,7 @@ public sealed class Room
         }
         foreach (var (look, parts) in byLook)
         {
-            var child = parent.Find(look.Name) ?? World.CreateObject(look.Name, parent);
+            var child = parent.Find(look.Name) ?? Fixed(World.CreateObject(look.Name, parent));
             SetMesh(child, MeshBuilder.Merge(CollectionsMarshal.AsSpan(parts)), look);
         }
     }
@@ -302,7 +353,7 @@ public sealed class Room
 
     private void Slab(string name, Look look, Vector3 size, Vector3 centre)
     {
-        var obj = World.CreateObject(name, Root);
+        var obj = Fixed(World.CreateObject(name, Root));
         obj.Transform.LocalPosition = centre;
         obj.AddComponent(new MeshRenderer { Mesh = look.BoxMesh(size), Material = Material(look) });
     }

@@ -3,6 +3,7 @@ using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Platform;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Tweening;
 
 namespace TenRooms.Engine;
@@ -21,13 +22,16 @@ public static class EngineSystems
         Add(runtime, FramePhase.Animation, new AnimatorSystem());
         Add(runtime, FramePhase.Tweens, new Tweener());
         AudioSystem.Ensure(runtime);
+        // Last in the frame, after everything that may move or change a mesh.
+        Add(runtime, FramePhase.Audio, new StaticBatchWatch());
         AdService.Install(runtime);
         runtime.AddService(RuntimePlatform.PlayerOn(runtime.Platform));
     }
 
     /// <summary>
     /// For players: an animation event or tween callback that no behaviour handles is logged once instead of
-    /// stopping the game, and so is an exception thrown by a control's or a touch's callback. Tests keep the
+    /// stopping the game, and so is an exception thrown by a control's or a touch's callback, and a merged mesh
+    /// whose original changed is broken up instead of stopping the frame. Tests keep the
     /// strict default so that such a mistake fails them.
     /// </summary>
     public static void Forgive(EngineRuntime runtime)
@@ -36,6 +40,7 @@ public static class EngineSystems
         runtime.Touch.ForgiveCallbacks = true;
         runtime.Service<AnimatorSystem>().StrictEvents = false;
         runtime.Service<Tweener>().StrictCallbacks = false;
+        runtime.Service<StaticBatchWatch>().Strict = false;
     }
 
     private static void Add<T>(EngineRuntime runtime, FramePhase phase, T system)

@@ -21,6 +21,7 @@ public sealed class World
     private readonly List<SceneObject> roots = [];
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Behaviour> updating = [];
+    private readonly List<Action> whenBuilt = [];
 
     internal World(EngineRuntime runtime, string sceneName)
     {
@@ -171,6 +172,20 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// A step for when the scene's builder is done, run just before the scene wakes, in the order given: for
+    /// work that needs the whole scene built, such as merging what never moves. A scene already awake has
+    /// no such moment, so the step is not kept.
+    /// </summary>
+    public void WhenBuilt(Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        if (!IsStarted)
+        {
+            whenBuilt.Add(step);
+        }
+    }
+
     /// <summary>Wakes the scene: every active object's components get their created and enabled hooks.</summary>
     internal void Start()
     {
@@ -178,6 +193,12 @@ public sealed class World
         {
             return;
         }
+        // By index: a step may add another.
+        for (var i = 0; i < whenBuilt.Count; i++)
+        {
+            whenBuilt[i]();
+        }
+        whenBuilt.Clear();
         var built = roots.ToArray();
         foreach (var root in built)
         {

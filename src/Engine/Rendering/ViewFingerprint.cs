@@ -1,6 +1,3 @@
-using System.Numerics;
-using System.Runtime.InteropServices;
-
 namespace TenRooms.Engine.Rendering;
 
 /// <summary>
@@ -11,14 +8,10 @@ namespace TenRooms.Engine.Rendering;
 /// </summary>
 public sealed class ViewFingerprint
 {
-    private List<int> numbers = [];
-    private List<object?> references = [];
-    private List<int> lastNumbers = [];
-    private List<object?> lastReferences = [];
-    private bool known;
+    private readonly FrameRecord record = new();
 
     /// <summary>Forgets the last frame, so the next <see cref="Changed"/> answers true.</summary>
-    public void Reset() => known = false;
+    public void Reset() => record.Reset();
 
     /// <summary>
     /// Records the world as it stands with the drawing's own inputs (window size, scale, fonts) and tells
@@ -27,30 +20,9 @@ public sealed class ViewFingerprint
     public bool Changed(World world, ReadOnlySpan<float> drawing)
     {
         ArgumentNullException.ThrowIfNull(world);
-        (numbers, lastNumbers) = (lastNumbers, numbers);
-        (references, lastReferences) = (lastReferences, references);
-        numbers.Clear();
-        references.Clear();
+        record.Begin();
         Record(world, drawing);
-        var same = known && CollectionsMarshal.AsSpan(numbers).SequenceEqual(CollectionsMarshal.AsSpan(lastNumbers)) && SameReferences();
-        known = true;
-        return !same;
-    }
-
-    private bool SameReferences()
-    {
-        if (references.Count != lastReferences.Count)
-        {
-            return false;
-        }
-        for (var i = 0; i < references.Count; i++)
-        {
-            if (!ReferenceEquals(references[i], lastReferences[i]))
-            {
-                return false;
-            }
-        }
-        return true;
+        return record.End();
     }
 
     private void Record(World world, ReadOnlySpan<float> drawing)
@@ -103,6 +75,13 @@ public sealed class ViewFingerprint
         for (var i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
+            if (!m.IsActive)
+            {
+                // What is not drawn has no say in the picture; merged originals are many and all switched off.
+                Add(m);
+                Add(false);
+                continue;
+            }
             AddPlace(m);
             Add(m.Mesh);
             Add(m.Mesh?.Version ?? 0);
@@ -157,23 +136,7 @@ public sealed class ViewFingerprint
         Add(component);
         Add(component.IsActive);
         Add(component.Object.Layer);
-        var m = component.Transform.LocalToWorld;
-        Add(m.M11);
-        Add(m.M12);
-        Add(m.M13);
-        Add(m.M14);
-        Add(m.M21);
-        Add(m.M22);
-        Add(m.M23);
-        Add(m.M24);
-        Add(m.M31);
-        Add(m.M32);
-        Add(m.M33);
-        Add(m.M34);
-        Add(m.M41);
-        Add(m.M42);
-        Add(m.M43);
-        Add(m.M44);
+        record.Add(component.Transform.LocalToWorld);
     }
 
     private void AddLook(Material? look)
@@ -197,26 +160,15 @@ public sealed class ViewFingerprint
         Add(look.Shininess);
     }
 
-    private void Add(object? reference) => references.Add(reference);
+    private void Add(object? reference) => record.Add(reference);
 
-    private void Add(int value) => numbers.Add(value);
+    private void Add(int value) => record.Add(value);
 
-    private void Add(bool value) => numbers.Add(value ? 1 : 0);
+    private void Add(bool value) => record.Add(value);
 
-    // Compared by their bits, so a NaN equals itself and -0 differs from 0: both err towards redrawing once.
-    private void Add(float value) => numbers.Add(BitConverter.SingleToInt32Bits(value));
+    private void Add(float value) => record.Add(value);
 
-    private void Add(Vector2 value)
-    {
-        Add(value.X);
-        Add(value.Y);
-    }
+    private void Add(System.Numerics.Vector2 value) => record.Add(value);
 
-    private void Add(ColorRgba value)
-    {
-        Add(value.R);
-        Add(value.G);
-        Add(value.B);
-        Add(value.A);
-    }
+    private void Add(ColorRgba value) => record.Add(value);
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using TenRooms.App;
 using TenRooms.Engine.Ads;
+using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Tests.Storage;
 
@@ -36,12 +37,13 @@ public sealed class GameSettingsTests
               // our own shop page
               "storePageUrl": "https://shop.example/us",
               "fontFile": "/fonts/ipag.ttf",
+              "quality": "low",
             }
             """);
 
         var settings = GameSettings.Load(path, new MemoryLog());
 
-        Assert.Equal(new GameSettings { StorePageUrl = "https://shop.example/us", FontFile = "/fonts/ipag.ttf" }, settings);
+        Assert.Equal(new GameSettings { StorePageUrl = "https://shop.example/us", FontFile = "/fonts/ipag.ttf", Quality = RenderQuality.Low }, settings);
     }
 
     [Theory]
@@ -72,6 +74,7 @@ public sealed class GameSettingsTests
     [InlineData("\"socialPageUrl\": \"\xC0\"", "socialPageUrl")]
     [InlineData("\"adFailureMode\": \"sometimes\"", "adFailureMode")]
     [InlineData("\"adFailureMode\": 1", "adFailureMode")]
+    [InlineData("\"quality\": \"ultra\"", "quality")]
     public void OneBadKeyFallsBackAloneAndIsNamedWhileTheGoodKeysAreKept(string badKey, string name)
     {
         using var temp = new TempDirectory();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
+using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
@@ -132,6 +133,61 @@ public sealed class RoomKitTests : IDisposable
         Assert.NotSame(first.Material(Looks.Walnut), second.Material(Looks.Walnut));
         Assert.Same(first.Material(Looks.Walnut).Texture, second.Material(Looks.Walnut).Texture);
     }
+
+    [Fact]
+    public void A_built_room_draws_its_shell_and_furniture_merged_per_look_and_side_and_keeps_what_works_apart()
+    {
+        Furnished first = null!, second = null!;
+        var registry = new SceneRegistry();
+        registry.Register("Kit", world =>
+        {
+            first = Furnish(Room.Shell(world, Width, Depth, Height, walls: Looks.Plaster, floor: Looks.Oak, name: "First"));
+            second = Furnish(Room.Shell(world, Width, Depth, Height, walls: Looks.Plaster, floor: Looks.Oak, name: "Second"));
+        });
+        var host = new HeadlessHost(registry);
+        hosts.Add(host);
+        host.Start("Kit");
+
+        var merged = first.Room.Root.Find("Static Meshes")!.Children.Select(c => c.Require<MeshRenderer>()).ToList();
+        Assert.Contains(merged, m => m.SharedMaterial == first.Room.Material(Looks.Walnut));
+        Assert.DoesNotContain(merged, m => m.SharedMaterial == second.Room.Material(Looks.Walnut));
+        // The desk and the chair beside it, the walls and the ceiling are drawn from the merged meshes only.
+        foreach (var fixedOne in new[] { first.Desk.Object.Find("Walnut")!, first.Room.Root.Find("Walls/Plaster")!, first.Room.Root.Find("Ceiling")! })
+        {
+            Assert.False(fixedOne.Require<MeshRenderer>().IsActive, fixedOne.PathName);
+        }
+        // What a stage works, the door's leaf that swings, and a room's own glow on the floor keep their own.
+        Assert.All(Renderers(first.Working.Object).Concat(Renderers(first.Door.Part("Leaf"))), r => Assert.True(r.IsActive, r.Object.PathName));
+        Assert.True(first.Room.Root.Find("Window Light")!.Require<MeshRenderer>().IsActive, "transparent light on the floor");
+
+        // The desk and chair by the north wall merge, the shelf by the south wall does not join them: a view
+        // facing south still leaves the north side out.
+        var walnut = Assert.Single(merged, m => m.SharedMaterial == first.Room.Material(Looks.Walnut));
+        Assert.True(walnut.WorldBounds().Max.Z < 0f);
+
+        // Cutting the walls once the scene runs puts the merged pieces back as they were.
+        first.Room.DoorIn(Wall.South, from: 1f);
+        host.Step();
+        Assert.All(Renderers(first.Room.Root.Find("Walls")!).Where(r => r.Mesh is not null), r => Assert.True(r.IsActive));
+        Assert.All(merged, m => Assert.Null(m.Mesh));
+    }
+
+    private static Furnished Furnish(Room room)
+    {
+        room.WindowIn(Wall.East, from: 2f).Daylight();
+        var desk = room.Place(Props.Desk(Looks.Walnut), room.Floor.Against(Wall.North, from: 1f));
+        var lamp = room.Place(Props.TableLamp(), desk.Top(-0.3f));
+        room.Place(Props.Chair(Looks.Walnut), room.Floor.Against(Wall.North, from: 3f));
+        room.Place(Props.Bookshelf(Looks.Walnut, books: false), room.Floor.Against(Wall.South, from: 2f));
+        var working = room.PlaceWorking(Props.Box(new Vector3(0.2f, 0.2f, 0.2f), Looks.Walnut), desk.Top(0.3f));
+        var door = room.Place(Props.PanelledDoor(Looks.WhiteTrim, Looks.WindowWhite, Looks.Brass), room.Floor.Against(Wall.West, from: 3f));
+        return new Furnished(room, desk, lamp, working, door);
+    }
+
+    private static IEnumerable<MeshRenderer> Renderers(SceneObject obj) =>
+        obj.Components.OfType<MeshRenderer>().Concat(obj.Children.SelectMany(Renderers));
+
+    private sealed record Furnished(Room Room, PlacedProp Desk, PlacedProp Lamp, PlacedProp Working, PlacedProp Door);
 
     public static TheoryData<string, Prop> Library => new()
     {

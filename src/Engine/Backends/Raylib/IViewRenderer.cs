@@ -4,20 +4,19 @@ using TenRooms.Engine.Platform;
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws the 3D part of a frame for the window loop. The loop calls <see cref="RenderOffscreen"/> before
-/// the frame begins (cameras with a target texture), then <see cref="DrawView"/> inside it, before the
-/// interface is drawn on top.
+/// Draws the 3D part of a frame for the window loop. The loop calls <see cref="Render"/> before the frame
+/// begins, then <see cref="Present"/> inside it, before the interface is drawn on top.
 /// </summary>
 public interface IViewRenderer
 {
     /// <summary>Set by the loop every frame: while true, every touchable object in view gets an outline.</summary>
     bool HighlightTouchables { get; set; }
 
-    /// <summary>Renders every active camera that has a target texture into that texture.</summary>
-    void RenderOffscreen(World world);
+    /// <summary>Before the frame begins: draws the camera textures and the view into textures; true when the picture changed since the last call.</summary>
+    bool Render(World world, ScreenLayout layout);
 
-    /// <summary>Draws the view camera into the letter-boxed viewport, background included.</summary>
-    void DrawView(World world, ScreenLayout layout);
+    /// <summary>Inside the frame: lays the view over the whole window, background included; false when there is no view camera and nothing was drawn.</summary>
+    bool Present(World world, ScreenLayout layout);
 
     /// <summary>The texture a camera last rendered into, for raw images showing it; null before the first render.</summary>
     Texture2D? TextureOf(Rendering.RenderTexture target);

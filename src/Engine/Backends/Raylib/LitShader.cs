@@ -5,11 +5,14 @@ using TenRooms.Engine.Rendering;
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
-/// The room shader with its uniform locations, and the per-frame and per-draw values it needs. Falls back to
-/// raylib's default shader (unlit) when the GLSL does not compile, so a bad driver still shows the room.
+/// One build of the room shader with its uniform locations, and the per-pass and per-draw values it needs;
+/// a value is sent only when it differs from what the program already holds. Falls back to raylib's default
+/// shader (unlit) when the GLSL does not compile, so a bad driver still shows the room.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    private readonly SurfaceValues sent = new();
+    private int scenePass = -1;
     private readonly Vector3[] dirDir = new Vector3[LitShaderSource.MaxDirectionalLights];
     private readonly Vector3[] dirCol = new Vector3[LitShaderSource.MaxDirectionalLights];
     private readonly Vector3[] pointPos = new Vector3[LitShaderSource.MaxPointLights];
@@ -20,13 +23,14 @@ internal sealed class LitShader : IDisposable
     private readonly Vector3[] spotColor = new Vector3[LitShaderSource.MaxSpotLights];
     private readonly float[] spotRange = new float[LitShaderSource.MaxSpotLights];
     private readonly Vector2[] spotCone = new Vector2[LitShaderSource.MaxSpotLights];
-    private readonly int viewPos, ambient, dirCount, dirDirection, dirColor, pointCount, pointPosLoc, pointColorLoc, pointRangeLoc;
-    private readonly int spotCount, spotPosLoc, spotDirLoc, spotColorLoc, spotRangeLoc, spotConeLoc;
-    private readonly int emission, unlit, specular, alphaCut, uvTransform, fog, viewRect, vignette;
+    private readonly int viewPos, ambient, dirDirection, dirColor, pointPosLoc, pointColorLoc, pointRangeLoc;
+    private readonly int spotPosLoc, spotDirLoc, spotColorLoc, spotRangeLoc, spotConeLoc;
+    private readonly int emission, specular, alphaCut, uvTransform, fog;
 
-    public LitShader(bool cutout)
+    public LitShader(ShaderVariant variant)
     {
-        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(cutout));
+        Variant = variant;
+        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(variant));
         IsLit = Raylib_cs.Raylib.IsShaderValid(shader);
         Shader = IsLit ? shader : new Shader { Id = Rlgl.GetShaderIdDefault() };
         if (!IsLit)
@@ -35,67 +39,76 @@ internal sealed class LitShader : IDisposable
         }
         viewPos = Loc("viewPos");
         ambient = Loc("ambient");
-        dirCount = Loc("dirCount");
         dirDirection = Loc("dirDirection");
         dirColor = Loc("dirColor");
-        pointCount = Loc("pointCount");
         pointPosLoc = Loc("pointPos");
         pointColorLoc = Loc("pointColor");
         pointRangeLoc = Loc("pointRange");
-        spotCount = Loc("spotCount");
         spotPosLoc = Loc("spotPos");
         spotDirLoc = Loc("spotDir");
         spotColorLoc = Loc("spotColor");
         spotRangeLoc = Loc("spotRange");
         spotConeLoc = Loc("spotCone");
         emission = Loc("emission");
-        unlit = Loc("unlit");
         specular = Loc("specular");
         alphaCut = Loc("alphaCut");
         uvTransform = Loc("uvTransform");
         fog = Loc("fog");
-        viewRect = Loc("viewRect");
-        vignette = Loc("vignette");
     }
+
+    public ShaderVariant Variant { get; }
 
     public Shader Shader { get; }
 
     /// <summary>False when the lighting failed to compile and raylib's default shader stands in.</summary>
     public bool IsLit { get; }
 
-    /// <summary>Uploads the scene's lights, ambience and the eye of the camera about to draw.</summary>
-    public void SetScene(World world, SceneLights lights, Vector3 eye, Vector4 viewportGl)
+    /// <summary>
+    /// Uploads the scene's lights, ambience and the eye of the camera drawing pass <paramref name="pass"/>,
+    /// once a pass: a build first used halfway through a pass gets them then.
+    /// </summary>
+    public void SetScene(int pass, World world, SceneLights lights, Vector3 eye)
     {
-        if (!IsLit)
+        if (!IsLit || pass == scenePass)
         {
             return;
         }
+        scenePass = pass;
         var settings = RenderSettings.Of(world);
         var ambientColor = settings?.AmbientColor ?? new ColorRgba(0.25f, 0.25f, 0.28f, 1f);
         SetVec3(ambient, Rgb(ambientColor, 1f));
         var fogColor = settings?.FogColor ?? ColorRgba.Black;
         SetVec4(fog, new Vector4(fogColor.R, fogColor.G, fogColor.B, settings?.FogDensity ?? 0f));
-        SetFloat(vignette, settings?.Vignette ?? 0f);
-        SetVec4(viewRect, viewportGl);
         SetVec3(viewPos, eye);
-
-        var directionals = lights.DirectionalCount;
-        var points = lights.PointCount;
-        var spots = lights.SpotCount;
-        for (var i = 0; i < directionals; i++)
+        if (!Variant.Lit)
+        {
+            return;
+        }
+        // The build has a slot for every light of the scene; the lights that are lit fill the first ones, and
+        // the rest stay dark (with a valid cone and range, since 0 times a NaN is still a NaN).
+        var directionals = Variant.Directional;
+        var points = Variant.Point;
+        var spots = Variant.Spot;
+        Array.Clear(dirCol);
+        Array.Clear(pointColor);
+        Array.Clear(spotColor);
+        pointRange.AsSpan().Fill(1f);
+        spotRange.AsSpan().Fill(1f);
+        spotCone.AsSpan().Fill(new Vector2(0.5f, 0.6f));
+        for (var i = 0; i < Math.Min(lights.DirectionalCount, directionals); i++)
         {
             var light = lights.Directional[i];
             dirCol[i] = Rgb(light.Color, light.Intensity);
             dirDir[i] = light.Transform.Forward;
         }
-        for (var i = 0; i < points; i++)
+        for (var i = 0; i < Math.Min(lights.PointCount, points); i++)
         {
             var light = lights.Point[i];
             pointPos[i] = light.Transform.Position;
             pointColor[i] = Rgb(light.Color, light.Intensity);
             pointRange[i] = MathF.Max(0.01f, light.Range);
         }
-        for (var i = 0; i < spots; i++)
+        for (var i = 0; i < Math.Min(lights.SpotCount, spots); i++)
         {
             var light = lights.Spot[i];
             spotPos[i] = light.Transform.Position;
@@ -106,9 +119,6 @@ internal sealed class LitShader : IDisposable
             // The outer fifth of the cone fades, so the beam has a soft rim on the wall.
             spotCone[i] = new Vector2(MathF.Cos(half), MathF.Cos(half * 0.8f));
         }
-        SetInt(dirCount, directionals);
-        SetInt(pointCount, points);
-        SetInt(spotCount, spots);
         if (directionals > 0)
         {
             Raylib_cs.Raylib.SetShaderValueV(Shader, dirDirection, dirDir, ShaderUniformDataType.Vec3, directionals);
@@ -130,18 +140,31 @@ internal sealed class LitShader : IDisposable
         }
     }
 
-    /// <summary>Per-draw surface values; the UV transform is scale in xy and offset in zw.</summary>
-    public void SetSurface(ColorRgba emissionColor, bool isUnlit, float specularStrength, float shininess, float cutout, Vector4 uv)
+    /// <summary>Per-draw surface values, each sent only when it changed; the UV transform is scale in xy and offset in zw.</summary>
+    public void SetSurface(ColorRgba emissionColor, float specularStrength, float shininess, float cutout, Vector4 uv)
     {
         if (!IsLit)
         {
             return;
         }
-        SetVec3(emission, Rgb(emissionColor, 1f));
-        SetInt(unlit, isUnlit ? 1 : 0);
-        Raylib_cs.Raylib.SetShaderValue(Shader, specular, new Vector2(specularStrength, MathF.Max(1f, shininess)), ShaderUniformDataType.Vec2);
-        SetFloat(alphaCut, cutout);
-        SetVec4(uvTransform, uv);
+        var glow = Rgb(emissionColor, 1f);
+        if (sent.Update(ref sent.Emission, glow))
+        {
+            SetVec3(emission, glow);
+        }
+        var shine = new Vector2(specularStrength, MathF.Max(1f, shininess));
+        if (Variant.Lit && sent.Update(ref sent.Specular, shine))
+        {
+            Raylib_cs.Raylib.SetShaderValue(Shader, specular, shine, ShaderUniformDataType.Vec2);
+        }
+        if (Variant.Cutout && sent.Update(ref sent.AlphaCut, cutout))
+        {
+            SetFloat(alphaCut, cutout);
+        }
+        if (sent.Update(ref sent.UvTransform, uv))
+        {
+            SetVec4(uvTransform, uv);
+        }
     }
 
     public void Dispose()
@@ -162,5 +185,23 @@ internal sealed class LitShader : IDisposable
 
     private void SetFloat(int loc, float v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
 
-    private void SetInt(int loc, int v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
+    /// <summary>What the program holds now; it starts as NaN, which no real value equals, so the first draw sends every value.</summary>
+    private sealed class SurfaceValues
+    {
+        public Vector3 Emission = new(float.NaN);
+        public Vector2 Specular = new(float.NaN);
+        public float AlphaCut = float.NaN;
+        public Vector4 UvTransform = new(float.NaN);
+
+        public bool Update<T>(ref T held, T value)
+            where T : IEquatable<T>
+        {
+            if (held.Equals(value))
+            {
+                return false;
+            }
+            held = value;
+            return true;
+        }
+    }
 }

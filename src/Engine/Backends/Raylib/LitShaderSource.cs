@@ -2,8 +2,9 @@ namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
 /// GLSL 330 of the room lighting: Blinn-Phong with ambient light and the directional, point and spot
-/// lights of <see cref="Rendering.SceneLights"/>, smooth spot edges and windowed distance falloff, then texture x colour x light + emission, a
-/// distance haze and a soft vignette. Raylib binds the matrices, colDiffuse and texture0 itself.
+/// lights of <see cref="Rendering.SceneLights"/>, smooth spot edges and windowed distance falloff, then texture x colour x light + emission
+/// and a distance haze. The vignette is laid over the finished view once (<see cref="ViewPresenter"/>), not paid for by every fragment.
+/// Raylib binds the matrices, colDiffuse and texture0 itself.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -32,11 +33,14 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>The fragment stage; with <paramref name="cutout"/> it drops nearly clear texels (sprites, decals).</summary>
-    public static string Fragment(bool cutout)
+    /// <summary>The fragment stage of one build: its light loops run exactly as many times as the scene has lights.</summary>
+    public static string Fragment(ShaderVariant variant)
     {
-        var limits = $"#version 330\n#define MAX_DIR {MaxDirectionalLights}\n#define MAX_POINT {MaxPointLights}\n#define MAX_SPOT {MaxSpotLights}\n";
-        return FragmentBody.Replace("#version 330\n", limits + (cutout ? "#define CUTOUT\n" : ""), StringComparison.Ordinal);
+        var header = $"#version 330\n#define NUM_DIR {variant.Directional}\n#define NUM_POINT {variant.Point}\n#define NUM_SPOT {variant.Spot}\n"
+            + (variant.Lit ? "#define LIT\n" : "")
+            + (variant.Cutout ? "#define CUTOUT\n" : "")
+            + (variant.Fog ? "#define FOG\n" : "");
+        return FragmentBody.Replace("#version 330\n", header, StringComparison.Ordinal);
     }
 
     // Only the cutout variant may discard: a shader that can discard loses the early depth test, which
@@ -50,26 +54,20 @@ internal static class LitShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 ambient;
-        uniform int dirCount;
-        uniform vec3 dirDirection[MAX_DIR];
-        uniform vec3 dirColor[MAX_DIR];
-        uniform int pointCount;
-        uniform vec3 pointPos[MAX_POINT];
-        uniform vec3 pointColor[MAX_POINT];
-        uniform float pointRange[MAX_POINT];
-        uniform int spotCount;
-        uniform vec3 spotPos[MAX_SPOT];
-        uniform vec3 spotDir[MAX_SPOT];
-        uniform vec3 spotColor[MAX_SPOT];
-        uniform float spotRange[MAX_SPOT];
-        uniform vec2 spotCone[MAX_SPOT];
+        uniform vec3 dirDirection[NUM_DIR + 1];
+        uniform vec3 dirColor[NUM_DIR + 1];
+        uniform vec3 pointPos[NUM_POINT + 1];
+        uniform vec3 pointColor[NUM_POINT + 1];
+        uniform float pointRange[NUM_POINT + 1];
+        uniform vec3 spotPos[NUM_SPOT + 1];
+        uniform vec3 spotDir[NUM_SPOT + 1];
+        uniform vec3 spotColor[NUM_SPOT + 1];
+        uniform float spotRange[NUM_SPOT + 1];
+        uniform vec2 spotCone[NUM_SPOT + 1];
         uniform vec3 emission;
-        uniform int unlit;
         uniform vec2 specular;
         uniform float alphaCut;
         uniform vec4 fog;
-        uniform vec4 viewRect;
-        uniform float vignette;
         out vec4 finalColor;
 
         float falloff(float d, float range)
@@ -82,11 +80,9 @@ internal static class LitShaderSource
         {
             float nl = max(dot(n, l), 0.0);
             diffuse += c * nl;
-            if (nl > 0.0)
-            {
-                vec3 h = normalize(l + v);
-                shine += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x;
-            }
+            vec3 h = normalize(l + v);
+            // Facing away, nl is 0 and so is the highlight: no branch, which a rasteriser would run anyway.
+            shine += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x * step(0.0001, nl);
         }
 
         void main()
@@ -95,46 +91,37 @@ internal static class LitShaderSource
         #ifdef CUTOUT
             if (texel.a < alphaCut) discard;
         #endif
-
-            vec3 color;
-            if (unlit == 1)
+        #ifdef LIT
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = normalize(viewPos - fragPosition);
+            vec3 diffuse = ambient;
+            vec3 shine = vec3(0.0);
+            for (int i = 0; i < NUM_DIR; i++)
             {
-                color = texel.rgb + emission;
+                addLight(n, v, -dirDirection[i], dirColor[i], diffuse, shine);
             }
-            else
+            for (int i = 0; i < NUM_POINT; i++)
             {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 v = normalize(viewPos - fragPosition);
-                vec3 diffuse = ambient;
-                vec3 shine = vec3(0.0);
-                for (int i = 0; i < MAX_DIR; i++)
-                {
-                    if (i >= dirCount) break;
-                    addLight(n, v, -dirDirection[i], dirColor[i], diffuse, shine);
-                }
-                for (int i = 0; i < MAX_POINT; i++)
-                {
-                    if (i >= pointCount) break;
-                    vec3 toLight = pointPos[i] - fragPosition;
-                    float d = length(toLight);
-                    addLight(n, v, toLight / max(d, 0.0001), pointColor[i] * falloff(d, pointRange[i]), diffuse, shine);
-                }
-                for (int i = 0; i < MAX_SPOT; i++)
-                {
-                    if (i >= spotCount) break;
-                    vec3 toLight = spotPos[i] - fragPosition;
-                    float d = length(toLight);
-                    vec3 l = toLight / max(d, 0.0001);
-                    float cone = smoothstep(spotCone[i].x, spotCone[i].y, dot(-l, spotDir[i]));
-                    addLight(n, v, l, spotColor[i] * cone * falloff(d, spotRange[i]), diffuse, shine);
-                }
-                color = texel.rgb * diffuse + shine + emission;
+                vec3 toLight = pointPos[i] - fragPosition;
+                float d = length(toLight);
+                addLight(n, v, toLight / max(d, 0.0001), pointColor[i] * falloff(d, pointRange[i]), diffuse, shine);
             }
-            float dist = length(viewPos - fragPosition);
-            color = mix(fog.rgb, color, exp(-fog.a * dist));
-            vec2 p = (gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5;
-            color *= 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0);
+            for (int i = 0; i < NUM_SPOT; i++)
+            {
+                vec3 toLight = spotPos[i] - fragPosition;
+                float d = length(toLight);
+                vec3 l = toLight / max(d, 0.0001);
+                float cone = smoothstep(spotCone[i].x, spotCone[i].y, dot(-l, spotDir[i]));
+                addLight(n, v, l, spotColor[i] * cone * falloff(d, spotRange[i]), diffuse, shine);
+            }
+            vec3 color = texel.rgb * diffuse + shine + emission;
+        #else
+            vec3 color = texel.rgb + emission;
+        #endif
+        #ifdef FOG
+            color = mix(fog.rgb, color, exp(-fog.a * length(viewPos - fragPosition)));
+        #endif
             finalColor = vec4(color, texel.a);
         }
         """;

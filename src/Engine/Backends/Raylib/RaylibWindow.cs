@@ -66,11 +66,11 @@ public sealed class RaylibWindow : IDisposable
 
     public int Height => RL.GetScreenHeight();
 
+    /// <summary>True while the window is minimised, so nothing of it can be seen.</summary>
+    public bool IsMinimized => RL.IsWindowMinimized();
+
     /// <summary>True once the player has asked to close the window.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
-
-    /// <summary>Seconds the last frame took on the wall clock.</summary>
-    public float FrameTime => RL.GetFrameTime();
 
     public void SetTitle(string title) => RL.SetWindowTitle(title);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Rendering;
@@ -28,18 +27,27 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly DrawQueue blended = new();
     private readonly SceneLights lights = new();
     private readonly ViewFingerprint picture = new();
-    private LitShader? shader;
-    private LitShader? cutout;
+    private readonly Dictionary<EngineRenderTexture, ViewFingerprint> targetPictures = [];
+    private readonly LitShaderSet shaders = new();
+    private readonly ViewPresenter presenter = new();
     private RlMaterial material;
+    private bool materialMade;
     private World? lastWorld;
     private int frame;
     private int sweepFrom = -1;
     private long textureSweepFrom = -1;
     private bool disposed;
     private float renderScale = 1f;
-    private RenderTexture2D? scaledView;
-    private RenderTexture2D? keptView;
-    private bool keptValid;
+    private RenderTexture2D? view;
+    private Camera? lastCamera;
+    private int targetsDrawn;
+
+    // What the pass being drawn uses: its number (so each shader build takes the scene's values once), the
+    // build its lit surfaces need, and the scene and eye those values come from.
+    private int pass;
+    private ShaderVariant passVariant;
+    private World? passWorld;
+    private Vector3 passEye;
 
     /// <summary>A renderer drawing 3D text with the font the provider returns, or raylib's own font without one.</summary>
     public Scene3DRenderer(Func<Font>? fontProvider = null)
@@ -51,9 +59,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     public bool HighlightTouchables { get; set; }
 
     /// <summary>
-    /// Fraction of the window's resolution the 3D view is drawn at, 0.25 to 1; below 1 it is drawn into a
-    /// texture and stretched. A software rasteriser's cost follows the pixel count, so this is the knob
-    /// for slow machines; the interface stays sharp either way.
+    /// Fraction of the window's resolution the 3D view (and each camera texture) is drawn at, 0.25 to 1;
+    /// the view is stretched over the window. A software rasteriser's cost follows the pixel count, so this
+    /// is the knob for slow machines; the interface is drawn afterwards at full resolution and stays sharp.
     /// </summary>
     public float RenderScale
     {
@@ -61,11 +69,20 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         set => renderScale = Math.Clamp(value, 0.25f, 1f);
     }
 
-    /// <summary>False when the lighting shader failed and objects are drawn unlit.</summary>
-    public bool IsLit => (shader?.IsLit ?? true) && (cutout?.IsLit ?? true);
+    /// <summary>When set, chooses <see cref="RenderScale"/> for the window's size every frame.</summary>
+    public ViewResolution? Resolution { get; set; }
+
+    /// <summary>False when a build of the lighting shader failed and its objects are drawn unlit.</summary>
+    public bool IsLit => shaders.IsLit;
 
     /// <summary>How many meshes and textures are on the GPU, for tests of the caches.</summary>
     public (int Meshes, int Textures, int Targets) GpuCounts => (meshes.Count, textures.Count, targets.Count);
+
+    /// <summary>Frames whose 3D view was drawn afresh, rather than the kept picture shown again.</summary>
+    public int ViewsDrawn { get; private set; }
+
+    /// <summary>How many times a camera drew into its target texture.</summary>
+    public int TargetsDrawn => targetsDrawn;
 
     /// <summary>Copies what a camera drew into a target texture to an image of the same size, top row first.</summary>
     public unsafe void ReadTarget(EngineRenderTexture target, ImageData into)
@@ -101,10 +118,19 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 
     public Texture2D? TextureOf(EngineRenderTexture target) => targets.TryGetValue(target, out var rt) ? rt.Texture : null;
 
-    public void RenderOffscreen(World world)
+    /// <summary>Renders every active camera that has a target texture, as a picture of the scene does: all of them, every call.</summary>
+    public void RenderOffscreen(World world) => RenderTargets(world, null);
+
+    /// <summary>
+    /// Renders the cameras with a target texture: with a layout, only those the view can show this frame and
+    /// only when what they see changed; without, all of them.
+    /// </summary>
+    private void RenderTargets(World world, ScreenLayout? layout)
     {
         Prepare(world);
         var cameras = world.Index.All<Camera>();
+        var viewer = layout.HasValue ? Camera.ViewCamera(world) : null;
+        var sight = viewer is null ? default : new ViewFrustum(viewer.ViewMatrix * viewer.ViewProjectionMatrix(layout!.Value));
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
@@ -112,49 +138,117 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             {
                 continue;
             }
-            if (!targets.TryGetValue(target, out var rt))
+            if (viewer is not null && !CameraTextureShown(world, viewer, target, sight))
             {
-                rt = Raylib_cs.Raylib.LoadRenderTexture(Math.Max(1, target.Width), Math.Max(1, target.Height));
+                continue;
+            }
+            var width = Math.Max(1, (int)MathF.Ceiling(target.Width * RenderScale));
+            var height = Math.Max(1, (int)MathF.Ceiling(target.Height * RenderScale));
+            var fresh = false;
+            if (!targets.TryGetValue(target, out var rt) || rt.Texture.Width != width || rt.Texture.Height != height)
+            {
+                if (targets.Remove(target))
+                {
+                    Raylib_cs.Raylib.UnloadRenderTexture(rt);
+                }
+                rt = Raylib_cs.Raylib.LoadRenderTexture(width, height);
                 Raylib_cs.Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
                 targets[target] = rt;
+                fresh = true;
+            }
+            if (!targetPictures.TryGetValue(target, out var seen))
+            {
+                seen = new ViewFingerprint();
+                targetPictures[target] = seen;
+            }
+            Span<float> drawing = [width, height, i, font().Texture.Id];
+            if (!seen.Changed(world, drawing) && !fresh)
+            {
+                continue;
             }
             Raylib_cs.Raylib.BeginTextureMode(rt);
             Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-            DrawScene(world, camera, camera.FieldOfView, rt.Texture.Width / (float)rt.Texture.Height, new Vector4(0, 0, rt.Texture.Width, rt.Texture.Height), target);
+            DrawScene(world, camera, camera.FieldOfView, width / (float)height, target);
             Raylib_cs.Raylib.EndTextureMode();
+            targetsDrawn++;
         }
     }
 
-    public void DrawView(World world, ScreenLayout layout)
+    /// <summary>Whether a surface showing the texture is drawn by the view and within its sight, or a panel shows it.</summary>
+    private static bool CameraTextureShown(World world, Camera viewer, EngineRenderTexture target, in ViewFrustum frustum)
     {
-        Prepare(world);
+        var renderers = world.Index.All<MeshRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh is not null && r.DrawnMaterial?.CameraTexture == target && r.IsDrawnBy(viewer) && InView(r, frustum))
+            {
+                return true;
+            }
+        }
+        var panels = world.Index.All<Ui.RawImage>();
+        for (var i = 0; i < panels.Count; i++)
+        {
+            if (panels[i].IsActive && panels[i].Texture == target)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Draws, before the frame begins, what the frame will show: the camera textures the view can show,
+    /// then the view camera into a texture at <see cref="RenderScale"/>. While nothing the picture is drawn
+    /// from changes, the texture is not drawn again, so a still room costs little more than its interface.
+    /// Returns whether the picture differs from the one drawn last frame.
+    /// </summary>
+    public bool Render(World world, ScreenLayout layout)
+    {
+        var targetsBefore = targetsDrawn;
+        RenderTargets(world, layout);
         var camera = Camera.ViewCamera(world);
+        var changed = camera != lastCamera || targetsDrawn != targetsBefore;
+        lastCamera = camera;
         if (camera is not null)
         {
-            // The view fills the window; only the interface is letter-boxed.
-            const int x = 0, y = 0;
             var w = Math.Max(1, layout.WindowWidth);
             var h = Math.Max(1, layout.WindowHeight);
             var fieldOfView = camera.ViewFieldOfView(layout);
             // The framebuffer may be larger than the window's logical size on scaled displays.
-            var sx = Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, layout.WindowWidth);
-            var sy = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, layout.WindowHeight);
-            var gl = new Vector4(x * sx, (layout.WindowHeight - (y + h)) * sy, w * sx, h * sy);
+            var pixelsWide = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth());
+            var pixelsHigh = Math.Max(1, Raylib_cs.Raylib.GetRenderHeight());
+            if (Resolution is { } resolution)
+            {
+                RenderScale = resolution.ScaleFor(pixelsWide, pixelsHigh);
+            }
+            var tw = Math.Max(1, (int)MathF.Round(pixelsWide * RenderScale));
+            var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));
             var f = font();
-            Span<float> drawing = [w, h, gl.Z, gl.W, RenderScale, fieldOfView, f.Texture.Id, f.GlyphCount, f.BaseSize];
+            Span<float> drawing = [tw, th, fieldOfView, f.Texture.Id, f.GlyphCount, f.BaseSize, targetsDrawn];
             // Outlines follow what can be touched, which is not part of the picture's record: drawn afresh.
             if (HighlightTouchables)
             {
                 picture.Reset();
             }
-            var changed = picture.Changed(world, drawing);
-            if (RenderScale < 0.999f)
+            var viewChanged = picture.Changed(world, drawing);
+            if (view is not { } rt || rt.Texture.Width != tw || rt.Texture.Height != th)
             {
-                DrawScaled(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl, changed);
+                ReleaseView();
+                rt = Raylib_cs.Raylib.LoadRenderTexture(tw, th);
+                // One texel to one pixel copies exactly; a smaller view is smoothed as it is stretched.
+                Raylib_cs.Raylib.SetTextureFilter(rt.Texture, tw == pixelsWide && th == pixelsHigh ? TextureFilter.Point : TextureFilter.Bilinear);
+                view = rt;
+                viewChanged = true;
             }
-            else
+            if (viewChanged)
             {
-                DrawDirectOrKept(world, camera, fieldOfView, new Rectangle(x, y, w, h), gl, changed);
+                Raylib_cs.Raylib.BeginTextureMode(rt);
+                Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
+                DrawScene(world, camera, fieldOfView, w / (float)h, null);
+                Raylib_cs.Raylib.EndTextureMode();
+                ViewsDrawn++;
+                changed = true;
             }
         }
         if (sweepFrom >= 0)
@@ -166,114 +260,31 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         }
         frame++;
         textures.EndFrame();
+        return changed;
     }
 
     /// <summary>
-    /// Draws the view straight into the window. A picture that stayed the same for a frame is copied aside,
-    /// and while nothing it is drawn from changes, the copy is put back instead of drawing the scene again:
-    /// a still room costs little more than its interface, and a room that keeps moving pays nothing extra.
+    /// Lays the view drawn by <see cref="Render"/> over the whole window with the room's vignette; call
+    /// inside the frame, before the interface. False when there is no view camera and nothing was drawn.
     /// </summary>
-    private void DrawDirectOrKept(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl, bool changed)
+    public bool Present(World world, ScreenLayout layout)
     {
-        var w = (int)gl.Z;
-        var h = (int)gl.W;
-        if (changed)
+        if (lastCamera is null || view is not { } rt)
         {
-            keptValid = false;
+            return false;
         }
-        else if (keptValid && keptView is { } shown && shown.Texture.Width == w && shown.Texture.Height == h)
-        {
-            CopyFramebuffer(shown.Id, 0, gl);
-            return;
-        }
-        DrawDirect(world, camera, fieldOfView, area, gl);
-        if (!changed)
-        {
-            if (keptView is not { } rt || rt.Texture.Width != w || rt.Texture.Height != h)
-            {
-                ReleaseKeptView();
-                rt = Raylib_cs.Raylib.LoadRenderTexture(w, h);
-                keptView = rt;
-            }
-            CopyFramebuffer(0, rt.Id, gl);
-            keptValid = true;
-        }
+        var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
+        var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        presenter.Present(rt.Texture, area, pixels, RenderSettings.Of(world)?.Vignette ?? 0f);
+        return true;
     }
 
-    /// <summary>Copies the view's pixels between the window (framebuffer 0) and a kept texture, one to one.</summary>
-    private static void CopyFramebuffer(uint from, uint to, Vector4 gl)
+    private void ReleaseView()
     {
-        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
-        Rlgl.DrawRenderBatchActive();
-        var (x, y, w, h) = ((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
-        // The window's part is at the viewport; the texture's at its origin. Blitting takes corners, not sizes.
-        var (sx, sy) = from == 0 ? (x, y) : (0, 0);
-        var (dx, dy) = to == 0 ? (x, y) : (0, 0);
-        Rlgl.BindFramebuffer(ReadFramebuffer, from);
-        Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(sx, sy, sx + w, sy + h, dx, dy, dx + w, dy + h, ColorBufferBit);
-        Rlgl.DisableFramebuffer();
-    }
-
-    // The binding of this call takes no arguments, though the library's function takes nine.
-    [DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcX1, int srcY1, int dstX, int dstY, int dstX1, int dstY1, int mask);
-
-    private void ReleaseKeptView()
-    {
-        if (keptView is { } rt)
+        if (view is { } rt)
         {
             Raylib_cs.Raylib.UnloadRenderTexture(rt);
-            keptView = null;
-        }
-        keptValid = false;
-    }
-
-    /// <summary>The view drawn into a smaller texture and stretched over the game's area; the texture is kept while nothing changed.</summary>
-    private void DrawScaled(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl, bool changed)
-    {
-        var tw = Math.Max(1, (int)MathF.Round(gl.Z * RenderScale));
-        var th = Math.Max(1, (int)MathF.Round(gl.W * RenderScale));
-        if (scaledView is not { } rt || rt.Texture.Width != tw || rt.Texture.Height != th)
-        {
-            ReleaseScaledView();
-            rt = Raylib_cs.Raylib.LoadRenderTexture(tw, th);
-            Raylib_cs.Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-            scaledView = rt;
-            changed = true;
-        }
-        if (changed)
-        {
-            Raylib_cs.Raylib.BeginTextureMode(rt);
-            Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-            DrawScene(world, camera, fieldOfView, area.Width / area.Height, new Vector4(0, 0, tw, th), null);
-            Raylib_cs.Raylib.EndTextureMode();
-        }
-        // Glass leaves the texture's alpha below one; copied unblended, the picture is what was drawn.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom row first: a negative source height rights the picture.
-        Raylib_cs.Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, tw, -th), area, Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
-
-    private void DrawDirect(World world, Camera camera, float fieldOfView, Rectangle area, Vector4 gl)
-    {
-        Raylib_cs.Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-        Rlgl.Viewport((int)gl.X, (int)gl.Y, (int)gl.Z, (int)gl.W);
-        DrawScene(world, camera, fieldOfView, area.Width / area.Height, gl, null);
-        Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        Raylib_cs.Raylib.EndScissorMode();
-    }
-
-    private void ReleaseScaledView()
-    {
-        if (scaledView is { } rt)
-        {
-            Raylib_cs.Raylib.UnloadRenderTexture(rt);
-            scaledView = null;
+            view = null;
         }
     }
 
@@ -287,24 +298,22 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         meshes.Dispose();
         textures.Dispose();
         ReleaseTargets();
-        ReleaseScaledView();
-        ReleaseKeptView();
-        if (shader is not null)
+        ReleaseView();
+        presenter.Dispose();
+        shaders.Dispose();
+        if (materialMade)
         {
             Raylib_cs.Raylib.MemFree(material.Maps);
-            shader.Dispose();
-            cutout!.Dispose();
         }
     }
 
     private void Prepare(World world)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (shader is null)
+        if (!materialMade)
         {
-            shader = new LitShader(cutout: false);
-            cutout = new LitShader(cutout: true);
             material = Raylib_cs.Raylib.LoadMaterialDefault();
+            materialMade = true;
         }
         if (world != lastWorld)
         {
@@ -322,9 +331,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             Raylib_cs.Raylib.UnloadRenderTexture(rt);
         }
         targets.Clear();
+        targetPictures.Clear();
     }
 
-    private void DrawScene(World world, Camera camera, float fieldOfView, float aspect, Vector4 viewportGl, EngineRenderTexture? drawingInto)
+    private void DrawScene(World world, Camera camera, float fieldOfView, float aspect, EngineRenderTexture? drawingInto)
     {
         var view = camera.ViewMatrix;
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip);
@@ -336,8 +346,11 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         lights.Gather(world);
-        shader!.SetScene(world, lights, eye, viewportGl);
-        cutout!.SetScene(world, lights, eye, viewportGl);
+        pass++;
+        passWorld = world;
+        passEye = eye;
+        var (directional, point, spot) = lights.Slots;
+        passVariant = new ShaderVariant(Cutout: false, Lit: true, directional, point, spot, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f);
 
         opaque.Clear();
         blended.Clear();
@@ -461,8 +474,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             texture = look.Texture is { } image ? textures.Get(image) : TextureCache.White;
         }
-        shader!.SetSurface(look.Emission, look.Unlit, look.Specular, look.Shininess, 0f, new Vector4(scale, offset.X, offset.Y));
-        Draw(shader, meshes.For(renderer, data, frame), texture, look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+        var program = Shader(look.Unlit ? passVariant.Unlit : passVariant);
+        program.SetSurface(look.Emission, look.Specular, look.Shininess, 0f, new Vector4(scale, offset.X, offset.Y));
+        Draw(program, meshes.For(renderer, data, frame), texture, look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
     }
 
     private void DrawSprite(SpriteRenderer sprite, Camera camera)
@@ -480,9 +494,11 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             world = Matrix4x4.CreateScale(size) * sprite.Transform.LocalToWorld;
         }
-        cutout!.SetSurface(ColorRgba.Black, !sprite.Lit, 0f, 1f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
+        var cutout = passVariant with { Cutout = true };
+        var program = Shader(sprite.Lit ? cutout : cutout.Unlit);
+        program.SetSurface(ColorRgba.Black, 0f, 1f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
         Rlgl.DisableBackfaceCulling();
-        Draw(cutout, meshes.For(quad, frame), textures.Get(sprite.Sprite!.Image), sprite.Color, Matrix4x4.Transpose(world));
+        Draw(program, meshes.For(quad, frame), textures.Get(sprite.Sprite!.Image), sprite.Color, Matrix4x4.Transpose(world));
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -492,9 +508,18 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         var world = Matrix4x4.CreateScale(new Vector3(decal.Size, 1f))
             * Matrix4x4.CreateTranslation(0f, 0f, decal.SurfaceDistance)
             * decal.Transform.LocalToWorld;
-        cutout!.SetSurface(ColorRgba.Black, false, 0.05f, 8f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
+        var program = Shader(passVariant with { Cutout = true });
+        program.SetSurface(ColorRgba.Black, 0.05f, 8f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
         var texture = picture is null ? TextureCache.White : textures.Get(picture);
-        Draw(cutout, meshes.For(quad, frame), texture, decal.Color, Matrix4x4.Transpose(world));
+        Draw(program, meshes.For(quad, frame), texture, decal.Color, Matrix4x4.Transpose(world));
+    }
+
+    /// <summary>The shader build for this pass, holding the pass's lights and eye.</summary>
+    private LitShader Shader(ShaderVariant variant)
+    {
+        var program = shaders.For(variant);
+        program.SetScene(pass, passWorld!, lights, passEye);
+        return program;
     }
 
     private void Draw(LitShader program, Mesh mesh, Texture2D texture, ColorRgba color, Matrix4x4 raylibTransform)

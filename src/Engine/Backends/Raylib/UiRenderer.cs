@@ -26,6 +26,9 @@ public sealed class UiRenderer : IDisposable
         labels = new LabelRenderer(font);
     }
 
+    /// <summary>The font the interface is drawn with.</summary>
+    public FontAtlas Font => font;
+
     /// <summary>Where raw images find what cameras rendered; null when nothing renders 3D.</summary>
     public IViewRenderer? View { get; set; }
 
@@ -96,7 +99,7 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>The widget's colour as its button shows it: dimmed when disabled, darker pressed, a little lighter under the pointer.</summary>
-    private static ColorRgba Tinted(Widget widget)
+    internal static ColorRgba Tinted(Widget widget)
     {
         var color = widget.Color;
         if (widget.Object.GetComponent<Button>() is not { IsActive: true } button)

@@ -19,9 +19,18 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     private static readonly ColorRgba NoCameraBackground = new(0.08f, 0.08f, 0.1f, 1f);
 
+    /// <summary>
+    /// An unchanged frame is still drawn this often, so a window that another one uncovered is repainted
+    /// soon even though nothing in the game moved.
+    /// </summary>
+    public static readonly TimeSpan RepaintAtLeastEvery = TimeSpan.FromSeconds(0.5);
+
     private readonly CursorPolicy cursor = new();
     private readonly InputReader input = new();
+    private readonly InterfaceFingerprint shownInterface = new();
     private long nextFrameAt;
+    private long frameStartedAt;
+    private long presentedAt;
     private IViewRenderer? view;
     private bool stickyHighlight;
 
@@ -46,6 +55,12 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     /// <summary>True while every touchable object in view should be outlined: Tab held, or F12 switched on.</summary>
     public bool HighlightTouchables { get; private set; }
+
+    /// <summary>Frames drawn and shown.</summary>
+    public int FramesPresented { get; private set; }
+
+    /// <summary>Frames in which nothing on screen would change, so the last one stayed up undrawn.</summary>
+    public int FramesUnchanged { get; private set; }
 
     public void Dispose() => input.Dispose();
 
@@ -81,6 +96,28 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
                 return times;
             }
         }
+    }
+
+    /// <summary>
+    /// Runs frames at the game's own pace, as a player sees them, and measures the processor time the whole
+    /// process spends meanwhile (the software rasteriser's threads included).
+    /// </summary>
+    public PacedRun RunPaced(int frames)
+    {
+        using var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var presentedBefore = FramesPresented;
+        var viewsBefore = (View as Scene3DRenderer)?.ViewsDrawn ?? 0;
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrame(unpaced: false, screenshot: null);
+        }
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        process.Refresh();
+        var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
+        var views = ((View as Scene3DRenderer)?.ViewsDrawn ?? 0) - viewsBefore;
+        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views);
     }
 
     /// <summary>The same number of frames that only clear the window: the floor a frame's cost is compared with.</summary>
@@ -152,38 +189,73 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         }
         HighlightTouchables = stickyHighlight || input.IsKeyHeld(Key.Tab);
 
-        runtime.RunFrame(input, window.FrameTime);
+        runtime.RunFrame(input, FrameDelta());
         // Drawing takes a while; what happened during the engine's step is recorded before it.
         this.input.Poll();
         Audio?.Pump();
         window.SetHandCursor(cursor.WantsHand(runtime, input.PointerPosition));
 
         var world = runtime.World;
+        if (window.IsMinimized && screenshot is null)
+        {
+            // Nobody sees these frames: the game runs on, nothing is drawn, and the frame after is drawn afresh.
+            FramesUnchanged++;
+            presentedAt = 0;
+            this.input.Poll();
+            return;
+        }
         ui.Prepare(runtime);
+        var changed = View is null;
         if (View is not null)
         {
             View.HighlightTouchables = HighlightTouchables;
-            View.RenderOffscreen(world);
+            changed = View.Render(world, runtime.Layout);
         }
-        RL.BeginDrawing();
-        DrawView(world, runtime.Layout);
-        ui.Draw(runtime);
-        Ads?.Draw(runtime);
-        if (screenshot is not null)
+        // Both records are kept up every frame, so each compares with the frame just before.
+        changed |= shownInterface.Changed(runtime, ui.Font, Ads);
+        var now = Stopwatch.GetTimestamp();
+        if (!changed && screenshot is null && Stopwatch.GetElapsedTime(presentedAt, now) < RepaintAtLeastEvery)
         {
-            window.WriteScreenshot(screenshot);
+            // What is on screen is right: no drawing, no swap. The devices are still read.
+            FramesUnchanged++;
+            this.input.Poll();
         }
-        RL.EndDrawing();
+        else
+        {
+            RL.BeginDrawing();
+            DrawView(world, runtime.Layout);
+            ui.Draw(runtime);
+            Ads?.Draw(runtime);
+            if (screenshot is not null)
+            {
+                window.WriteScreenshot(screenshot);
+            }
+            RL.EndDrawing();
+            presentedAt = now;
+            FramesPresented++;
+        }
         Pictures?.DrawNext();
     }
 
+    /// <summary>Seconds since the last frame began; the first frame lasts no time.</summary>
+    private float FrameDelta()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var delta = frameStartedAt == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStartedAt, now).TotalSeconds;
+        frameStartedAt = now;
+        return delta;
+    }
 
     private void DrawView(World world, ScreenLayout layout)
     {
+        // The view covers the whole window, so the window needs no clearing of its own under it.
+        if (View is not null && View.Present(world, layout))
+        {
+            return;
+        }
         if (View is not null)
         {
             RL.ClearBackground(LetterboxColor);
-            View.DrawView(world, layout);
             return;
         }
         // The view fills the window, so without a renderer its background does too.

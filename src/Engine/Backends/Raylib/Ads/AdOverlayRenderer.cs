@@ -2,6 +2,7 @@ using System.Globalization;
 using Raylib_cs;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Platform;
+using TenRooms.Engine.Rendering;
 
 namespace TenRooms.Engine.Backends.Raylib.Ads;
 
@@ -47,6 +48,37 @@ public sealed class AdOverlayRenderer
         font.Add(HouseAdCatalog.Maker);
     }
 
+    /// <summary>
+    /// Banner art moves at this many steps a second: smooth enough for a small emblem, and a still room
+    /// under a banner is not drawn afresh every frame for it.
+    /// </summary>
+    public const float BannerFramesPerSecond = 15f;
+
+    /// <summary>Writes down what <see cref="Draw"/> would draw now, so an unchanged frame need not be drawn again.</summary>
+    internal void Record(FrameRecord record, EngineRuntime runtime)
+    {
+        if (runtime.TryService<AdService>() is not { } ads)
+        {
+            record.Add(false);
+            return;
+        }
+        record.Add((int)ads.Language());
+        var banners = ads.VisibleBanners;
+        record.Add(banners.Count);
+        for (var i = 0; i < banners.Count; i++)
+        {
+            record.Add(banners[i]);
+            record.Add(banners[i].Creative);
+        }
+        record.Add(BannerClock(runtime));
+        // A full-screen ad counts down and animates with its clock.
+        record.Add(ads.OnScreen);
+        record.Add(ads.OnScreen?.ShownSeconds ?? -1f);
+    }
+
+    private static float BannerClock(EngineRuntime runtime) =>
+        MathF.Floor((float)(runtime.Time.Total % 3600.0) * BannerFramesPerSecond) / BannerFramesPerSecond;
+
     /// <summary>Draws whatever ads are showing; call between the frame's begin and end, after the interface.</summary>
     public void Draw(EngineRuntime runtime)
     {
@@ -62,7 +94,7 @@ public sealed class AdOverlayRenderer
         {
             if (banners[i].Creative is { } creative)
             {
-                DrawBanner(banners[i], creative, language, (float)(runtime.Time.Total % 3600.0));
+                DrawBanner(banners[i], creative, language, BannerClock(runtime));
             }
         }
         if (ads.OnScreen is { Creative: { } shown } ad)

@@ -1,0 +1,81 @@
+using TenRooms.Engine.Backends.Raylib.Ads;
+using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Ui;
+using UiImage = TenRooms.Engine.Ui.Image;
+
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// Everything the interface of a frame is drawn from, written down once a frame: the window's size, the
+/// font, and every widget of the draw list in order with each value its drawing reads, then the ads. While
+/// none of it and none of the 3D view changes, the frame on screen is already right and need not be drawn.
+/// </summary>
+internal sealed class InterfaceFingerprint
+{
+    private readonly FrameRecord record = new();
+
+    /// <summary>Forgets the last frame, so the next <see cref="Changed"/> answers true.</summary>
+    public void Reset() => record.Reset();
+
+    public bool Changed(EngineRuntime runtime, FontAtlas font, AdOverlayRenderer? ads)
+    {
+        record.Begin();
+        var layout = runtime.Layout;
+        record.Add(layout.WindowWidth);
+        record.Add(layout.WindowHeight);
+        record.Add(font.Version);
+        record.Add(font.GlyphCount);
+        var list = runtime.Ui.DrawList;
+        record.Add(list.Count);
+        for (var i = 0; i < list.Count; i++)
+        {
+            Add(list[i]);
+        }
+        ads?.Record(record, runtime);
+        return record.End();
+    }
+
+    private void Add(Widget widget)
+    {
+        record.Add(widget);
+        var rect = widget.ScreenRect;
+        record.Add(rect.X);
+        record.Add(rect.Y);
+        record.Add(rect.Width);
+        record.Add(rect.Height);
+        record.Add(UiRenderer.Tinted(widget));
+        if (widget.Object.GetComponent<Outline>() is { IsActive: true } outline)
+        {
+            record.Add(outline.Color);
+            record.Add(outline.Distance);
+        }
+        else
+        {
+            record.Add(false);
+        }
+        switch (widget)
+        {
+            case UiImage image:
+                record.Add(image.Sprite);
+                record.Add(image.Sprite?.Image.Version ?? 0);
+                record.Add(image.PreserveAspect);
+                record.Add(image.CornerRadius);
+                record.Add(image.FillAmount);
+                break;
+            case RawImage raw:
+                record.Add(raw.Image);
+                record.Add(raw.Image?.Version ?? 0);
+                record.Add(raw.Texture);
+                record.Add(raw.Texture?.Mirrored ?? false);
+                break;
+            case Label label:
+                record.Add(label.Text);
+                record.Add(label.FontSize);
+                record.Add((int)label.Alignment);
+                record.Add(label.Wrap);
+                record.Add(label.ShrinkToFit);
+                record.Add(label.LineSpacing);
+                break;
+        }
+    }
+}

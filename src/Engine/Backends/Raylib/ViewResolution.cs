@@ -1,0 +1,25 @@
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// The fraction of the window's resolution the 3D view is drawn at. A graphics card draws every pixel;
+/// a software rasteriser's cost follows the pixel count, so under one the view keeps to a pixel budget
+/// that holds a moving room within its frame time, never below half the window's width and height.
+/// </summary>
+public sealed class ViewResolution(RenderQuality quality, bool softwareRendering)
+{
+    /// <summary>The 3D pixels a software rasteriser is given: three quarters of a 540 x 960 window each way.</summary>
+    public const int SoftwarePixelBudget = 405 * 720;
+
+    public RenderQuality Quality => quality;
+
+    public bool SoftwareRendering => softwareRendering;
+
+    public float ScaleFor(int pixelsWide, int pixelsHigh) => quality switch
+    {
+        RenderQuality.High => 1f,
+        RenderQuality.Medium => 0.75f,
+        RenderQuality.Low => 0.5f,
+        _ when !softwareRendering => 1f,
+        _ => Math.Clamp(MathF.Sqrt(SoftwarePixelBudget / (float)Math.Max(1, pixelsWide * pixelsHigh)), 0.5f, 1f),
+    };
+}

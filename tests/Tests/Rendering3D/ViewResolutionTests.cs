@@ -1,0 +1,31 @@
+using TenRooms.Engine.Backends.Raylib;
+
+namespace TenRooms.Tests.Rendering3D;
+
+public sealed class ViewResolutionTests
+{
+    [Theory]
+    [InlineData(RenderQuality.Auto, false, 1080, 1920, 1f)]
+    [InlineData(RenderQuality.Auto, true, 405, 720, 1f)]
+    [InlineData(RenderQuality.Auto, true, 540, 960, 0.75f)]
+    [InlineData(RenderQuality.Auto, true, 1080, 1920, 0.5f)]
+    [InlineData(RenderQuality.Auto, true, 3840, 2160, 0.5f)]
+    [InlineData(RenderQuality.High, true, 1080, 1920, 1f)]
+    [InlineData(RenderQuality.Medium, false, 540, 960, 0.75f)]
+    [InlineData(RenderQuality.Low, false, 540, 960, 0.5f)]
+    [InlineData(RenderQuality.Auto, true, 0, 0, 1f)]
+    public void TheViewIsDrawnFullOnACardAndWithinABudgetUnderSoftwareUnlessTheSettingsForceIt(RenderQuality quality, bool software, int width, int height, float scale) =>
+        Assert.Equal(scale, new ViewResolution(quality, software).ScaleFor(width, height), 3);
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa X11 / swrast", true)]
+    [InlineData("SwiftShader Device (Subzero)", true)]
+    [InlineData("Microsoft Basic Render Driver", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData(null, false)]
+    public void ASoftwareRasteriserIsKnownByItsName(string? renderer, bool software) =>
+        Assert.Equal(software, GraphicsDevice.IsSoftware(renderer));
+}

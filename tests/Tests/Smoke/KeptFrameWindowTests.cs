@@ -1,0 +1,128 @@
+using System.Numerics;
+using TenRooms.Engine;
+using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Scenes;
+using TenRooms.Engine.Testing;
+using TenRooms.Engine.Ui;
+using TenRooms.Tests.Storage;
+
+namespace TenRooms.Tests.Smoke;
+
+/// <summary>What is drawn again, and what is left as it is, when little or nothing changes.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KeptFrameWindowTests
+{
+    [WindowedFact]
+    public void AStillRoomStaysOnScreenUndrawn_WhileALabelThatChangesIsDrawnEveryFrame()
+    {
+        var (still, _) = RunFrames(30, world => Room(world));
+        var (ticking, _) = RunFrames(30, world =>
+        {
+            Room(world);
+            var label = CanvasLabel(world);
+            world.CreateObject("Ticker").AddComponent(new FrameCounter { Label = label });
+        });
+
+        Assert.True(still.FramesUnchanged >= 25, $"a still room drew {still.FramesPresented} of 30 frames");
+        Assert.Equal(0, ticking.FramesUnchanged);
+    }
+
+    [WindowedFact]
+    public void TheLastFrameIsDrawnForItsScreenshot_AndAHalfResolutionViewStillFillsTheWindow()
+    {
+        using var temp = new TempDirectory();
+        var shot = temp.File("view.png");
+        RunFrames(20, world => Room(world), shot, new ViewResolution(RenderQuality.Low, softwareRendering: false));
+
+        using var picture = new Screenshot(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        var (r, g, b) = picture[270, 480];
+        Assert.True(r > 200 && g < 40 && b < 40, $"the box in the middle is {(r, g, b)}");
+        Assert.Equal(((byte)0, (byte)0, (byte)255), picture[10, 10]);
+        Assert.Equal(((byte)0, (byte)0, (byte)255), picture[529, 949]);
+    }
+
+    [WindowedFact]
+    public void AMirrorIsRedrawnOnlyWhileItIsInSightAndWhatItSeesChanged()
+    {
+        var host = new HeadlessHost(new SceneRegistry().Register("fixture", MirrorRoom));
+        using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log);
+        using var view = new Scene3DRenderer();
+        host.Start("fixture");
+        int Drawn()
+        {
+            var before = view.TargetsDrawn;
+            view.Render(host.World, host.Layout);
+            host.Step();
+            return view.TargetsDrawn - before;
+        }
+
+        Assert.Equal(1, Drawn());
+        Assert.Equal(0, Drawn());
+        host.World.Find("Box")!.Transform.Position += new Vector3(0.1f, 0f, 0f);
+        Assert.Equal(1, Drawn());
+        // Turned away from the glass, the mirror is not drawn, whatever moves in front of it.
+        host.World.Find("Main")!.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        host.World.Find("Box")!.Transform.Position += new Vector3(0.1f, 0f, 0f);
+        Assert.Equal(0, Drawn());
+        host.World.Find("Main")!.Transform.Rotation = Quaternion.Identity;
+        Assert.Equal(1, Drawn());
+        host.Dispose();
+    }
+
+    private static (WindowLoop Loop, HeadlessHost Host) RunFrames(int frames, Action<World> build, string? screenshot = null, ViewResolution? resolution = null)
+    {
+        var host = new HeadlessHost(new SceneRegistry().Register("fixture", build));
+        using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log);
+        using var font = new FontAtlas(null, host.Log);
+        using var ui = new UiRenderer(font);
+        using var view = new Scene3DRenderer { Resolution = resolution };
+        host.Start("fixture");
+        var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
+        loop.Run(new LoopOptions { MaxFrames = frames, ScreenshotPath = screenshot, Measure = true });
+        loop.Dispose();
+        host.Dispose();
+        return (loop, host);
+    }
+
+    /// <summary>A blue background and an unlit red box in the middle of the view.</summary>
+    private static void Room(World world)
+    {
+        world.CreateObject("Main").AddComponent(new Camera { Background = new ColorRgba(0, 0, 1, 1) });
+        var box = world.CreateObject("Box");
+        box.Transform.Position = new Vector3(0, 0, -5);
+        box.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(new Vector3(1, 1, 0.1f)), Material = new Material { Color = new ColorRgba(1, 0, 0, 1), Unlit = true } });
+    }
+
+    /// <summary>A mirror on the wall ahead of the main camera, its own camera looking back at a box.</summary>
+    private static void MirrorRoom(World world)
+    {
+        Room(world);
+        var glass = new RenderTexture(64, 64) { Mirrored = true };
+        var mirror = world.CreateObject("Mirror");
+        mirror.Transform.Position = new Vector3(0, 1, -6);
+        mirror.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Quad(1f, 1f), Material = new Material { CameraTexture = glass, Unlit = true } });
+        var eye = world.CreateObject("Mirror Camera");
+        eye.Transform.Position = new Vector3(0, 1, -6);
+        eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        eye.AddComponent(new Camera { TargetTexture = glass });
+    }
+
+    private static Label CanvasLabel(World world)
+    {
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var text = world.CreateObject("Count", canvas);
+        text.AddComponent(new UiRect { Size = new Vector2(600, 120) });
+        return text.AddComponent(new Label { Text = "0" });
+    }
+
+    /// <summary>Shows the frame number: something on screen that differs every frame.</summary>
+    private sealed class FrameCounter : Behaviour
+    {
+        public Label? Label { get; set; }
+
+        protected override void OnUpdate() => Label!.Text = Time.Frame.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
