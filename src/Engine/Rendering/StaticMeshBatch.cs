@@ -169,15 +169,20 @@ public sealed class StaticMeshBatch : Component
     private static (Vector3 Min, Vector3 Max) BoxIn(MeshRenderer renderer, Matrix4x4 toRoot)
     {
         var (localMin, localMax) = renderer.LocalBounds;
-        var toRootOfRenderer = renderer.Transform.LocalToWorld * toRoot;
+        return Box(localMin, localMax, renderer.Transform.LocalToWorld * toRoot);
+    }
+
+    /// <summary>The box round a box carried by a transform.</summary>
+    private static (Vector3 Min, Vector3 Max) Box(Vector3 localMin, Vector3 localMax, Matrix4x4 transform)
+    {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (var i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y, (i & 4) == 0 ? localMin.Z : localMax.Z);
-            var inRoot = Vector3.Transform(corner, toRootOfRenderer);
-            min = Vector3.Min(min, inRoot);
-            max = Vector3.Max(max, inRoot);
+            var carried = Vector3.Transform(corner, transform);
+            min = Vector3.Min(min, carried);
+            max = Vector3.Max(max, carried);
         }
         return (min, max);
     }
@@ -250,10 +255,28 @@ public sealed class StaticMeshBatch : Component
         AddMerged(holder, material, layer, parts, ++chunk);
     }
 
-    private void AddMerged(SceneObject holder, Material material, int layer, List<(MeshData, Matrix4x4)> parts, int chunk)
+    private void AddMerged(SceneObject holder, Material material, int layer, List<(MeshData Mesh, Matrix4x4 Transform)> parts, int chunk)
     {
+        // The view draws opaque meshes nearest first by where their objects stand, so that what is hidden is
+        // rarely shaded: the merged mesh stands in the middle of what it holds, as its pieces stood, and not
+        // at the room's origin where it would always come first.
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var (mesh, transform) in parts)
+        {
+            var (partMin, partMax) = Box(mesh.BoundsMin, mesh.BoundsMax, transform);
+            min = Vector3.Min(min, partMin);
+            max = Vector3.Max(max, partMax);
+        }
+        var centre = (min + max) / 2f;
+        var fromCentre = Matrix4x4.CreateTranslation(-centre);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            parts[i] = (parts[i].Mesh, parts[i].Transform * fromCentre);
+        }
         var obj = holder.World.CreateObject(chunk == 1 ? material.Name : $"{material.Name} {chunk}", holder);
         obj.Layer = layer;
+        obj.Transform.LocalPosition = centre;
         merged.Add(obj.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Merge(CollectionsMarshal.AsSpan(parts)), SharedMaterial = material }));
     }
 
