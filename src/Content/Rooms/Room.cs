@@ -75,7 +75,7 @@ public sealed class Room
             trimObject = Fixed(world.CreateObject("Trim", Root));
         }
         BuildWalls();
-        world.WhenBuilt(() => batch = StaticMeshBatch.Build(Root, IsFixed, spread: SameView));
+        world.WhenBuilt(() => batch = StaticMeshBatch.Build(Root, IsFixed, SameView, $"build it with {nameof(PlaceWorking)}, or as a part or group of its prop"));
     }
 
     public World World { get; }

@@ -27,6 +27,9 @@ public sealed class StaticMeshBatch : Component
     /// <summary>The merged renderers that draw in their place.</summary>
     public IReadOnlyList<MeshRenderer> Merged => merged;
 
+    /// <summary>How to keep apart what changes, in the words of whoever called it fixed.</summary>
+    public string? Advice { get; private init; }
+
     /// <summary>True once an original changed and the originals draw again.</summary>
     public bool IsBrokenUp { get; private set; }
 
@@ -35,9 +38,10 @@ public sealed class StaticMeshBatch : Component
     /// one renderer wears is left as it is. Seen from the root's origin, only what lies within
     /// <paramref name="spread"/> degrees of turn of each other is merged, so that a view from inside still
     /// leaves out the meshes behind it; what reaches round the origin itself (a floor, the walls) is seen
-    /// from every side and merges with its like. Returns the batch, kept on the root.
+    /// from every side and merges with its like. <paramref name="advice"/> tells whoever meets a changed
+    /// original how to keep such a thing apart. Returns the batch, kept on the root.
     /// </summary>
-    public static StaticMeshBatch Build(SceneObject root, Func<MeshRenderer, bool> isFixed, float spread = 360f)
+    public static StaticMeshBatch Build(SceneObject root, Func<MeshRenderer, bool> isFixed, float spread = 360f, string? advice = null)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(isFixed);
@@ -49,7 +53,7 @@ public sealed class StaticMeshBatch : Component
         var groups = new Dictionary<(Material Material, int Layer), List<MeshRenderer>>();
         var order = new List<(Material Material, int Layer)>();
         Collect(root, isFixed, groups, order);
-        var batch = root.AddComponent(new StaticMeshBatch());
+        var batch = root.AddComponent(new StaticMeshBatch { Advice = advice });
         var toRoot = root.Transform.WorldToLocal;
         SceneObject? holder = null;
         foreach (var key in order)
