@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TenRooms.Content;
 using TenRooms.Content.Scenes;
 using TenRooms.Engine;
@@ -55,14 +54,16 @@ public static class GameApp
             error.WriteLine(lockProblem);
             return AlreadyRunning;
         }
-        // Sounds and pictures are made on other cores while the window opens and the first screen shows.
-        _ = ContentWarmUp.Start();
+        // Sounds and pictures are made on other cores once the first screen shows.
+        var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = ContentWarmUp.Start(firstFrameShown.Task);
         using var log = new FileLog(Path.Combine(saveDirectory, FileLog.DefaultFileName), output);
         if (lockProblem is not null)
         {
             log.Warn(lockProblem);
         }
-        var settings = GameSettings.Load(options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName), log);
+        // The settings and the font file are read on another core while this one opens the save and the window.
+        var prepared = Task.Run(() => ReadSettingsAndFont(options, saveDirectory, log));
         SaveStore store;
         try
         {
@@ -71,15 +72,14 @@ public static class GameApp
         catch (SaveStoreException e)
         {
             log.Error(e.Message);
+            prepared.Wait();
             return 1;
         }
         var runtime = new EngineRuntime(scenes, log, new BrowserLauncher(log), store) { FixedDelta = options.FixedDelta };
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
-        AddGameServices(runtime, settings);
         // Only a window can draw scene pictures; headless runs keep the placeholders.
         runtime.AddService(new ScenePictures());
-        var font = LocateFont(options.FontPath ?? settings.FontFile, log);
 
         RaylibWindow window;
         try
@@ -89,12 +89,15 @@ public static class GameApp
         catch (InvalidOperationException e)
         {
             error.WriteLine(e.Message);
+            prepared.Wait();
             return BadInput;
         }
+        var (settings, font) = prepared.GetAwaiter().GetResult();
+        AddGameServices(runtime, settings);
         int code;
         using (window)
         {
-            code = RunWindow(window, runtime, start, font, options, settings.Quality, log, output);
+            code = RunWindow(window, runtime, start, font, options, settings.Quality, log, output, firstFrameShown);
         }
         return SavedAtQuit(store, log, error) ? code : Unsaved;
     }
@@ -131,7 +134,9 @@ public static class GameApp
         return false;
     }
 
-    private static int RunWindow(RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, ILog log, TextWriter output)
+    private static int RunWindow(
+        RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, ILog log, TextWriter output,
+        TaskCompletionSource firstFrameShown)
     {
         // Everything below holds native resources and is let go before the window closes.
         using var atlas = new FontAtlas(font, log);
@@ -145,18 +150,25 @@ public static class GameApp
             loop.Pictures = new ScenePictureRenderer(runtime, pictures, () => atlas.Font, log);
         }
         runtime.StartScene(start);
+        long firstFrame = 0;
         var times = loop.Run(new LoopOptions
         {
             MaxFrames = options.FrameLimit,
             ScreenshotPath = options.ScreenshotPath,
             Measure = options.Bench,
-            FirstFrameShown = () => log.Info($"First frame {StartupMilliseconds()} ms after start"),
+            FirstFrameShown = () =>
+            {
+                firstFrame = StartFigures.MillisecondsSinceStart();
+                log.Info($"First frame {firstFrame} ms after start");
+                firstFrameShown.TrySetResult();
+            },
         });
         if (options.Bench)
         {
             var paced = loop.RunPaced(BenchPacedFrames);
             var empty = loop.RunEmpty(times.Count);
             output.WriteLine(BenchReport.Format(start, window.Width, window.Height, times, empty, paced));
+            output.WriteLine(StartFigures.Format(firstFrame));
         }
         return 0;
     }
@@ -190,6 +202,12 @@ public static class GameApp
         }
     }
 
+    private static (GameSettings Settings, FontFace? Font) ReadSettingsAndFont(AppOptions options, string saveDirectory, ILog log)
+    {
+        var settings = GameSettings.Load(options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName), log);
+        return (settings, LocateFont(options.FontPath ?? settings.FontFile, log));
+    }
+
     private static FontFace? LocateFont(string? chosen, ILog log)
     {
         FontChoice? choice = null;
@@ -220,10 +238,5 @@ public static class GameApp
         }
         return location.Face;
     }
-
-    private static long StartupMilliseconds()
-    {
-        using var process = Process.GetCurrentProcess();
-        return (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
-    }
 }
+

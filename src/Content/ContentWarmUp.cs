@@ -8,17 +8,24 @@ namespace TenRooms.Content;
 
 /// <summary>
 /// Makes the game's shared assets ahead of need: the text table, the interface's icons, every sound and every
-/// picture of the room kit. Started when the game starts, it runs on background threads while the window opens and the first
-/// screen shows, so that loading the home screen or a stage finds them made instead of making them. A scene
+/// picture of the room kit. Started when the game starts, it runs on background threads from the moment the first screen
+/// shows, so that loading the home screen or a stage finds them made instead of making them. A scene
 /// that asks for an asset still being made waits for that one only; nothing is made twice.
 /// </summary>
 public static class ContentWarmUp
 {
-    /// <summary>Starts the warm-up and returns at once; the task completes when everything is made.</summary>
-    public static Task Start() => Task.Factory.StartNew(Run, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    /// <summary>
+    /// Starts the warm-up and returns at once; the task completes when everything is made. What the first screen
+    /// shows is made at once on one core; the rest, which takes every core, waits for <paramref name="firstScreenShown"/>
+    /// so that it does not slow the opening of the window and the first screen.
+    /// </summary>
+    public static Task Start(Task? firstScreenShown = null) =>
+        Task.Factory.StartNew(() => Run(firstScreenShown), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Makes everything on the calling thread (and the pool), in the order the home screen needs it.</summary>
-    public static void Run()
+    public static void Run() => Run(null);
+
+    private static void Run(Task? firstScreenShown)
     {
         _ = LocalisedTexts.Table;
         Sprite[] icons =
@@ -28,6 +35,7 @@ public static class ContentWarmUp
             UiSprites.Tiles, UiSprites.Trash, UiSprites.Door, UiSprites.Drag,
         ];
         _ = icons;
+        firstScreenShown?.Wait();
         var sounds = Task.Run(SoundLibrary.Shared.MakeAll);
         Looks.PaintAll();
         Looks.Paint([.. Stages.Stage04.Stage04Scene.Pictures, .. Stages.Stage05.Stage05Scene.Pictures]);

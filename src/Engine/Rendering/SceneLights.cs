@@ -16,6 +16,12 @@ public sealed class SceneLights
     private readonly Light[] spot = new Light[MaxSpot];
     private World? warnedFor;
 
+    /// <summary>
+    /// Lights of each kind the scene holds, lit or not, up to the limits: what a shader built for the scene
+    /// makes room for, so that switching a lamp on or off needs no other build.
+    /// </summary>
+    public (int Directional, int Point, int Spot) Slots { get; private set; }
+
     public int DirectionalCount { get; private set; }
 
     public int PointCount { get; private set; }
@@ -31,11 +37,18 @@ public sealed class SceneLights
     public void Gather(World world)
     {
         int directionals = 0, points = 0, spots = 0;
+        int directionalSlots = 0, pointSlots = 0, spotSlots = 0;
         List<string>? left = null;
         var lights = world.Index.All<Light>();
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
+            _ = light.Type switch
+            {
+                LightType.Directional => directionalSlots++,
+                LightType.Spot => spotSlots++,
+                _ => pointSlots++,
+            };
             if (!light.IsActive || light.Intensity <= 0f)
             {
                 continue;
@@ -54,6 +67,7 @@ public sealed class SceneLights
         DirectionalCount = directionals;
         PointCount = points;
         SpotCount = spots;
+        Slots = (Math.Min(directionalSlots, MaxDirectional), Math.Min(pointSlots, MaxPoint), Math.Min(spotSlots, MaxSpot));
         if (left is not null)
         {
             warnedFor = world;

@@ -37,4 +37,26 @@ public sealed class SceneLightsTests
         Assert.Contains("'Extra Bulb'", warning);
         Assert.Contains("'06'", warning);
     }
+
+    [Fact]
+    public void A_lamp_switched_off_keeps_its_slot_so_the_scene_needs_no_other_shader()
+    {
+        using var host = EngineFixtures.Host("04", world =>
+        {
+            world.CreateObject("Ceiling").AddComponent(new Light { Type = LightType.Point });
+            world.CreateObject("Lamp").AddComponent(new Light { Type = LightType.Point });
+            world.CreateObject("Torch").AddComponent(new Light { Type = LightType.Spot });
+        });
+        var lights = new SceneLights();
+        lights.Gather(host.World);
+        var lit = lights.Slots;
+
+        host.World.Find("Lamp")!.SetActive(false);
+        host.World.Find("Torch")!.Require<Light>().Intensity = 0f;
+        lights.Gather(host.World);
+
+        Assert.Equal((0, 2, 1), lit);
+        Assert.Equal(lit, lights.Slots);
+        Assert.Equal((1, 0), (lights.PointCount, lights.SpotCount));
+    }
 }

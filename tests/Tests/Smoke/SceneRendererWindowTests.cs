@@ -71,6 +71,37 @@ public sealed class SceneRendererWindowTests
         Assert.True(picture[270, 330].R < 90, $"between the bulbs the wall is {picture[270, 330]}");
     }
 
+    [WindowedFact]
+    public void LightsSwitchedOffLightNothing_AndLeaveTheLitWallAsItWasWithoutThem()
+    {
+        static void Wall(World world)
+        {
+            world.CreateObject("Camera").AddComponent(new Camera { Background = ColorRgba.Black });
+            var wall = world.CreateObject("Wall");
+            wall.Transform.Position = new Vector3(0, 0, -5.05f);
+            wall.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(new Vector3(8, 8, 0.1f)), Material = new Material { Color = ColorRgba.White } });
+            var bulb = world.CreateObject("Bulb");
+            bulb.Transform.Position = new Vector3(0, 0, -4f);
+            bulb.AddComponent(new Light { Type = LightType.Point, Range = 3f });
+        }
+        using var alone = Render(Wall);
+        using var withDark = Render(world =>
+        {
+            Wall(world);
+            world.CreateObject("Off Spot").AddComponent(new Light { Type = LightType.Spot, Intensity = 0f });
+            world.CreateObject("Hidden Sun").AddComponent(new Light { Type = LightType.Directional }).Object.SetActive(false);
+            world.CreateObject("Hidden Bulb").AddComponent(new Light { Type = LightType.Point, Range = 0f }).Object.SetActive(false);
+        });
+
+        foreach (var (x, y) in new[] { (270, 480), (100, 200), (450, 850) })
+        {
+            var (r1, g1, b1) = alone[x, y];
+            var (r2, g2, b2) = withDark[x, y];
+            Assert.True(Math.Abs(r1 - r2) <= 2 && Math.Abs(g1 - g2) <= 2 && Math.Abs(b1 - b2) <= 2, $"at {x},{y}: {(r1, g1, b1)} alone, {(r2, g2, b2)} with dark lights");
+        }
+        Assert.True(alone[270, 480].R > 100, "the bulb lights the wall");
+    }
+
     private static Screenshot Render(Action<World> build)
     {
         using var temp = new TempDirectory();

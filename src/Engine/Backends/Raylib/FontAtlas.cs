@@ -16,6 +16,9 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
 {
     public const int BakeSize = 64;
 
+    // The library's own loader leaves this much empty room around each character.
+    private const int GlyphPadding = 4;
+
     private readonly FontFace? face;
     private readonly ILog log;
     private readonly GlyphSet glyphs = new();
@@ -119,15 +122,71 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
         ReadMetrics();
         if (ownsFont)
         {
-            RL.GenTextureMipmaps(ref font.Texture);
             RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             log.Info($"Font atlas: {metrics.Length} characters, {font.Texture.Width}x{font.Texture.Height}, {clock.ElapsedMilliseconds} ms.");
         }
         Version++;
     }
 
-    private static Font Load(FontFace face, int[] codepoints) =>
-        RL.LoadFontFromMemory(face.FileType, face.Data, BakeSize, codepoints, codepoints.Length);
+    /// <summary>What the library's own font loader does, except that the mipmaps are made here and uploaded with the atlas.</summary>
+    private static unsafe Font Load(FontFace face, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = face.Data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = RL.LoadFontData(data, face.Data.Length, BakeSize, points, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null)
+        {
+            return RL.GetFontDefault();
+        }
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BakeSize, GlyphPadding, 0);
+        var font = new Font
+        {
+            BaseSize = BakeSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = UploadWithMipmaps(atlas),
+        };
+        RL.UnloadImage(atlas);
+        return font;
+    }
+
+    private static unsafe Texture2D UploadWithMipmaps(Image atlas)
+    {
+        var texelBytes = atlas.Format switch
+        {
+            PixelFormat.UncompressedGrayscale => 1,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            PixelFormat.UncompressedR8G8B8 => 3,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            _ => 0,
+        };
+        if (texelBytes == 0 || atlas.Mipmaps != 1)
+        {
+            var texture = RL.LoadTextureFromImage(atlas);
+            RL.GenTextureMipmaps(ref texture);
+            return texture;
+        }
+        var size = MipmapChain.Size(atlas.Width, atlas.Height, texelBytes);
+        var chain = (byte*)RL.MemAlloc((uint)size);
+        try
+        {
+            var levels = new Span<byte>(chain, (int)size);
+            new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * texelBytes).CopyTo(levels);
+            MipmapChain.Build(levels, atlas.Width, atlas.Height, texelBytes);
+            var withLevels = atlas with { Data = chain, Mipmaps = MipmapChain.LevelCount(atlas.Width, atlas.Height) };
+            return RL.LoadTextureFromImage(withLevels);
+        }
+        finally
+        {
+            RL.MemFree(chain);
+        }
+    }
 
     private unsafe void ReadMetrics()
     {

@@ -84,24 +84,31 @@ internal sealed class LitShader : IDisposable
         {
             return;
         }
-        // The build was chosen for these counts; the scene's lights only fill it.
-        var directionals = Math.Min(lights.DirectionalCount, Variant.Directional);
-        var points = Math.Min(lights.PointCount, Variant.Point);
-        var spots = Math.Min(lights.SpotCount, Variant.Spot);
-        for (var i = 0; i < directionals; i++)
+        // The build has a slot for every light of the scene; the lights that are lit fill the first ones, and
+        // the rest stay dark (with a valid cone and range, since 0 times a NaN is still a NaN).
+        var directionals = Variant.Directional;
+        var points = Variant.Point;
+        var spots = Variant.Spot;
+        Array.Clear(dirCol);
+        Array.Clear(pointColor);
+        Array.Clear(spotColor);
+        pointRange.AsSpan().Fill(1f);
+        spotRange.AsSpan().Fill(1f);
+        spotCone.AsSpan().Fill(new Vector2(0.5f, 0.6f));
+        for (var i = 0; i < Math.Min(lights.DirectionalCount, directionals); i++)
         {
             var light = lights.Directional[i];
             dirCol[i] = Rgb(light.Color, light.Intensity);
             dirDir[i] = light.Transform.Forward;
         }
-        for (var i = 0; i < points; i++)
+        for (var i = 0; i < Math.Min(lights.PointCount, points); i++)
         {
             var light = lights.Point[i];
             pointPos[i] = light.Transform.Position;
             pointColor[i] = Rgb(light.Color, light.Intensity);
             pointRange[i] = MathF.Max(0.01f, light.Range);
         }
-        for (var i = 0; i < spots; i++)
+        for (var i = 0; i < Math.Min(lights.SpotCount, spots); i++)
         {
             var light = lights.Spot[i];
             spotPos[i] = light.Transform.Position;

@@ -66,6 +66,9 @@ public sealed class RaylibWindow : IDisposable
 
     public int Height => RL.GetScreenHeight();
 
+    /// <summary>True while the window is minimised, so nothing of it can be seen.</summary>
+    public bool IsMinimized => RL.IsWindowMinimized();
+
     /// <summary>True once the player has asked to close the window.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 

@@ -220,7 +220,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var pixelsHigh = Math.Max(1, Raylib_cs.Raylib.GetRenderHeight());
             if (Resolution is { } resolution)
             {
-                RenderScale = resolution.ScaleFor(pixelsWide, pixelsHigh);
+                RenderScale = resolution.ScaleFor(pixelsWide, pixelsHigh, RenderSettings.Of(world)?.Detail ?? 1f);
             }
             var tw = Math.Max(1, (int)MathF.Round(pixelsWide * RenderScale));
             var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));
@@ -349,7 +349,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         pass++;
         passWorld = world;
         passEye = eye;
-        passVariant = new ShaderVariant(Cutout: false, Lit: true, lights.DirectionalCount, lights.PointCount, lights.SpotCount, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f);
+        var (directional, point, spot) = lights.Slots;
+        passVariant = new ShaderVariant(Cutout: false, Lit: true, directional, point, spot, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f);
 
         opaque.Clear();
         blended.Clear();

@@ -196,6 +196,14 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         window.SetHandCursor(cursor.WantsHand(runtime, input.PointerPosition));
 
         var world = runtime.World;
+        if (window.IsMinimized && screenshot is null)
+        {
+            // Nobody sees these frames: the game runs on, nothing is drawn, and the frame after is drawn afresh.
+            FramesUnchanged++;
+            presentedAt = 0;
+            this.input.Poll();
+            return;
+        }
         ui.Prepare(runtime);
         var changed = View is null;
         if (View is not null)
