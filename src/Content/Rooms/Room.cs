@@ -192,10 +192,10 @@ public sealed class Room
         return obj;
     }
 
-    /// <summary>The room's ambient light, fog and vignette.</summary>
-    public Room Mood(ColorRgba ambient, ColorRgba fog, float fogDensity = 0.03f, float vignette = 0.4f)
+    /// <summary>The room's ambient light, fog and vignette, and how much detail a slow machine gives its view (see <see cref="RenderSettings.Detail"/>).</summary>
+    public Room Mood(ColorRgba ambient, ColorRgba fog, float fogDensity = 0.03f, float vignette = 0.4f, float detail = 1f)
     {
-        World.CreateObject("Look").AddComponent(new RenderSettings { AmbientColor = ambient, FogColor = fog, FogDensity = fogDensity, Vignette = vignette });
+        World.CreateObject("Look").AddComponent(new RenderSettings { AmbientColor = ambient, FogColor = fog, FogDensity = fogDensity, Vignette = vignette, Detail = detail });
         return this;
     }
 

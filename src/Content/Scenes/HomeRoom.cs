@@ -12,6 +12,12 @@ namespace TenRooms.Content.Scenes;
 /// </summary>
 internal static class HomeRoom
 {
+    /// <summary>
+    /// The room only shows, dimmed, behind the menus and turns all the time: a slow machine draws it at half
+    /// its usual resolution, which keeps the home quiet.
+    /// </summary>
+    private const float Backdrop = 0.5f;
+
     /// <summary>Degrees a second, as the title screen's slow turn.</summary>
     private const float TurnSpeed = 10f;
 
@@ -30,7 +36,7 @@ internal static class HomeRoom
         var room = Room.Shell(world, width: 4f, depth: 4f, height: 2.7f, walls: Looks.NavyWallpaper, floor: Looks.FloorBoards, ceiling: Ceiling, trim: Trim)
             .DoorIn(Wall.North, from: 1.54f, width: 0.92f, height: 2.08f)
             .WindowIn(Wall.East, from: 1.55f, sill: 0.95f, width: 0.9f, height: 1.2f, view: Looks.NightSky, drift: 0.003f)
-            .Mood(ambient: new(0.26f, 0.27f, 0.34f, 1f), fog: new(0.05f, 0.06f, 0.1f, 1f), fogDensity: 0.05f, vignette: 0.5f);
+            .Mood(ambient: new(0.26f, 0.27f, 0.34f, 1f), fog: new(0.05f, 0.06f, 0.1f, 1f), fogDensity: 0.05f, vignette: 0.5f, detail: Backdrop);
 
         // North: the way out, shut, with a keypad glowing beside it and a clock above.
         room.Place(Props.PanelledDoor(Looks.DarkWood, DoorPanels, Looks.Brass, width: 0.92f, height: 2.08f), room.Opening("Doorway").Threshold);

@@ -13,6 +13,12 @@ public sealed class RenderSettings : Component
     /// <summary>How much the corners of the view darken, 0 to 1.</summary>
     public float Vignette { get; set; }
 
+    /// <summary>
+    /// How much of the resolution a slow machine gives the view this scene needs, 0.25 to 1: a room that is
+    /// only a dim backdrop behind menus needs less, and every pixel saved keeps the machine quieter.
+    /// </summary>
+    public float Detail { get; set; } = 1f;
+
     /// <summary>The first active settings of the scene, or null for the defaults.</summary>
     public static RenderSettings? Of(World world)
     {

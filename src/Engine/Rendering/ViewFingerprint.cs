@@ -57,6 +57,7 @@ public sealed class ViewFingerprint
             Add(s.FogColor);
             Add(s.FogDensity);
             Add(s.Vignette);
+            Add(s.Detail);
         }
         var lights = world.Index.All<Light>();
         Add(lights.Count);

@@ -18,6 +18,14 @@ public sealed class ViewResolutionTests
         Assert.Equal(scale, new ViewResolution(quality, software).ScaleFor(width, height), 3);
 
     [Theory]
+    [InlineData(RenderQuality.Auto, true, 0.5f, 0.375f)]
+    [InlineData(RenderQuality.Auto, true, 0.1f, 0.1875f)]
+    [InlineData(RenderQuality.Auto, false, 0.5f, 1f)]
+    [InlineData(RenderQuality.High, true, 0.5f, 1f)]
+    public void ABackdropAsksASlowMachineForLessButNeverOverridesAForcedQuality(RenderQuality quality, bool software, float detail, float scale) =>
+        Assert.Equal(scale, new ViewResolution(quality, software).ScaleFor(540, 960, detail), 3);
+
+    [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]
     [InlineData("Mesa X11 / swrast", true)]

@@ -80,9 +80,11 @@ internal static class LitShaderSource
         {
             float nl = max(dot(n, l), 0.0);
             diffuse += c * nl;
-            vec3 h = normalize(l + v);
-            // Facing away, nl is 0 and so is the highlight: no branch, which a rasteriser would run anyway.
-            shine += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x * step(0.0001, nl);
+            if (nl > 0.0)
+            {
+                vec3 h = normalize(l + v);
+                shine += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x;
+            }
         }
 
         void main()

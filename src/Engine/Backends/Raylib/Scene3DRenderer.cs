@@ -220,7 +220,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var pixelsHigh = Math.Max(1, Raylib_cs.Raylib.GetRenderHeight());
             if (Resolution is { } resolution)
             {
-                RenderScale = resolution.ScaleFor(pixelsWide, pixelsHigh);
+                RenderScale = resolution.ScaleFor(pixelsWide, pixelsHigh, RenderSettings.Of(world)?.Detail ?? 1f);
             }
             var tw = Math.Max(1, (int)MathF.Round(pixelsWide * RenderScale));
             var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));

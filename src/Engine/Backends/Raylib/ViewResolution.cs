@@ -14,12 +14,17 @@ public sealed class ViewResolution(RenderQuality quality, bool softwareRendering
 
     public bool SoftwareRendering => softwareRendering;
 
-    public float ScaleFor(int pixelsWide, int pixelsHigh) => quality switch
+    /// <summary>
+    /// The scale for a window of this many pixels; <paramref name="detail"/> is what the scene asks of a slow
+    /// machine (<see cref="Rendering.RenderSettings.Detail"/>), heeded only when the quality is chosen automatically
+    /// under software rendering.
+    /// </summary>
+    public float ScaleFor(int pixelsWide, int pixelsHigh, float detail = 1f) => quality switch
     {
         RenderQuality.High => 1f,
         RenderQuality.Medium => 0.75f,
         RenderQuality.Low => 0.5f,
         _ when !softwareRendering => 1f,
-        _ => Math.Clamp(MathF.Sqrt(SoftwarePixelBudget / (float)Math.Max(1, pixelsWide * pixelsHigh)), 0.5f, 1f),
+        _ => Math.Clamp(MathF.Sqrt(SoftwarePixelBudget / (float)Math.Max(1, pixelsWide * pixelsHigh)), 0.5f, 1f) * Math.Clamp(detail, 0.25f, 1f),
     };
 }
