@@ -78,6 +78,7 @@ public static class GameApp
         var runtime = new EngineRuntime(scenes, log, new BrowserLauncher(log), store) { FixedDelta = options.FixedDelta };
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
+        runtime.Scenes.LoadRequested += ContentWarmUp.SceneRequested;
         // Only a window can draw scene pictures; headless runs keep the placeholders.
         runtime.AddService(new ScenePictures());
 

@@ -3,27 +3,58 @@ using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Shell;
 
 namespace TenRooms.Content;
 
 /// <summary>
-/// Makes the game's shared assets ahead of need: the text table, the interface's icons, every sound and every
-/// picture of the room kit. Started when the game starts, it runs on background threads from the moment the first screen
-/// shows, so that loading the home screen or a stage finds them made instead of making them. A scene
-/// that asks for an asset still being made waits for that one only; nothing is made twice.
+/// Makes the game's shared assets ahead of need: the text table, the interface's icons, the home's sounds, every
+/// picture of the room kit, and the rooms' music, sounds and own pictures. Started when the game starts, it runs on background
+/// threads from the moment the first screen shows, so that loading the home screen finds them made instead of
+/// making them. The rooms' assets, most of all the memory, are made as the game heads for a room, while its
+/// loading bar shows, rather than held while the player sits in the home. A scene that asks for an asset still
+/// being made waits for that one only; nothing is made twice.
 /// </summary>
 public static class ContentWarmUp
 {
+    private static readonly string[] HomeSounds = [SoundNames.BgmHome, SoundNames.Decision, SoundNames.Cancel, SoundNames.ItemGet];
+
+    private static int roomSoundsStarted;
+
     /// <summary>
-    /// Starts the warm-up and returns at once; the task completes when everything is made. What the first screen
-    /// shows is made at once on one core; the rest, which takes every core, waits for <paramref name="firstScreenShown"/>
-    /// so that it does not slow the opening of the window and the first screen.
+    /// Starts the warm-up and returns at once; the task completes when the home's assets are made. What the first
+    /// screen shows is made at once on one core; the rest, which takes every core, waits for
+    /// <paramref name="firstScreenShown"/> so that it does not slow the opening of the window and the first screen.
     /// </summary>
     public static Task Start(Task? firstScreenShown = null) =>
         Task.Factory.StartNew(() => Run(firstScreenShown), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Makes everything on the calling thread (and the pool), in the order the home screen needs it.</summary>
-    public static void Run() => Run(null);
+    public static void Run()
+    {
+        Run(null);
+        MakeRoomAssets();
+    }
+
+    /// <summary>
+    /// For the scene loader's <c>LoadRequested</c>: a scene other than the launch scene and the home starts the
+    /// rooms' sounds and pictures on other cores, once.
+    /// </summary>
+    public static void SceneRequested(string scene)
+    {
+        if (scene is not (SceneNames.Initial or SceneNames.Home) && Interlocked.Exchange(ref roomSoundsStarted, 1) == 0)
+        {
+            _ = Task.Run(MakeRoomAssets);
+        }
+    }
+
+    private static void MakeRoomAssets()
+    {
+        var sounds = Task.Run(SoundLibrary.Shared.MakeAll);
+        Looks.Paint([.. Stages.Stage04.Stage04Scene.Pictures, .. Stages.Stage05.Stage05Scene.Pictures]);
+        DeathGame.RoomLooks.Prepare();
+        sounds.Wait();
+    }
 
     private static void Run(Task? firstScreenShown)
     {
@@ -36,10 +67,14 @@ public static class ContentWarmUp
         ];
         _ = icons;
         firstScreenShown?.Wait();
-        var sounds = Task.Run(SoundLibrary.Shared.MakeAll);
+        var sounds = Task.Run(() =>
+        {
+            foreach (var name in HomeSounds)
+            {
+                _ = SoundLibrary.Shared[name];
+            }
+        });
         Looks.PaintAll();
-        Looks.Paint([.. Stages.Stage04.Stage04Scene.Pictures, .. Stages.Stage05.Stage05Scene.Pictures]);
-        DeathGame.RoomLooks.Prepare();
         sounds.Wait();
     }
 }

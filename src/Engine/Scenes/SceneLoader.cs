@@ -19,11 +19,15 @@ public sealed class SceneLoader
 
     public string? PendingScene => pendingImmediate ?? pendingAsync?.SceneName;
 
+    /// <summary>Raised with the scene's name as a load is asked for, before it starts: the moment to get ready what it needs.</summary>
+    public event Action<string>? LoadRequested;
+
     /// <summary>Loads a scene at once: it replaces the current scene when this frame ends.</summary>
     public void Load(string name)
     {
         registry.Get(name);
         pendingImmediate = name;
+        LoadRequested?.Invoke(name);
     }
 
     public AsyncSceneLoad LoadAsync(string name)
@@ -31,6 +35,7 @@ public sealed class SceneLoader
         registry.Get(name);
         var load = new AsyncSceneLoad(name, AsyncLoadSeconds);
         pendingAsync = load;
+        LoadRequested?.Invoke(name);
         return load;
     }
 

@@ -34,6 +34,36 @@ public static class CollectionFaceExtractor
     public static byte[] Extract(byte[] data, int faceIndex)
     {
         ArgumentNullException.ThrowIfNull(data);
+        return Find(data, faceIndex) is { } face ? Build(data, face) : data;
+    }
+
+    /// <summary>
+    /// The font of face <paramref name="faceIndex"/> without copying its tables: the face's table directory is
+    /// written over the start of the collection, and the tables stay where they are, since a collection counts
+    /// their places from the start of the file just as a single font does. A plain font comes back unchanged.
+    /// Should a table lie where the directory goes, the face is copied out as <see cref="Extract"/> does.
+    /// </summary>
+    public static Memory<byte> ExtractInPlace(Memory<byte> file, int faceIndex)
+    {
+        Span<byte> data = file.Span;
+        if (Find(data, faceIndex) is not { } face)
+        {
+            return file;
+        }
+
+        int directorySize = SfntDirectory.HeaderSize + (face.Tables.Count * SfntDirectory.RecordSize);
+        if (face.Tables.Any(table => table.Offset < directorySize))
+        {
+            return Build(data, face);
+        }
+
+        data.Slice((int)face.Start, directorySize).CopyTo(data);
+        return file;
+    }
+
+    /// <summary>The directory of the face in a collection, null for a plain font; both checked.</summary>
+    private static SfntDirectory? Find(ReadOnlySpan<byte> data, int faceIndex)
+    {
         if (data.Length < 4)
         {
             throw new FontLoadException($"The file is too short to be a font ({data.Length} bytes).");
@@ -47,7 +77,7 @@ public static class CollectionFaceExtractor
                 throw new FontLoadException($"The file is a single font; face {faceIndex} does not exist, only face 0.");
             }
 
-            return data;
+            return null;
         }
 
         uint[] offsets = ReadFaceOffsets(data);
@@ -57,7 +87,7 @@ public static class CollectionFaceExtractor
                 $"Face {faceIndex} does not exist; the collection has {offsets.Length} faces (0 to {offsets.Length - 1}).");
         }
 
-        return Build(data, SfntDirectory.Read(data, offsets[faceIndex]));
+        return SfntDirectory.Read(data, offsets[faceIndex]);
     }
 
     private static uint[] ReadFaceOffsets(ReadOnlySpan<byte> data)

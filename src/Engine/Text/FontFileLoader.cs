@@ -10,9 +10,9 @@ internal sealed class FontFileLoader(IFontSystem system)
         string origin = faceIndex == 0 ? path : $"{path}#{faceIndex}";
         try
         {
-            byte[] sfnt = CollectionFaceExtractor.Extract(system.ReadFile(path), faceIndex);
-            SfntDirectory face = SfntDirectory.Read(sfnt, 0);
-            bool japanese = CmapCoverage.CoversJapanese(sfnt) ?? assumeJapanese;
+            Memory<byte> sfnt = CollectionFaceExtractor.ExtractInPlace(system.ReadFile(path), faceIndex);
+            SfntDirectory face = SfntDirectory.Read(sfnt.Span, 0);
+            bool japanese = CmapCoverage.CoversJapanese(sfnt.Span) ?? assumeJapanese;
             return new FontFace(sfnt, face.FileType, path, faceIndex, japanese);
         }
         catch (FontLoadException e)

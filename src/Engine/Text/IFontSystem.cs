@@ -10,8 +10,9 @@ public interface IFontSystem
 
     bool FileExists(string path);
 
+    /// <summary>The file's bytes, the caller's to change: a change stays in memory and never reaches the file.</summary>
     /// <exception cref="FontLoadException">The file cannot be read; the message says why, without the path.</exception>
-    byte[] ReadFile(string path);
+    Memory<byte> ReadFile(string path);
 
     /// <summary>
     /// Runs a program directly, without a shell. False with <paramref name="problem"/> set when it is

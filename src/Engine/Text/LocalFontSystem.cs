@@ -27,7 +27,7 @@ public sealed class LocalFontSystem : IFontSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
-    public byte[] ReadFile(string path)
+    public Memory<byte> ReadFile(string path)
     {
         try
         {
@@ -47,7 +47,8 @@ public sealed class LocalFontSystem : IFontSystem
                 throw new FontLoadException($"The file is too large to be a font ({info.Length} bytes).");
             }
 
-            return File.ReadAllBytes(path);
+            // An empty file cannot be mapped; the font reader says what is wrong with it.
+            return info.Length == 0 ? Memory<byte>.Empty : new MappedFile(path, (int)info.Length).Memory;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

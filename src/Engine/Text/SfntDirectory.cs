@@ -10,14 +10,18 @@ internal sealed class SfntDirectory
     public const int HeaderSize = 12;
     public const int RecordSize = 16;
 
-    private SfntDirectory(uint version, ushort searchRange, ushort entrySelector, ushort rangeShift, SfntTableRecord[] tables)
+    private SfntDirectory(long start, uint version, ushort searchRange, ushort entrySelector, ushort rangeShift, SfntTableRecord[] tables)
     {
+        Start = start;
         Version = version;
         SearchRange = searchRange;
         EntrySelector = entrySelector;
         RangeShift = rangeShift;
         Tables = tables;
     }
+
+    /// <summary>Where in the file the directory starts.</summary>
+    public long Start { get; }
 
     public uint Version { get; }
 
@@ -82,6 +86,7 @@ internal sealed class SfntDirectory
         }
 
         return new SfntDirectory(
+            start,
             version,
             BinaryPrimitives.ReadUInt16BigEndian(file[(at + 6)..]),
             BinaryPrimitives.ReadUInt16BigEndian(file[(at + 8)..]),

@@ -44,6 +44,20 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void EveryLoadIsAnnouncedAsItIsAskedForButAnUnknownNameIsNot()
+    {
+        var host = EngineFixtures.Host(TwoScenes([]), "First");
+        var requested = new List<(string Name, string Current)>();
+        host.Runtime.Scenes.LoadRequested += name => requested.Add((name, host.World.SceneName));
+
+        host.Runtime.Scenes.LoadAsync("Second");
+        host.Runtime.Scenes.Load("First");
+        Assert.Throws<UnknownSceneException>(() => host.Runtime.Scenes.Load("03"));
+
+        Assert.Equal([("Second", "First"), ("First", "First")], requested);
+    }
+
+    [Fact]
     public void AnUnknownSceneNameFailsNamingIt()
     {
         var host = EngineFixtures.Host(TwoScenes([]), "First");

@@ -48,12 +48,36 @@ public sealed class CollectionFaceExtractorTests
         Assert.Equal(1, CollectionFaceExtractor.CountFaces(font));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Face_shown_in_place_reads_as_the_same_font_without_a_copy(int index)
+    {
+        byte[] collection = TwoFaces();
+        byte[] copied = CollectionFaceExtractor.Extract(collection, index);
+
+        Memory<byte> inPlace = CollectionFaceExtractor.ExtractInPlace(collection, index);
+
+        Assert.True(inPlace.Span == collection.AsSpan(), "the collection itself, its start rewritten");
+        SfntDirectory expected = SfntDirectory.Read(copied, 0);
+        SfntDirectory actual = SfntDirectory.Read(inPlace.Span, 0);
+        Assert.Equal(expected.Version, actual.Version);
+        Assert.Equal(expected.Tables.Select(t => t.Tag), actual.Tables.Select(t => t.Tag));
+        for (int i = 0; i < expected.Tables.Count; i++)
+        {
+            Assert.Equal(
+                copied.AsSpan((int)expected.Tables[i].Offset, (int)expected.Tables[i].Length).ToArray(),
+                inPlace.Span.Slice((int)actual.Tables[i].Offset, (int)actual.Tables[i].Length).ToArray());
+        }
+    }
+
     [Fact]
     public void Plain_font_passes_through_unchanged()
     {
         byte[] font = Sfnt(TrueType, T("glyf", 1, 2, 3));
 
         Assert.Same(font, CollectionFaceExtractor.Extract(font, 0));
+        Assert.Equal(font, CollectionFaceExtractor.ExtractInPlace(font.ToArray(), 0).ToArray());
     }
 
     [Fact]

@@ -29,8 +29,9 @@ internal sealed class FakeFontSystem(FontPlatform platform = FontPlatform.Unix, 
 
     public bool FileExists(string path) => Files.ContainsKey(path);
 
-    public byte[] ReadFile(string path) =>
-        Files.TryGetValue(path, out byte[]? data) ? data : throw new FontLoadException("The file does not exist.");
+    // A copy, as a real file's bytes are the reader's own: changing them must not change the file.
+    public Memory<byte> ReadFile(string path) =>
+        Files.TryGetValue(path, out byte[]? data) ? data.ToArray() : throw new FontLoadException("The file does not exist.");
 
     public bool TryRun(string program, IReadOnlyList<string> arguments, out string output, out string problem)
     {

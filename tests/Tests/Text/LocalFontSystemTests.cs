@@ -42,4 +42,33 @@ public sealed class LocalFontSystemTests
         Assert.Throws<FontLoadException>(() => system.ReadFile(folder));
         Assert.Throws<FontLoadException>(() => system.ReadFile(""));
     }
+
+    [Fact]
+    public void File_bytes_are_the_readers_own_to_change()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"font-{Guid.NewGuid():N}.ttf");
+        byte[] content = [.. Enumerable.Range(0, 5000).Select(i => (byte)i)];
+        File.WriteAllBytes(path, content);
+        try
+        {
+            Memory<byte> bytes = system.ReadFile(path);
+            Assert.Equal(content, bytes.ToArray());
+
+            bytes.Span[..16].Clear();
+
+            Assert.Equal(content, File.ReadAllBytes(path));
+            Assert.Empty(system.ReadFile(CreateEmpty(path + ".empty")).ToArray());
+        }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(path + ".empty");
+        }
+    }
+
+    private static string CreateEmpty(string path)
+    {
+        File.WriteAllBytes(path, []);
+        return path;
+    }
 }

@@ -132,10 +132,12 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
     private static unsafe Font Load(FontFace face, int[] codepoints)
     {
         GlyphInfo* glyphs;
-        fixed (byte* data = face.Data)
-        fixed (int* points = codepoints)
+        using (var data = face.Data.Pin())
         {
-            glyphs = RL.LoadFontData(data, face.Data.Length, BakeSize, points, codepoints.Length, FontType.Default);
+            fixed (int* points = codepoints)
+            {
+                glyphs = RL.LoadFontData((byte*)data.Pointer, face.Data.Length, BakeSize, points, codepoints.Length, FontType.Default);
+            }
         }
         if (glyphs == null)
         {

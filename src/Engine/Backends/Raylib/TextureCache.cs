@@ -81,46 +81,10 @@ internal sealed unsafe class TextureCache(TextureUse use) : IDisposable
     /// <summary>The picture followed by each half-size level down to 1 x 1, every level a 2 x 2 average of the one above.</summary>
     internal static (byte[] Pixels, int Levels) MipChain(ImageData image)
     {
-        int w = image.Width, h = image.Height, levels = 1, total = w * h * 4;
-        while (w > 1 || h > 1)
-        {
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
-            total += w * h * 4;
-            levels++;
-        }
-        var pixels = new byte[total];
+        var pixels = new byte[MipmapChain.Size(image.Width, image.Height, 4)];
         image.Pixels.AsSpan().CopyTo(pixels);
-        int srcOffset = 0, srcW = image.Width, srcH = image.Height, dstOffset = srcW * srcH * 4;
-        for (var level = 1; level < levels; level++)
-        {
-            var dstW = Math.Max(1, srcW / 2);
-            var dstH = Math.Max(1, srcH / 2);
-            for (var y = 0; y < dstH; y++)
-            {
-                var y0 = Math.Min(srcH - 1, y * 2);
-                var y1 = Math.Min(srcH - 1, (y * 2) + 1);
-                for (var x = 0; x < dstW; x++)
-                {
-                    var x0 = Math.Min(srcW - 1, x * 2);
-                    var x1 = Math.Min(srcW - 1, (x * 2) + 1);
-                    var a = srcOffset + (((y0 * srcW) + x0) * 4);
-                    var b = srcOffset + (((y0 * srcW) + x1) * 4);
-                    var c = srcOffset + (((y1 * srcW) + x0) * 4);
-                    var d = srcOffset + (((y1 * srcW) + x1) * 4);
-                    var o = dstOffset + (((y * dstW) + x) * 4);
-                    for (var channel = 0; channel < 4; channel++)
-                    {
-                        pixels[o + channel] = (byte)((pixels[a + channel] + pixels[b + channel] + pixels[c + channel] + pixels[d + channel] + 2) / 4);
-                    }
-                }
-            }
-            srcOffset = dstOffset;
-            dstOffset += dstW * dstH * 4;
-            srcW = dstW;
-            srcH = dstH;
-        }
-        return (pixels, levels);
+        MipmapChain.Build(pixels, image.Width, image.Height, 4);
+        return (pixels, MipmapChain.LevelCount(image.Width, image.Height));
     }
 
     private void Refresh(Entry entry, ImageData image)
