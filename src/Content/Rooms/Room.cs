@@ -26,8 +26,9 @@ namespace TenRooms.Content.Rooms;
 /// <para>
 /// The shell and the bodies of what <see cref="Place"/> furnishes the room with are fixed: when the scene is
 /// built, those of one look that a view from the middle takes in together are merged into one mesh (see
-/// <see cref="StaticMeshBatch"/>), so a view facing away still leaves them out, as it did the pieces. A prop's parts and groups,
-/// and everything <see cref="PlaceWorking"/> builds (locks, lamps that light, items, buttons), keep their own.
+/// <see cref="StaticMeshBatch"/>), so a view facing away still leaves them out, as it did the pieces. A
+/// prop's parts and groups, and everything <see cref="PlaceWorking"/> builds (locks, lamps that light, items,
+/// buttons), keep their own.
 /// </para>
 /// </summary>
 public sealed class Room
@@ -74,7 +75,7 @@ public sealed class Room
             trimObject = Fixed(world.CreateObject("Trim", Root));
         }
         BuildWalls();
-        world.WhenBuilt(() => batch = StaticMeshBatch.Build(Root, IsFixed, spread: SameView));
+        world.WhenBuilt(() => batch = StaticMeshBatch.Build(Root, IsFixed, SameView, $"build it with {nameof(PlaceWorking)}, or as a part or group of its prop"));
     }
 
     public World World { get; }

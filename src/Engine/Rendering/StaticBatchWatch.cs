@@ -20,7 +20,7 @@ public sealed class StaticBatchWatch : IFrameSystem
             {
                 continue;
             }
-            var message = $"{change} after it was merged with the fixed meshes of '{batch.Object.PathName}'; it must not be called fixed.";
+            var message = $"{change} after it was merged with the fixed meshes of '{batch.Object.PathName}'; it must not be called fixed{(batch.Advice is { } advice ? ": " + advice : "")}.";
             if (Strict)
             {
                 throw new InvalidOperationException(message);

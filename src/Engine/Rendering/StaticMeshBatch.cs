@@ -27,6 +27,9 @@ public sealed class StaticMeshBatch : Component
     /// <summary>The merged renderers that draw in their place.</summary>
     public IReadOnlyList<MeshRenderer> Merged => merged;
 
+    /// <summary>How to keep apart what changes, in the words of whoever called it fixed.</summary>
+    public string? Advice { get; private init; }
+
     /// <summary>True once an original changed and the originals draw again.</summary>
     public bool IsBrokenUp { get; private set; }
 
@@ -35,9 +38,10 @@ public sealed class StaticMeshBatch : Component
     /// one renderer wears is left as it is. Seen from the root's origin, only what lies within
     /// <paramref name="spread"/> degrees of turn of each other is merged, so that a view from inside still
     /// leaves out the meshes behind it; what reaches round the origin itself (a floor, the walls) is seen
-    /// from every side and merges with its like. Returns the batch, kept on the root.
+    /// from every side and merges with its like. <paramref name="advice"/> tells whoever meets a changed
+    /// original how to keep such a thing apart. Returns the batch, kept on the root.
     /// </summary>
-    public static StaticMeshBatch Build(SceneObject root, Func<MeshRenderer, bool> isFixed, float spread = 360f)
+    public static StaticMeshBatch Build(SceneObject root, Func<MeshRenderer, bool> isFixed, float spread = 360f, string? advice = null)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(isFixed);
@@ -49,7 +53,7 @@ public sealed class StaticMeshBatch : Component
         var groups = new Dictionary<(Material Material, int Layer), List<MeshRenderer>>();
         var order = new List<(Material Material, int Layer)>();
         Collect(root, isFixed, groups, order);
-        var batch = root.AddComponent(new StaticMeshBatch());
+        var batch = root.AddComponent(new StaticMeshBatch { Advice = advice });
         var toRoot = root.Transform.WorldToLocal;
         SceneObject? holder = null;
         foreach (var key in order)
@@ -169,15 +173,20 @@ public sealed class StaticMeshBatch : Component
     private static (Vector3 Min, Vector3 Max) BoxIn(MeshRenderer renderer, Matrix4x4 toRoot)
     {
         var (localMin, localMax) = renderer.LocalBounds;
-        var toRootOfRenderer = renderer.Transform.LocalToWorld * toRoot;
+        return Box(localMin, localMax, renderer.Transform.LocalToWorld * toRoot);
+    }
+
+    /// <summary>The box round a box carried by a transform.</summary>
+    private static (Vector3 Min, Vector3 Max) Box(Vector3 localMin, Vector3 localMax, Matrix4x4 transform)
+    {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (var i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y, (i & 4) == 0 ? localMin.Z : localMax.Z);
-            var inRoot = Vector3.Transform(corner, toRootOfRenderer);
-            min = Vector3.Min(min, inRoot);
-            max = Vector3.Max(max, inRoot);
+            var carried = Vector3.Transform(corner, transform);
+            min = Vector3.Min(min, carried);
+            max = Vector3.Max(max, carried);
         }
         return (min, max);
     }
@@ -250,10 +259,28 @@ public sealed class StaticMeshBatch : Component
         AddMerged(holder, material, layer, parts, ++chunk);
     }
 
-    private void AddMerged(SceneObject holder, Material material, int layer, List<(MeshData, Matrix4x4)> parts, int chunk)
+    private void AddMerged(SceneObject holder, Material material, int layer, List<(MeshData Mesh, Matrix4x4 Transform)> parts, int chunk)
     {
+        // The view draws opaque meshes nearest first by where their objects stand, so that what is hidden is
+        // rarely shaded: the merged mesh stands in the middle of what it holds, as its pieces stood, and not
+        // at the room's origin where it would always come first.
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var (mesh, transform) in parts)
+        {
+            var (partMin, partMax) = Box(mesh.BoundsMin, mesh.BoundsMax, transform);
+            min = Vector3.Min(min, partMin);
+            max = Vector3.Max(max, partMax);
+        }
+        var centre = (min + max) / 2f;
+        var fromCentre = Matrix4x4.CreateTranslation(-centre);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            parts[i] = (parts[i].Mesh, parts[i].Transform * fromCentre);
+        }
         var obj = holder.World.CreateObject(chunk == 1 ? material.Name : $"{material.Name} {chunk}", holder);
         obj.Layer = layer;
+        obj.Transform.LocalPosition = centre;
         merged.Add(obj.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Merge(CollectionsMarshal.AsSpan(parts)), SharedMaterial = material }));
     }
 

@@ -44,6 +44,30 @@ public sealed class KeptFrameWindowTests
     }
 
     [WindowedFact]
+    public void AScrimOverTheWholeWindowDarkensTheViewAsBlendingWould_AndAnOpaquePanelLeavesTheViewUndrawn()
+    {
+        using var temp = new TempDirectory();
+        var dimmed = temp.File("dimmed.png");
+        var hidden = temp.File("hidden.png");
+        RunFrames(5, world => Scrimmed(world, new ColorRgba(0f, 0f, 0f, 0.5f)), dimmed);
+        var (loop, _) = RunFrames(5, world => Scrimmed(world, new ColorRgba(0.2f, 0.4f, 0.6f, 1f)), hidden);
+
+        using (var picture = new Screenshot(dimmed))
+        {
+            var (r, g, b) = picture[270, 480];
+            Assert.True(Math.Abs(r - 128) <= 2 && g <= 2 && b <= 2, $"red under half black is {(r, g, b)}");
+            var (br, bg, bb) = picture[10, 10];
+            Assert.True(br <= 2 && bg <= 2 && Math.Abs(bb - 128) <= 2, $"blue under half black is {(br, bg, bb)}");
+        }
+        using (var picture = new Screenshot(hidden))
+        {
+            var (r, g, b) = picture[270, 480];
+            Assert.True(Math.Abs(r - 51) <= 2 && Math.Abs(g - 102) <= 2 && Math.Abs(b - 153) <= 2, $"the panel is {(r, g, b)}");
+        }
+        Assert.Equal(0, ((Scene3DRenderer)loop.View!).ViewsDrawn);
+    }
+
+    [WindowedFact]
     public void AMirrorIsRedrawnOnlyWhileItIsInSightAndWhatItSeesChanged()
     {
         var host = new HeadlessHost(new SceneRegistry().Register("fixture", MirrorRoom));
@@ -107,6 +131,17 @@ public sealed class KeptFrameWindowTests
         eye.Transform.Position = new Vector3(0, 1, -6);
         eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         eye.AddComponent(new Camera { TargetTexture = glass });
+    }
+
+    /// <summary>The room under a plain colour stretched over the whole window, as a menu's scrim.</summary>
+    private static void Scrimmed(World world, ColorRgba scrim)
+    {
+        Room(world);
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var cover = world.CreateObject("Scrim", canvas);
+        cover.AddComponent(new UiRect { Stretch = true });
+        cover.AddComponent(new Image { Color = scrim });
     }
 
     private static Label CanvasLabel(World world)

@@ -15,8 +15,8 @@ public interface IViewRenderer
     /// <summary>Before the frame begins: draws the camera textures and the view into textures; true when the picture changed since the last call.</summary>
     bool Render(World world, ScreenLayout layout);
 
-    /// <summary>Inside the frame: lays the view over the whole window, background included; false when there is no view camera and nothing was drawn.</summary>
-    bool Present(World world, ScreenLayout layout);
+    /// <summary>Inside the frame: lays the view over the whole window, background included, with the tint over it if it can.</summary>
+    ViewShown Present(World world, ScreenLayout layout, ViewTint tint);
 
     /// <summary>The texture a camera last rendered into, for raw images showing it; null before the first render.</summary>
     Texture2D? TextureOf(Rendering.RenderTexture target);

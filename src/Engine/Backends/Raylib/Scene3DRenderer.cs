@@ -264,19 +264,18 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     }
 
     /// <summary>
-    /// Lays the view drawn by <see cref="Render"/> over the whole window with the room's vignette; call
-    /// inside the frame, before the interface. False when there is no view camera and nothing was drawn.
+    /// Lays the view drawn by <see cref="Render"/> over the whole window with the room's vignette and the
+    /// tint laid over it; call inside the frame, before the interface.
     /// </summary>
-    public bool Present(World world, ScreenLayout layout)
+    public ViewShown Present(World world, ScreenLayout layout, ViewTint tint)
     {
         if (lastCamera is null || view is not { } rt)
         {
-            return false;
+            return ViewShown.Nothing;
         }
         var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
         var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        presenter.Present(rt.Texture, area, pixels, RenderSettings.Of(world)?.Vignette ?? 0f);
-        return true;
+        return presenter.Present(rt.Texture, area, pixels, RenderSettings.Of(world)?.Vignette ?? 0f, tint) ? ViewShown.Tinted : ViewShown.Plain;
     }
 
     private void ReleaseView()

@@ -63,13 +63,33 @@ public sealed class UiRenderer : IDisposable
         font.Refresh();
     }
 
-    /// <summary>Draws the draw list; call between the frame's begin and end, after the 3D view.</summary>
-    public void Draw(EngineRuntime runtime)
+    /// <summary>
+    /// The plain colours at the bottom of the draw list that cover the whole window (a menu's scrim), as one
+    /// tint the 3D view can be shown through, and how many widgets that is.
+    /// </summary>
+    public static ViewTint LeadingScrims(EngineRuntime runtime, out int count)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var screen = runtime.Layout;
         var list = runtime.Ui.DrawList;
-        for (var i = 0; i < list.Count; i++)
+        var tint = ViewTint.None;
+        count = 0;
+        while (count < list.Count && list[count] is UiImage { Sprite: null } image && image.FillAmount >= 1f
+            && image.Object.GetComponent<Outline>() is not { IsActive: true } && CoversWindow(ToWindow(image.ScreenRect, screen), screen))
+        {
+            tint = tint.Then(Tinted(image));
+            count++;
+        }
+        return tint;
+    }
+
+    /// <summary>Draws the draw list, but for the first <paramref name="skip"/> widgets (drawn with the view); call between the frame's begin and end, after the 3D view.</summary>
+    public void Draw(EngineRuntime runtime, int skip = 0)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var screen = runtime.Layout;
+        var list = runtime.Ui.DrawList;
+        for (var i = skip; i < list.Count; i++)
         {
             var widget = list[i];
             var outline = widget.Object.GetComponent<Outline>() is { IsActive: true } o ? o : null;
@@ -160,6 +180,10 @@ public sealed class UiRenderer : IDisposable
             RL.DrawRectangleRec(dest, color);
         }
     }
+
+    /// <summary>Whether a rectangle covers every pixel of the window; a rounded corner then lies outside it.</summary>
+    private static bool CoversWindow(Rectangle r, ScreenLayout screen) =>
+        r.X <= 0f && r.Y <= 0f && r.X + r.Width >= screen.WindowWidth && r.Y + r.Height >= screen.WindowHeight;
 
     /// <summary>The native roundness is a share of the shorter side; the game gives a radius.</summary>
     private static float Roundness(Rectangle r, float radius)

@@ -5,8 +5,9 @@ namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
 /// Lays the finished 3D view over the window, stretched to fill it, darkening its edges by the room's
-/// vignette as it goes: one pass over the window's pixels instead of a cost on every fragment of every
-/// surface. Opaque, so the view's own alpha (glass leaves it below one) does not show.
+/// vignette and laying any scrim over it as it goes: one pass over the window's pixels instead of a cost
+/// on every fragment of every surface, and one more for every scrim. Opaque, so the view's own alpha
+/// (glass leaves it below one) does not show.
 /// </summary>
 internal sealed class ViewPresenter : IDisposable
 {
@@ -16,40 +17,51 @@ internal sealed class ViewPresenter : IDisposable
         uniform sampler2D texture0;
         uniform vec4 viewRect;
         uniform float vignette;
+        uniform vec3 tintKeep;
+        uniform vec3 tintAdd;
         out vec4 finalColor;
         void main()
         {
             vec3 color = texture(texture0, fragTexCoord).rgb;
             vec2 p = (gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5;
             color *= 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0);
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(color * tintKeep + tintAdd, 1.0);
         }
         """;
 
     private Shader? shader;
     private int viewRectLoc;
     private int vignetteLoc;
+    private int tintKeepLoc;
+    private int tintAddLoc;
 
-    /// <summary>Draws the view over <paramref name="area"/>; <paramref name="viewportGl"/> is the same area in framebuffer pixels.</summary>
-    public void Present(Texture2D view, Rectangle area, Vector4 viewportGl, float vignette)
+    /// <summary>
+    /// Draws the view over <paramref name="area"/>; <paramref name="viewportGl"/> is the same area in framebuffer
+    /// pixels. Without the program (a driver that cannot compile it) the view is shown plain, and the caller
+    /// must then draw the tint's colours itself: false says so.
+    /// </summary>
+    public bool Present(Texture2D view, Rectangle area, Vector4 viewportGl, float vignette, ViewTint tint)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        var edged = vignette > 0f && Program() is { } program;
-        if (edged)
+        var shaded = (vignette > 0f || !tint.IsNone) && Program() is not null;
+        if (shaded)
         {
             Raylib_cs.Raylib.SetShaderValue(shader!.Value, viewRectLoc, viewportGl, ShaderUniformDataType.Vec4);
             Raylib_cs.Raylib.SetShaderValue(shader!.Value, vignetteLoc, vignette, ShaderUniformDataType.Float);
+            Raylib_cs.Raylib.SetShaderValue(shader!.Value, tintKeepLoc, tint.Keep, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.SetShaderValue(shader!.Value, tintAddLoc, tint.Add, ShaderUniformDataType.Vec3);
             Raylib_cs.Raylib.BeginShaderMode(shader!.Value);
         }
         // Render textures are stored bottom row first: a negative source height rights the picture.
         Raylib_cs.Raylib.DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), area, Vector2.Zero, 0f, Color.White);
-        if (edged)
+        if (shaded)
         {
             Raylib_cs.Raylib.EndShaderMode();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        return shaded || tint.IsNone;
     }
 
     public void Dispose()
@@ -70,6 +82,8 @@ internal sealed class ViewPresenter : IDisposable
             shader = Raylib_cs.Raylib.IsShaderValid(made) ? made : new Shader { Id = Rlgl.GetShaderIdDefault() };
             viewRectLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "viewRect");
             vignetteLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "vignette");
+            tintKeepLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "tintKeep");
+            tintAddLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "tintAdd");
         }
         return shader.Value.Id == Rlgl.GetShaderIdDefault() ? null : shader;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using TenRooms.Engine.Backends.Raylib.Ads;
 using TenRooms.Engine.Input;
@@ -205,8 +206,10 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             return;
         }
         ui.Prepare(runtime);
+        var tint = UiRenderer.LeadingScrims(runtime, out var scrims);
         var changed = View is null;
-        if (View is not null)
+        // Under an opaque panel over the whole window the view cannot be seen: it is not drawn.
+        if (View is not null && tint.Keep != Vector3.Zero)
         {
             View.HighlightTouchables = HighlightTouchables;
             changed = View.Render(world, runtime.Layout);
@@ -223,8 +226,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         else
         {
             RL.BeginDrawing();
-            DrawView(world, runtime.Layout);
-            ui.Draw(runtime);
+            var shown = ShowView(world, runtime.Layout, tint);
+            ui.Draw(runtime, shown == ViewShown.Tinted ? scrims : 0);
             Ads?.Draw(runtime);
             if (screenshot is not null)
             {
@@ -246,19 +249,15 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         return delta;
     }
 
-    private void DrawView(World world, ScreenLayout layout)
+    /// <summary>The 3D view over the whole window, with the scrims laid over it if it can; the window's background without one.</summary>
+    private ViewShown ShowView(World world, ScreenLayout layout, ViewTint tint)
     {
         // The view covers the whole window, so the window needs no clearing of its own under it.
-        if (View is not null && View.Present(world, layout))
+        var shown = View?.Present(world, layout, tint) ?? ViewShown.Nothing;
+        if (shown == ViewShown.Nothing)
         {
-            return;
+            RL.ClearBackground(View is null ? (Camera.ViewCamera(world)?.Background ?? NoCameraBackground).ToRaylib() : LetterboxColor);
         }
-        if (View is not null)
-        {
-            RL.ClearBackground(LetterboxColor);
-            return;
-        }
-        // The view fills the window, so without a renderer its background does too.
-        RL.ClearBackground((Camera.ViewCamera(world)?.Background ?? NoCameraBackground).ToRaylib());
+        return shown;
     }
 }
