@@ -7,9 +7,11 @@ using TenRooms.Engine.Backends.Raylib.Ads;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Platform;
 using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Storage;
 using TenRooms.Engine.Text;
 using TenRooms.Game.Localisation;
+using TenRooms.Game.Shell;
 
 namespace TenRooms.App;
 
@@ -162,6 +164,10 @@ public static class GameApp
                 firstFrame = StartFigures.MillisecondsSinceStart();
                 log.Info($"First frame {firstFrame} ms after start");
                 firstFrameShown.TrySetResult();
+                if (start == SceneNames.Initial)
+                {
+                    _ = Task.Run(() => Rehearse(runtime, SceneNames.Home, log));
+                }
             },
         });
         if (options.Bench)
@@ -200,6 +206,23 @@ public static class GameApp
         {
             error.WriteLine($"Cannot use the save folder '{directory}': {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Builds the home once apart from the game on another core while the launch scene shows, so that the real
+    /// build finds its code compiled and its assets made and the home appears without a long frame.
+    /// </summary>
+    private static void Rehearse(EngineRuntime runtime, string scene, ILog log)
+    {
+        try
+        {
+            using var rehearsal = DetachedScene.Build(runtime, scene);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Only time is lost: the real build makes the scene as it always could.
+            log.Warn($"Building scene '{scene}' ahead failed: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -1,32 +1,64 @@
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Rendering;
-using TenRooms.Engine.Storage;
+using TenRooms.Engine.Scenes;
 using Font = Raylib_cs.Font;
 
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws the pictures of <see cref="ScenePictures"/>, one a frame: the scene is built in a runtime of its own,
-/// over an empty save in a temporary folder, so nothing it does on waking touches the running game, and its
-/// view camera is drawn into a small texture that is read back into the picture.
+/// Draws the pictures of <see cref="ScenePictures"/>, one at a time: the scene is built apart from the game
+/// (<see cref="DetachedScene"/>) and its view camera drawn into a small texture that is read back into the
+/// picture. Building a room takes longer than a frame, so it is done on another core while the game goes on;
+/// only the drawing is done here, between frames.
 /// </summary>
 public sealed class ScenePictureRenderer(EngineRuntime runtime, ScenePictures pictures, Func<Font>? fontProvider, ILog log)
 {
+    private Task<DetachedScene?>? building;
+    private string buildingScene = "";
+    private ImageData? buildingImage;
+
+    /// <summary>Starts building the next picture's scene, or draws the one built since the last call.</summary>
     public void DrawNext()
     {
-        if (!pictures.TryTakePending(out var scene, out var image) || !runtime.Scenes.Registry.Contains(scene))
+        if (building is null)
+        {
+            if (pictures.TryTakePending(out var scene, out var image) && runtime.Scenes.Registry.Contains(scene))
+            {
+                (buildingScene, buildingImage) = (scene, image);
+                building = Task.Run(() => Build(scene));
+            }
+            return;
+        }
+        if (!building.IsCompleted)
         {
             return;
         }
-        var folder = Path.Combine(Path.GetTempPath(), "tenrooms-picture-" + Guid.NewGuid().ToString("N"));
-        var quiet = new MemoryLog();
+        using var built = building.Result;
+        building = null;
+        if (built is not null && buildingImage is not null)
+        {
+            Draw(built.World, buildingImage);
+        }
+    }
+
+    private DetachedScene? Build(string scene)
+    {
         try
         {
-            var store = SaveStore.Open(folder, quiet);
-            var stage = new EngineRuntime(runtime.Scenes.Registry, quiet, runtime.Platform, store, new GameRandom(1)) { FixedDelta = 1f / 30f };
-            EngineSystems.AddDefaults(stage);
-            stage.StartScene(scene);
-            var world = stage.World;
+            return DetachedScene.Build(runtime, scene);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A room that cannot be pictured keeps the placeholder; the game goes on.
+            log.Warn($"No picture of scene '{scene}': {e.GetType().Name}: {e.Message}");
+            return null;
+        }
+    }
+
+    private void Draw(World world, ImageData image)
+    {
+        try
+        {
             if (Camera.ViewCamera(world) is { } camera)
             {
                 var target = new RenderTexture(image.Width, image.Height);
@@ -35,22 +67,10 @@ public sealed class ScenePictureRenderer(EngineRuntime runtime, ScenePictures pi
                 renderer.RenderOffscreen(world);
                 renderer.ReadTarget(target, image);
             }
-            world.Unload();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // A room that cannot be pictured keeps the placeholder; the game goes on.
-            log.Warn($"No picture of scene '{scene}': {e.GetType().Name}: {e.Message}");
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            log.Warn($"No picture of scene '{buildingScene}': {e.GetType().Name}: {e.Message}");
         }
     }
 }
