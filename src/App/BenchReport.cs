@@ -22,7 +22,7 @@ public static class BenchReport
         text.AppendLine(c, $"  scene {scene,-14} {g.Summary()}");
         text.AppendLine(c, $"  empty frame          {e.Summary()}");
         text.AppendLine(c, $"  ratio (scene/empty)  p50 {Ratio(g, e, 50):F2}  p90 {Ratio(g, e, 90):F2}  p99 {Ratio(g, e, 99):F2}  max {Ratio(g, e, 100):F2}");
-        text.Append(c, $"  paced, {paced.Seconds:F1} s         {paced.CoreShare:F2} of a core; {paced.Presented} of {paced.Frames} frames drawn, the 3D view in {paced.ViewsDrawn}");
+        text.Append(c, $"  paced, {paced.Seconds:F1} s         {paced.CoreShare:F2} of a core; {paced.Presented} of {paced.Frames} frames drawn, the 3D view in {paced.ViewsDrawn} ({paced.PartsDrawn} only where something changed)");
         return text.ToString();
     }
 

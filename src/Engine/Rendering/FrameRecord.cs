@@ -8,49 +8,89 @@ namespace TenRooms.Engine.Rendering;
 /// so a picture drawn from them can be shown again while none differ. Texts compare by their characters,
 /// other objects by identity; floats by their bits, so a NaN equals itself and -0 differs from 0 (both err
 /// towards drawing again once).
+/// <para>
+/// What is written between <see cref="BeginItem"/> and <see cref="EndItem"/> belongs to one item with a place
+/// in the world (a mesh, a lamp): when only items changed, <see cref="Compare"/> says where, so that only that
+/// part of the picture need be drawn again. Everything else concerns the whole picture.
+/// </para>
 /// </summary>
 public sealed class FrameRecord
 {
-    private List<int> numbers = [];
-    private List<object?> references = [];
-    private List<int> lastNumbers = [];
-    private List<object?> lastReferences = [];
+    private Entries whole = new();
+    private Entries lastWhole = new();
+    private Entries items = new();
+    private Entries lastItems = new();
+    private List<ItemSpan> spans = [];
+    private List<ItemSpan> lastSpans = [];
     private bool known;
     private bool open;
+    private bool inItem;
 
-    /// <summary>Forgets the last frame, so the next <see cref="End"/> answers true.</summary>
+    /// <summary>Forgets the last frame, so the next comparison finds everything changed.</summary>
     public void Reset() => known = false;
 
     /// <summary>Starts this frame's record.</summary>
     public void Begin()
     {
-        (numbers, lastNumbers) = (lastNumbers, numbers);
-        (references, lastReferences) = (lastReferences, references);
-        numbers.Clear();
-        references.Clear();
+        (whole, lastWhole) = (lastWhole, whole);
+        (items, lastItems) = (lastItems, items);
+        (spans, lastSpans) = (lastSpans, spans);
+        whole.Clear();
+        items.Clear();
+        spans.Clear();
         open = true;
+        inItem = false;
     }
 
+    /// <summary>Starts an item that takes up <paramref name="min"/> to <paramref name="max"/> of the world; an empty box for one that draws nothing.</summary>
+    public void BeginItem(Vector3 min, Vector3 max)
+    {
+        inItem = true;
+        spans.Add(new ItemSpan(items.Numbers.Count, items.References.Count, min, max));
+    }
+
+    public void EndItem() => inItem = false;
+
     /// <summary>Ends this frame's record and tells whether anything in it differs from the last frame's.</summary>
-    public bool End()
+    public bool End() => Compare(null) != RecordChange.None;
+
+    /// <summary>
+    /// Ends this frame's record and tells what differs from the last frame's: nothing, only some items (whose
+    /// boxes, then and now, are added to <paramref name="changedBoxes"/>), or all of it.
+    /// </summary>
+    public RecordChange Compare(List<(Vector3 Min, Vector3 Max)>? changedBoxes)
     {
         if (!open)
         {
             throw new InvalidOperationException("A frame record was ended without being begun.");
         }
         open = false;
-        var same = known && CollectionsMarshal.AsSpan(numbers).SequenceEqual(CollectionsMarshal.AsSpan(lastNumbers)) && SameReferences();
+        var wasKnown = known;
         known = true;
-        return !same;
+        if (!wasKnown || !whole.SameAs(lastWhole) || spans.Count != lastSpans.Count)
+        {
+            return RecordChange.All;
+        }
+        var change = RecordChange.None;
+        for (var i = 0; i < spans.Count; i++)
+        {
+            if (!SameItem(i))
+            {
+                change = RecordChange.Items;
+                changedBoxes?.Add((lastSpans[i].Min, lastSpans[i].Max));
+                changedBoxes?.Add((spans[i].Min, spans[i].Max));
+            }
+        }
+        return change;
     }
 
-    public void Add(object? reference) => references.Add(reference);
+    public void Add(object? reference) => Target.References.Add(reference);
 
-    public void Add(int value) => numbers.Add(value);
+    public void Add(int value) => Target.Numbers.Add(value);
 
-    public void Add(bool value) => numbers.Add(value ? 1 : 0);
+    public void Add(bool value) => Add(value ? 1 : 0);
 
-    public void Add(float value) => numbers.Add(BitConverter.SingleToInt32Bits(value));
+    public void Add(float value) => Add(BitConverter.SingleToInt32Bits(value));
 
     public void Add(Vector2 value)
     {
@@ -86,21 +126,64 @@ public sealed class FrameRecord
         Add(m.M44);
     }
 
-    private bool SameReferences()
+    private Entries Target => inItem ? items : whole;
+
+    private bool SameItem(int i)
     {
-        if (references.Count != lastReferences.Count)
+        var (now, then) = (spans[i], lastSpans[i]);
+        var numbersNow = (i + 1 < spans.Count ? spans[i + 1].Numbers : items.Numbers.Count) - now.Numbers;
+        var numbersThen = (i + 1 < lastSpans.Count ? lastSpans[i + 1].Numbers : lastItems.Numbers.Count) - then.Numbers;
+        var refsNow = (i + 1 < spans.Count ? spans[i + 1].References : items.References.Count) - now.References;
+        var refsThen = (i + 1 < lastSpans.Count ? lastSpans[i + 1].References : lastItems.References.Count) - then.References;
+        if (numbersNow != numbersThen || refsNow != refsThen)
         {
             return false;
         }
-        for (var i = 0; i < references.Count; i++)
+        if (!CollectionsMarshal.AsSpan(items.Numbers).Slice(now.Numbers, numbersNow).SequenceEqual(CollectionsMarshal.AsSpan(lastItems.Numbers).Slice(then.Numbers, numbersThen)))
         {
-            var now = references[i];
-            var then = lastReferences[i];
-            if (!ReferenceEquals(now, then) && !(now is string a && then is string b && string.Equals(a, b, StringComparison.Ordinal)))
+            return false;
+        }
+        for (var k = 0; k < refsNow; k++)
+        {
+            if (!Same(items.References[now.References + k], lastItems.References[then.References + k]))
             {
                 return false;
             }
         }
         return true;
+    }
+
+    private static bool Same(object? now, object? then) =>
+        ReferenceEquals(now, then) || (now is string a && then is string b && string.Equals(a, b, StringComparison.Ordinal));
+
+    private readonly record struct ItemSpan(int Numbers, int References, Vector3 Min, Vector3 Max);
+
+    private sealed class Entries
+    {
+        public List<int> Numbers { get; } = [];
+
+        public List<object?> References { get; } = [];
+
+        public void Clear()
+        {
+            Numbers.Clear();
+            References.Clear();
+        }
+
+        public bool SameAs(Entries other)
+        {
+            if (!CollectionsMarshal.AsSpan(Numbers).SequenceEqual(CollectionsMarshal.AsSpan(other.Numbers)) || References.Count != other.References.Count)
+            {
+                return false;
+            }
+            for (var i = 0; i < References.Count; i++)
+            {
+                if (!Same(References[i], other.References[i]))
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
     }
 }

@@ -1,10 +1,13 @@
+using System.Numerics;
+
 namespace TenRooms.Engine.Rendering;
 
 /// <summary>
 /// Everything the 3D picture of a world is drawn from, written down once a frame and compared with the
 /// last frame's: cameras, lights, the scene's ambience and fog, and every mesh, decal, sprite and 3D text
-/// with its place, state and look. While nothing differs the last picture can be shown again. It records
-/// the whole world rather than what is in view, so it errs towards redrawing.
+/// with its place, state and look. While nothing differs the last picture can be shown again; when only
+/// meshes, decals, sprites, texts or lamps within their reach changed, only where they were and are need be
+/// drawn again. It records the whole world rather than what is in view, so it errs towards redrawing.
 /// </summary>
 public sealed class ViewFingerprint
 {
@@ -17,12 +20,18 @@ public sealed class ViewFingerprint
     /// Records the world as it stands with the drawing's own inputs (window size, scale, fonts) and tells
     /// whether any of it differs from the last call.
     /// </summary>
-    public bool Changed(World world, ReadOnlySpan<float> drawing)
+    public bool Changed(World world, ReadOnlySpan<float> drawing) => Compare(world, drawing, null) != RecordChange.None;
+
+    /// <summary>
+    /// As <see cref="Changed"/>, and when only some things changed, adds the world boxes they took up last
+    /// frame and take up now to <paramref name="changedBoxes"/>.
+    /// </summary>
+    public RecordChange Compare(World world, ReadOnlySpan<float> drawing, List<(Vector3 Min, Vector3 Max)>? changedBoxes)
     {
         ArgumentNullException.ThrowIfNull(world);
         record.Begin();
         Record(world, drawing);
-        return record.End();
+        return record.Compare(changedBoxes);
     }
 
     private void Record(World world, ReadOnlySpan<float> drawing)
@@ -61,15 +70,29 @@ public sealed class ViewFingerprint
         }
         var lights = world.Index.All<Light>();
         Add(lights.Count);
+        // A lamp lights nothing beyond its range, so it is an item of its own, unless the scene has more lamps
+        // than are drawn: then one going out lets another in, wherever that is.
+        var lampsAreItems = !MoreLampsThanDrawn(lights);
         for (var i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
+            var item = lampsAreItems && l.Type != LightType.Directional;
+            if (item)
+            {
+                var reach = new Vector3(MathF.Max(0f, l.Range));
+                var at = l.Transform.Position;
+                record.BeginItem(at - reach, at + reach);
+            }
             AddPlace(l);
             Add((int)l.Type);
             Add(l.Color);
             Add(l.Intensity);
             Add(l.Range);
             Add(l.SpotAngle);
+            if (item)
+            {
+                record.EndItem();
+            }
         }
         var meshes = world.Index.All<MeshRenderer>();
         Add(meshes.Count);
@@ -79,10 +102,13 @@ public sealed class ViewFingerprint
             if (!m.IsActive)
             {
                 // What is not drawn has no say in the picture; merged originals are many and all switched off.
+                record.BeginItem(Nowhere, -Nowhere);
                 Add(m);
                 Add(false);
+                record.EndItem();
                 continue;
             }
+            BeginItem(m);
             AddPlace(m);
             Add(m.Mesh);
             Add(m.Mesh?.Version ?? 0);
@@ -92,24 +118,28 @@ public sealed class ViewFingerprint
                 Add(weight);
             }
             AddLook(m.DrawnMaterial);
+            record.EndItem();
         }
         var decals = world.Index.All<DecalProjector>();
         Add(decals.Count);
         for (var i = 0; i < decals.Count; i++)
         {
             var d = decals[i];
+            BeginItem(d);
             AddPlace(d);
             Add(d.Picture);
             Add(d.Picture?.Version ?? 0);
             Add(d.Size);
             Add(d.SurfaceDistance);
             Add(d.Color);
+            record.EndItem();
         }
         var sprites = world.Index.All<SpriteRenderer>();
         Add(sprites.Count);
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
+            BeginItem(s);
             AddPlace(s);
             Add(s.Sprite);
             Add(s.Sprite?.Image.Version ?? 0);
@@ -117,18 +147,50 @@ public sealed class ViewFingerprint
             Add(s.Size);
             Add(s.Billboard);
             Add(s.Lit);
+            record.EndItem();
         }
         var labels = world.Index.All<TextLabel3D>();
         Add(labels.Count);
         for (var i = 0; i < labels.Count; i++)
         {
             var t = labels[i];
+            // The text's box is reckoned from a typical letter's width and one line: grown on every side, it
+            // holds wide letters and a second line too.
+            var (min, max) = t.IsActive ? t.WorldBounds() : (Nowhere, -Nowhere);
+            var margin = new Vector3(t.IsActive ? (max - min).Length() + (2f * t.FontSize * t.Transform.LossyScale.Y) : 0f);
+            record.BeginItem(min - margin, max + margin);
             AddPlace(t);
             Add(t.Text);
             Add(t.Color);
             Add(t.FontSize);
             Add((int)t.Alignment);
+            record.EndItem();
         }
+    }
+
+    /// <summary>An empty box: what is not drawn takes up no room.</summary>
+    private static readonly Vector3 Nowhere = new(float.MaxValue);
+
+    private static bool MoreLampsThanDrawn(IReadOnlyList<Light> lights)
+    {
+        int points = 0, spots = 0;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            _ = lights[i].Type switch
+            {
+                LightType.Point => points++,
+                LightType.Spot => spots++,
+                _ => 0,
+            };
+        }
+        return points > SceneLights.MaxPoint || spots > SceneLights.MaxSpot;
+    }
+
+    /// <summary>Starts the record of a renderer, with the box it takes up when it draws anything.</summary>
+    private void BeginItem(Renderer renderer)
+    {
+        var (min, max) = renderer.IsActive ? renderer.WorldBounds() : (Nowhere, -Nowhere);
+        record.BeginItem(min, max);
     }
 
     /// <summary>Whether a component is drawn at all, on which layer, and where.</summary>
@@ -169,7 +231,7 @@ public sealed class ViewFingerprint
 
     private void Add(float value) => record.Add(value);
 
-    private void Add(System.Numerics.Vector2 value) => record.Add(value);
+    private void Add(Vector2 value) => record.Add(value);
 
     private void Add(ColorRgba value) => record.Add(value);
 }

@@ -98,6 +98,28 @@ public sealed class StartUpOrderTests
         Assert.Same(copy.Find("Speaker")!.GetComponent<AudioSource>(), copy.Require<Seeker>().Found);
     }
 
+    [Fact]
+    public void StepsForWhenTheSceneIsBuiltRunInOrderBeforeAnyHookAndAreNotKeptInARunningScene()
+    {
+        var steps = new List<string>();
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var door = world.CreateObject("Door");
+            door.AddComponent<AudioSource>();
+            var latch = door.AddComponent<Latch>();
+            world.WhenBuilt(() =>
+            {
+                steps.Add($"first, latch reached: {latch.HasTakenReferences || latch.IsCreated}");
+                world.WhenBuilt(() => steps.Add("added by a step"));
+            });
+            world.WhenBuilt(() => steps.Add("second"));
+        });
+        host.World.WhenBuilt(() => steps.Add("too late"));
+        host.Step();
+
+        Assert.Equal(["first, latch reached: False", "second", "added by a step"], steps);
+    }
+
     private sealed class Seeker : Behaviour
     {
         public AudioSource? Found { get; private set; }

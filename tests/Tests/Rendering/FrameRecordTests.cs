@@ -1,3 +1,4 @@
+using System.Numerics;
 using TenRooms.Engine.Rendering;
 
 namespace TenRooms.Tests.Rendering;
@@ -45,5 +46,37 @@ public sealed class FrameRecordTests
 
         Assert.True(record.End());
         Assert.Throws<InvalidOperationException>(() => record.End());
+    }
+
+    [Fact]
+    public void WhenOnlyItemsChangeTheRecordSaysWhereTheyWereAndAre_AndAnyOtherChangeConcernsEverything()
+    {
+        var record = new FrameRecord();
+        void Frame(float x, int lamps, float ambient)
+        {
+            record.Begin();
+            record.Add(ambient);
+            record.Add(lamps);
+            for (var i = 0; i < lamps; i++)
+            {
+                var at = new Vector3(i == 1 ? x : i, 0f, 0f);
+                record.BeginItem(at, at + Vector3.One);
+                record.Add(at.X);
+                record.EndItem();
+            }
+        }
+        var boxes = new List<(Vector3 Min, Vector3 Max)>();
+
+        Frame(1f, 3, 0.2f);
+        Assert.Equal(RecordChange.All, record.Compare(boxes));
+        Frame(1f, 3, 0.2f);
+        Assert.Equal(RecordChange.None, record.Compare(boxes));
+        Frame(5f, 3, 0.2f);
+        Assert.Equal(RecordChange.Items, record.Compare(boxes));
+        Assert.Equal([(new Vector3(1, 0, 0), new Vector3(2, 1, 1)), (new Vector3(5, 0, 0), new Vector3(6, 1, 1))], boxes);
+        Frame(5f, 3, 0.3f);
+        Assert.Equal(RecordChange.All, record.Compare(boxes));
+        Frame(5f, 4, 0.3f);
+        Assert.Equal(RecordChange.All, record.Compare(boxes));
     }
 }

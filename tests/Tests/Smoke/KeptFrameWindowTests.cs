@@ -16,7 +16,7 @@ public sealed class KeptFrameWindowTests
     [WindowedFact]
     public void AStillRoomStaysOnScreenUndrawn_WhileALabelThatChangesIsDrawnEveryFrame()
     {
-        var (still, _) = RunFrames(30, world => Room(world));
+        var (still, _) = RunFrames(30, world => _ = Room(world));
         var (ticking, _) = RunFrames(30, world =>
         {
             Room(world);
@@ -29,11 +29,33 @@ public sealed class KeptFrameWindowTests
     }
 
     [WindowedFact]
+    public void ABoxMovingAcrossAStillRoomIsDrawnOnlyWhereItWasAndIs_AndLeavesNoTrail()
+    {
+        using var temp = new TempDirectory();
+        var shot = temp.File("moved.png");
+        var (loop, _) = RunFrames(40, world =>
+        {
+            var box = Room(world);
+            box.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+            box.AddComponent(new Slide());
+        }, shot);
+
+        var view = (Scene3DRenderer)loop.View!;
+        Assert.True(view.ViewsDrawn > 20 && view.RegionsDrawn == view.ViewsDrawn - 1, $"{view.RegionsDrawn} of {view.ViewsDrawn} views were drawn in part");
+        using var picture = new Screenshot(shot);
+        // Every view but the first was drawn only where the box was and is. It set out from the middle and now
+        // stands to the right; where it was is background again.
+        Assert.Equal(((byte)0, (byte)0, (byte)255), picture[270, 480]);
+        var (r, g, b) = picture[500, 480];
+        Assert.True(r > 200 && g < 40 && b < 40, $"the box at the right is {(r, g, b)}");
+    }
+
+    [WindowedFact]
     public void TheLastFrameIsDrawnForItsScreenshot_AndAHalfResolutionViewStillFillsTheWindow()
     {
         using var temp = new TempDirectory();
         var shot = temp.File("view.png");
-        RunFrames(20, world => Room(world), shot, new ViewResolution(RenderQuality.Low, softwareRendering: false));
+        RunFrames(20, world => _ = Room(world), shot, new ViewResolution(RenderQuality.Low, softwareRendering: false));
 
         using var picture = new Screenshot(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
@@ -111,12 +133,13 @@ public sealed class KeptFrameWindowTests
     }
 
     /// <summary>A blue background and an unlit red box in the middle of the view.</summary>
-    private static void Room(World world)
+    private static SceneObject Room(World world)
     {
         world.CreateObject("Main").AddComponent(new Camera { Background = new ColorRgba(0, 0, 1, 1) });
         var box = world.CreateObject("Box");
         box.Transform.Position = new Vector3(0, 0, -5);
         box.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(new Vector3(1, 1, 0.1f)), Material = new Material { Color = new ColorRgba(1, 0, 0, 1), Unlit = true } });
+        return box;
     }
 
     /// <summary>A mirror on the wall ahead of the main camera, its own camera looking back at a box.</summary>
@@ -151,6 +174,18 @@ public sealed class KeptFrameWindowTests
         var text = world.CreateObject("Count", canvas);
         text.AddComponent(new UiRect { Size = new Vector2(600, 120) });
         return text.AddComponent(new Label { Text = "0" });
+    }
+
+    /// <summary>Moves its object right, a little every frame, then holds it still.</summary>
+    private sealed class Slide : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            if (Transform.Position.X < 1.4f)
+            {
+                Transform.Position += new Vector3(0.05f, 0f, 0f);
+            }
+        }
     }
 
     /// <summary>Shows the frame number: something on screen that differs every frame.</summary>

@@ -27,6 +27,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly DrawQueue blended = new();
     private readonly SceneLights lights = new();
     private readonly ViewFingerprint picture = new();
+    private readonly List<(Vector3 Min, Vector3 Max)> changedBoxes = [];
     private readonly Dictionary<EngineRenderTexture, ViewFingerprint> targetPictures = [];
     private readonly LitShaderSet shaders = new();
     private readonly ViewPresenter presenter = new();
@@ -80,6 +81,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 
     /// <summary>Frames whose 3D view was drawn afresh, rather than the kept picture shown again.</summary>
     public int ViewsDrawn { get; private set; }
+
+    /// <summary>Of <see cref="ViewsDrawn"/>, the frames in which only the part of the view where something changed was drawn.</summary>
+    public int RegionsDrawn { get; private set; }
 
     /// <summary>How many times a camera drew into its target texture.</summary>
     public int TargetsDrawn => targetsDrawn;
@@ -231,7 +235,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             {
                 picture.Reset();
             }
-            var viewChanged = picture.Changed(world, drawing);
+            changedBoxes.Clear();
+            var viewChange = picture.Compare(world, drawing, changedBoxes);
             if (view is not { } rt || rt.Texture.Width != tw || rt.Texture.Height != th)
             {
                 ReleaseView();
@@ -239,13 +244,30 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 // One texel to one pixel copies exactly; a smaller view is smoothed as it is stretched.
                 Raylib_cs.Raylib.SetTextureFilter(rt.Texture, tw == pixelsWide && th == pixelsHigh ? TextureFilter.Point : TextureFilter.Bilinear);
                 view = rt;
-                viewChanged = true;
+                viewChange = RecordChange.All;
             }
-            if (viewChanged)
+            if (viewChange != RecordChange.None)
             {
+                var aspect = w / (float)h;
+                var part = viewChange == RecordChange.Items
+                    ? ChangedRegion.Of(changedBoxes, camera.ViewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip), tw, th)
+                    : null;
                 Raylib_cs.Raylib.BeginTextureMode(rt);
+                if (part is { } region)
+                {
+                    // Only where something changed is cleared and drawn; the rest of the kept picture stands.
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableScissorTest();
+                    Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
+                    RegionsDrawn++;
+                }
                 Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-                DrawScene(world, camera, fieldOfView, w / (float)h, null);
+                DrawScene(world, camera, fieldOfView, aspect, null);
+                if (part is not null)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableScissorTest();
+                }
                 Raylib_cs.Raylib.EndTextureMode();
                 ViewsDrawn++;
                 changed = true;

@@ -109,6 +109,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var cpuBefore = process.TotalProcessorTime;
         var presentedBefore = FramesPresented;
         var viewsBefore = (View as Scene3DRenderer)?.ViewsDrawn ?? 0;
+        var partsBefore = (View as Scene3DRenderer)?.RegionsDrawn ?? 0;
         var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
@@ -118,7 +119,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         process.Refresh();
         var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
         var views = ((View as Scene3DRenderer)?.ViewsDrawn ?? 0) - viewsBefore;
-        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views);
+        var parts = ((View as Scene3DRenderer)?.RegionsDrawn ?? 0) - partsBefore;
+        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts);
     }
 
     /// <summary>The same number of frames that only clear the window: the floor a frame's cost is compared with.</summary>

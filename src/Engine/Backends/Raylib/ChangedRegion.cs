@@ -1,0 +1,57 @@
+using System.Numerics;
+using TenRooms.Engine.Rendering;
+
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// The part of a view, in its texture's pixels (origin at the bottom left, as OpenGL counts), that holds
+/// every box that changed in sight: all that need be drawn again. None when a box in sight reaches behind
+/// the eye, where it cannot be placed on the picture, or when the part is most of the view, where drawing it
+/// all is as cheap.
+/// </summary>
+internal readonly record struct ChangedRegion(int X, int Y, int Width, int Height)
+{
+    /// <summary>Pixels added round the part, for smoothing and rounding at its edges.</summary>
+    public const int Margin = 3;
+
+    /// <summary>A part larger than this share of the view is not worth drawing alone.</summary>
+    public const float MostOfTheView = 0.7f;
+
+    public static ChangedRegion? Of(List<(Vector3 Min, Vector3 Max)> boxes, Matrix4x4 viewProjection, int width, int height)
+    {
+        var sight = new ViewFrustum(viewProjection);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var (boxMin, boxMax) in boxes)
+        {
+            if (boxMin.X > boxMax.X || !sight.Intersects(boxMin, boxMax))
+            {
+                // Something that drew nothing then or now, or that is out of sight (behind the eye, say).
+                continue;
+            }
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? boxMin.X : boxMax.X, (i & 2) == 0 ? boxMin.Y : boxMax.Y, (i & 4) == 0 ? boxMin.Z : boxMax.Z);
+                var clip = Vector4.Transform(new Vector4(corner, 1f), viewProjection);
+                if (clip.W <= 1e-4f)
+                {
+                    return null;
+                }
+                var ndc = new Vector2(clip.X, clip.Y) / clip.W;
+                min = Vector2.Min(min, ndc);
+                max = Vector2.Max(max, ndc);
+            }
+        }
+        if (min.X > max.X)
+        {
+            // Nothing drawn changed place: an empty part, which still clears nothing and draws nothing.
+            return new ChangedRegion(0, 0, 0, 0);
+        }
+        var x0 = Math.Clamp((int)MathF.Floor(((min.X * 0.5f) + 0.5f) * width) - Margin, 0, width);
+        var y0 = Math.Clamp((int)MathF.Floor(((min.Y * 0.5f) + 0.5f) * height) - Margin, 0, height);
+        var x1 = Math.Clamp((int)MathF.Ceiling(((max.X * 0.5f) + 0.5f) * width) + Margin, 0, width);
+        var y1 = Math.Clamp((int)MathF.Ceiling(((max.Y * 0.5f) + 0.5f) * height) + Margin, 0, height);
+        var part = new ChangedRegion(x0, y0, x1 - x0, y1 - y0);
+        return part.Width * (float)part.Height > MostOfTheView * width * height ? null : part;
+    }
+}
