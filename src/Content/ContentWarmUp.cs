@@ -8,10 +8,9 @@ using TenRooms.Game.Shell;
 namespace TenRooms.Content;
 
 /// <summary>
-/// Makes the game's shared assets ahead of need: the text table, the interface's icons, the home's sounds, every
-/// picture of the room kit, and the rooms' music, sounds and own pictures. Started when the game starts, it runs on background
-/// threads from the moment the first screen shows, so that loading the home screen finds them made instead of
-/// making them. The rooms' assets, most of all the memory, are made as the game heads for a room, while its
+/// Makes the game's shared assets ahead of need, on background threads: the text table and the interface's icons at
+/// once, the home's sounds from the moment the first screen shows, and the rest (every picture of the room kit,
+/// the rooms' music, sounds and own pictures, most of all the memory) as the game heads for a room, while its
 /// loading bar shows, rather than held while the player sits in the home. A scene that asks for an asset still
 /// being made waits for that one only; nothing is made twice.
 /// </summary>
@@ -19,7 +18,7 @@ public static class ContentWarmUp
 {
     private static readonly string[] HomeSounds = [SoundNames.BgmHome, SoundNames.Decision, SoundNames.Cancel, SoundNames.ItemGet];
 
-    private static int roomSoundsStarted;
+    private static int roomAssetsStarted;
 
     /// <summary>
     /// Starts the warm-up and returns at once; the task completes when the home's assets are made. What the first
@@ -42,7 +41,7 @@ public static class ContentWarmUp
     /// </summary>
     public static void SceneRequested(string scene)
     {
-        if (scene is not (SceneNames.Initial or SceneNames.Home) && Interlocked.Exchange(ref roomSoundsStarted, 1) == 0)
+        if (scene is not (SceneNames.Initial or SceneNames.Home) && Interlocked.Exchange(ref roomAssetsStarted, 1) == 0)
         {
             _ = Task.Run(MakeRoomAssets);
         }
@@ -51,6 +50,7 @@ public static class ContentWarmUp
     private static void MakeRoomAssets()
     {
         var sounds = Task.Run(SoundLibrary.Shared.MakeAll);
+        Looks.PaintAll();
         Looks.Paint([.. Stages.Stage04.Stage04Scene.Pictures, .. Stages.Stage05.Stage05Scene.Pictures]);
         DeathGame.RoomLooks.Prepare();
         sounds.Wait();
@@ -74,7 +74,6 @@ public static class ContentWarmUp
                 _ = SoundLibrary.Shared[name];
             }
         });
-        Looks.PaintAll();
         sounds.Wait();
     }
 }

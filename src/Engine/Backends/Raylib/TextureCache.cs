@@ -17,6 +17,10 @@ internal sealed unsafe class TextureCache(TextureUse use) : IDisposable
     private readonly Dictionary<ImageData, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<ImageData> unused = [];
 
+    // One buffer for every mip chain sent up, grown to the largest: a chain is garbage once uploaded, and a room's
+    // worth of them would otherwise be left on the large-object heap.
+    private byte[] chainBuffer = [];
+
     public int Count => entries.Count;
 
     /// <summary>Frames ended so far; what <see cref="SweepUnusedSince"/> counts in.</summary>
@@ -81,10 +85,22 @@ internal sealed unsafe class TextureCache(TextureUse use) : IDisposable
     /// <summary>The picture followed by each half-size level down to 1 x 1, every level a 2 x 2 average of the one above.</summary>
     internal static (byte[] Pixels, int Levels) MipChain(ImageData image)
     {
-        var pixels = new byte[MipmapChain.Size(image.Width, image.Height, 4)];
-        image.Pixels.AsSpan().CopyTo(pixels);
-        MipmapChain.Build(pixels, image.Width, image.Height, 4);
-        return (pixels, MipmapChain.LevelCount(image.Width, image.Height));
+        byte[] pixels = [];
+        var levels = MipChain(image, ref pixels);
+        return (pixels, levels);
+    }
+
+    /// <summary>Writes the chain at the start of <paramref name="buffer"/>, replaced by a larger one when it is too small.</summary>
+    private static int MipChain(ImageData image, ref byte[] buffer)
+    {
+        var size = (int)MipmapChain.Size(image.Width, image.Height, 4);
+        if (buffer.Length < size)
+        {
+            buffer = new byte[size];
+        }
+        image.Pixels.AsSpan().CopyTo(buffer);
+        MipmapChain.Build(buffer.AsSpan(0, size), image.Width, image.Height, 4);
+        return MipmapChain.LevelCount(image.Width, image.Height);
     }
 
     private void Refresh(Entry entry, ImageData image)
@@ -121,8 +137,8 @@ internal sealed unsafe class TextureCache(TextureUse use) : IDisposable
         }
         // The mip chain is averaged here rather than by the driver: a software GL takes far longer to do it,
         // and the first frame of a room waits for every texture.
-        var (chain, levels) = MipChain(image);
-        var texture = Load(chain, image.Width, image.Height, levels);
+        var levels = MipChain(image, ref chainBuffer);
+        var texture = Load(chainBuffer, image.Width, image.Height, levels);
         RL.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
