@@ -9,9 +9,11 @@ namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
 /// Draws the scene's 3D objects for the window: meshes lit by the room shader, decals, transparent meshes and
-/// sprites farthest first, 3D text, and the touchable highlight. Cameras with a target texture render into
-/// textures of their own first. GPU copies are made on first use and freed once a scene no longer draws them.
-/// Create it after the window is open and dispose it before the window closes.
+/// sprites farthest first, 3D text, and the touchable highlight. The view is drawn into a texture of its own,
+/// which is kept: drawn again only where something changed, or not at all while nothing did, and laid over
+/// the window each frame. Cameras with a target texture render into textures of their own first, while the
+/// view can show them and what they see changed. GPU copies are made on first use and freed once a scene no
+/// longer draws them. Create it after the window is open and dispose it before the window closes.
 /// </summary>
 public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 {
