@@ -9,4 +9,7 @@ public sealed class RenderTexture(int width, int height)
 
     /// <summary>Show it mirrored left to right, as a looking glass does.</summary>
     public bool Mirrored { get; set; }
+
+    /// <summary>Counts the times a camera drew into it, so what shows it knows when to be drawn again.</summary>
+    public int Version { get; internal set; }
 }

@@ -17,8 +17,9 @@ public sealed class SceneLights
     private World? warnedFor;
 
     /// <summary>
-    /// Lights of each kind the scene holds, lit or not, up to the limits: what a shader built for the scene
-    /// makes room for, so that switching a lamp on or off needs no other build.
+    /// Lights of each kind on objects that are shown, lit or not, up to the limits: what a shader built for
+    /// the scene makes room for, so that switching a lamp or dimming it needs no other build. Lights on hidden
+    /// objects (rooms not yet entered) are left out, as every slot costs every pixel.
     /// </summary>
     public (int Directional, int Point, int Spot) Slots { get; private set; }
 
@@ -43,12 +44,15 @@ public sealed class SceneLights
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
-            _ = light.Type switch
+            if (light.Object.ActiveInHierarchy)
             {
-                LightType.Directional => directionalSlots++,
-                LightType.Spot => spotSlots++,
-                _ => pointSlots++,
-            };
+                _ = light.Type switch
+                {
+                    LightType.Directional => directionalSlots++,
+                    LightType.Spot => spotSlots++,
+                    _ => pointSlots++,
+                };
+            }
             if (!light.IsActive || light.Intensity <= 0f)
             {
                 continue;

@@ -12,6 +12,7 @@ namespace TenRooms.Engine.Rendering;
 public sealed class ViewFingerprint
 {
     private readonly FrameRecord record = new();
+    private RenderTexture? drawingInto;
 
     /// <summary>Forgets the last frame, so the next <see cref="Changed"/> answers true.</summary>
     public void Reset() => record.Reset();
@@ -20,15 +21,17 @@ public sealed class ViewFingerprint
     /// Records the world as it stands with the drawing's own inputs (window size, scale, fonts) and tells
     /// whether any of it differs from the last call.
     /// </summary>
-    public bool Changed(World world, ReadOnlySpan<float> drawing) => Compare(world, drawing, null) != RecordChange.None;
+    public bool Changed(World world, ReadOnlySpan<float> drawing, RenderTexture? drawingInto = null) => Compare(world, drawing, null, drawingInto) != RecordChange.None;
 
     /// <summary>
     /// As <see cref="Changed"/>, and when only some things changed, adds the world boxes they took up last
-    /// frame and take up now to <paramref name="changedBoxes"/>.
+    /// frame and take up now to <paramref name="changedBoxes"/>. <paramref name="drawingInto"/> is the texture
+    /// the picture is drawn into, if any.
     /// </summary>
-    public RecordChange Compare(World world, ReadOnlySpan<float> drawing, List<(Vector3 Min, Vector3 Max)>? changedBoxes)
+    public RecordChange Compare(World world, ReadOnlySpan<float> drawing, List<(Vector3 Min, Vector3 Max)>? changedBoxes, RenderTexture? drawingInto = null)
     {
         ArgumentNullException.ThrowIfNull(world);
+        this.drawingInto = drawingInto;
         record.Begin();
         Record(world, drawing);
         return record.Compare(changedBoxes);
@@ -214,6 +217,8 @@ public sealed class ViewFingerprint
         Add(look.Texture?.Version ?? 0);
         Add(look.CameraTexture);
         Add(look.CameraTexture?.Mirrored ?? false);
+        // A camera never sees its own texture (it would show last frame's), so its own redraws are no change to it.
+        Add(look.CameraTexture is { } shown && shown != drawingInto ? shown.Version : 0);
         Add(look.TextureScale);
         Add(look.TextureOffset);
         Add(look.Emission);

@@ -39,19 +39,22 @@ public sealed class SceneLightsTests
     }
 
     [Fact]
-    public void A_lamp_switched_off_keeps_its_slot_so_the_scene_needs_no_other_shader()
+    public void A_lamp_switched_off_or_dimmed_keeps_its_slot_so_the_scene_needs_no_other_shader_but_a_hidden_room_has_none()
     {
         using var host = EngineFixtures.Host("04", world =>
         {
             world.CreateObject("Ceiling").AddComponent(new Light { Type = LightType.Point });
             world.CreateObject("Lamp").AddComponent(new Light { Type = LightType.Point });
             world.CreateObject("Torch").AddComponent(new Light { Type = LightType.Spot });
+            var next = world.CreateObject("Next Room");
+            world.CreateObject("Next Lamp", next).AddComponent(new Light { Type = LightType.Point });
+            next.SetActive(false);
         });
         var lights = new SceneLights();
         lights.Gather(host.World);
         var lit = lights.Slots;
 
-        host.World.Find("Lamp")!.SetActive(false);
+        host.World.Find("Lamp")!.Require<Light>().Enabled = false;
         host.World.Find("Torch")!.Require<Light>().Intensity = 0f;
         lights.Gather(host.World);
 

@@ -67,6 +67,7 @@ internal sealed class InterfaceFingerprint
                 record.Add(raw.Image?.Version ?? 0);
                 record.Add(raw.Texture);
                 record.Add(raw.Texture?.Mirrored ?? false);
+                record.Add(raw.Texture?.Version ?? 0);
                 break;
             case Label label:
                 record.Add(label.Text);

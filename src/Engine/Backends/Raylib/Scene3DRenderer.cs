@@ -166,7 +166,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 targetPictures[target] = seen;
             }
             Span<float> drawing = [width, height, i, font().Texture.Id];
-            if (!seen.Changed(world, drawing) && !fresh)
+            if (!seen.Changed(world, drawing, target) && !fresh)
             {
                 continue;
             }
@@ -175,6 +175,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             DrawScene(world, camera, camera.FieldOfView, width / (float)height, target);
             Raylib_cs.Raylib.EndTextureMode();
             targetsDrawn++;
+            target.Version++;
         }
     }
 
@@ -209,10 +210,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     /// </summary>
     public bool Render(World world, ScreenLayout layout)
     {
-        var targetsBefore = targetsDrawn;
         RenderTargets(world, layout);
         var camera = Camera.ViewCamera(world);
-        var changed = camera != lastCamera || targetsDrawn != targetsBefore;
+        // A redrawn camera texture changes what shows it, in the view or on a panel, and both records know.
+        var changed = camera != lastCamera;
         lastCamera = camera;
         if (camera is not null)
         {
@@ -229,7 +230,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var tw = Math.Max(1, (int)MathF.Round(pixelsWide * RenderScale));
             var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));
             var f = font();
-            Span<float> drawing = [tw, th, fieldOfView, f.Texture.Id, f.GlyphCount, f.BaseSize, targetsDrawn];
+            Span<float> drawing = [tw, th, fieldOfView, f.Texture.Id, f.GlyphCount, f.BaseSize];
             // Outlines follow what can be touched, which is not part of the picture's record: drawn afresh.
             if (HighlightTouchables)
             {
