@@ -83,6 +83,9 @@ public static class GameApp
         runtime.Scenes.LoadRequested += ContentWarmUp.SceneRequested;
         // Only a window can draw scene pictures; headless runs keep the placeholders.
         runtime.AddService(new ScenePictures());
+        // The first scene is built once apart on another core while this one opens the window, so that its real
+        // build finds its code compiled.
+        _ = Task.Run(() => Rehearse(runtime, start, log));
 
         RaylibWindow window;
         try
@@ -210,8 +213,9 @@ public static class GameApp
     }
 
     /// <summary>
-    /// Builds the home once apart from the game on another core while the launch scene shows, so that the real
-    /// build finds its code compiled and its assets made and the home appears without a long frame.
+    /// Builds a scene once apart from the game, on another core, so that the real build finds its code compiled and
+    /// its assets made: the first scene while the window opens, the home while the launch scene shows, so that it
+    /// appears without a long frame.
     /// </summary>
     private static void Rehearse(EngineRuntime runtime, string scene, ILog log)
     {
