@@ -6,8 +6,8 @@ public sealed class ViewResolutionTests
 {
     [Theory]
     [InlineData(RenderQuality.Auto, false, 1080, 1920, 1f)]
-    [InlineData(RenderQuality.Auto, true, 405, 720, 1f)]
-    [InlineData(RenderQuality.Auto, true, 540, 960, 0.75f)]
+    [InlineData(RenderQuality.Auto, true, 540, 960, 1f)]
+    [InlineData(RenderQuality.Auto, true, 720, 1280, 0.75f)]
     [InlineData(RenderQuality.Auto, true, 1080, 1920, 0.5f)]
     [InlineData(RenderQuality.Auto, true, 3840, 2160, 0.5f)]
     [InlineData(RenderQuality.High, true, 1080, 1920, 1f)]
@@ -18,8 +18,8 @@ public sealed class ViewResolutionTests
         Assert.Equal(scale, new ViewResolution(quality, software).ScaleFor(width, height), 3);
 
     [Theory]
-    [InlineData(RenderQuality.Auto, true, 0.5f, 0.375f)]
-    [InlineData(RenderQuality.Auto, true, 0.1f, 0.1875f)]
+    [InlineData(RenderQuality.Auto, true, 0.5f, 0.5f)]
+    [InlineData(RenderQuality.Auto, true, 0.1f, 0.25f)]
     [InlineData(RenderQuality.Auto, false, 0.5f, 1f)]
     [InlineData(RenderQuality.High, true, 0.5f, 1f)]
     public void ABackdropAsksASlowMachineForLessButNeverOverridesAForcedQuality(RenderQuality quality, bool software, float detail, float scale) =>

@@ -7,8 +7,11 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// </summary>
 public sealed class ViewResolution(RenderQuality quality, bool softwareRendering)
 {
-    /// <summary>The 3D pixels a software rasteriser is given: three quarters of a 540 x 960 window each way.</summary>
-    public const int SoftwarePixelBudget = 405 * 720;
+    /// <summary>
+    /// The 3D pixels a software rasteriser is given: a 540 x 960 window's, which it draws in time now that
+    /// still and slow rooms are drawn only where they change; a larger window is drawn at that many.
+    /// </summary>
+    public const int SoftwarePixelBudget = 540 * 960;
 
     public RenderQuality Quality => quality;
 
