@@ -58,7 +58,7 @@ public static class GameApp
         }
         // Sounds and pictures are made on other cores once the first screen shows.
         var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        _ = ContentWarmUp.Start(firstFrameShown.Task);
+        var warmUp = ContentWarmUp.Start(firstFrameShown.Task);
         using var log = new FileLog(Path.Combine(saveDirectory, FileLog.DefaultFileName), output);
         if (lockProblem is not null)
         {
@@ -81,6 +81,7 @@ public static class GameApp
         EngineSystems.AddDefaults(runtime);
         EngineSystems.Forgive(runtime);
         runtime.Scenes.LoadRequested += ContentWarmUp.SceneRequested;
+        MemoryTrim.Attach(runtime, Task.WhenAll(warmUp, firstFrameShown.Task), log);
         // Only a window can draw scene pictures; headless runs keep the placeholders.
         runtime.AddService(new ScenePictures());
         // The first scene is built once apart on another core while this one opens the window, so that its real
