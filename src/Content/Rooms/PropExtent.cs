@@ -14,13 +14,8 @@ internal sealed class PropExtent
 
     public void Add(MeshData mesh, Matrix4x4 transform)
     {
-        var (a, b) = (mesh.BoundsMin, mesh.BoundsMax);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z);
-            var p = Vector3.Transform(corner, transform);
-            Min = Vector3.Min(Min, p);
-            Max = Vector3.Max(Max, p);
-        }
+        var (min, max) = AxisBox.Carried(mesh.BoundsMin, mesh.BoundsMax, transform);
+        Min = Vector3.Min(Min, min);
+        Max = Vector3.Max(Max, max);
     }
 }

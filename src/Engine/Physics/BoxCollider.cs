@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Engine.Rendering;
 
 namespace TenRooms.Engine.Physics;
 
@@ -69,16 +70,7 @@ public sealed class BoxCollider : Collider
 
     public override (Vector3 Min, Vector3 Max) WorldBounds()
     {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
         var half = Size / 2f;
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = Center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            var world = Transform.TransformPoint(corner);
-            min = Vector3.Min(min, world);
-            max = Vector3.Max(max, world);
-        }
-        return (min, max);
+        return AxisBox.Carried(Center - half, Center + half, Transform.LocalToWorld);
     }
 }

@@ -56,17 +56,7 @@ public abstract class Renderer : Component
     public (Vector3 Min, Vector3 Max) WorldBounds()
     {
         var (localMin, localMax) = LocalBounds;
-        var matrix = Transform.LocalToWorld;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y, (i & 4) == 0 ? localMin.Z : localMax.Z);
-            var world = Vector3.Transform(corner, matrix);
-            min = Vector3.Min(min, world);
-            max = Vector3.Max(max, world);
-        }
-        return (min, max);
+        return AxisBox.Carried(localMin, localMax, Transform.LocalToWorld);
     }
 
     /// <summary>True when the renderer is shown and its bounds reach into the camera's view.</summary>

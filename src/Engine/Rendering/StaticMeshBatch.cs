@@ -173,22 +173,7 @@ public sealed class StaticMeshBatch : Component
     private static (Vector3 Min, Vector3 Max) BoxIn(MeshRenderer renderer, Matrix4x4 toRoot)
     {
         var (localMin, localMax) = renderer.LocalBounds;
-        return Box(localMin, localMax, renderer.Transform.LocalToWorld * toRoot);
-    }
-
-    /// <summary>The box round a box carried by a transform.</summary>
-    private static (Vector3 Min, Vector3 Max) Box(Vector3 localMin, Vector3 localMax, Matrix4x4 transform)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y, (i & 4) == 0 ? localMin.Z : localMax.Z);
-            var carried = Vector3.Transform(corner, transform);
-            min = Vector3.Min(min, carried);
-            max = Vector3.Max(max, carried);
-        }
-        return (min, max);
+        return AxisBox.Carried(localMin, localMax, renderer.Transform.LocalToWorld * toRoot);
     }
 
     private static void Collect(SceneObject obj, Func<MeshRenderer, bool> isFixed, Dictionary<(Material, int), List<MeshRenderer>> groups, List<(Material, int)> order)
@@ -268,7 +253,7 @@ public sealed class StaticMeshBatch : Component
         var max = new Vector3(float.MinValue);
         foreach (var (mesh, transform) in parts)
         {
-            var (partMin, partMax) = Box(mesh.BoundsMin, mesh.BoundsMax, transform);
+            var (partMin, partMax) = AxisBox.Carried(mesh.BoundsMin, mesh.BoundsMax, transform);
             min = Vector3.Min(min, partMin);
             max = Vector3.Max(max, partMax);
         }

@@ -31,8 +31,7 @@ internal readonly record struct ChangedRegion(int X, int Y, int Width, int Heigh
             }
             for (var i = 0; i < 8; i++)
             {
-                var corner = new Vector3((i & 1) == 0 ? boxMin.X : boxMax.X, (i & 2) == 0 ? boxMin.Y : boxMax.Y, (i & 4) == 0 ? boxMin.Z : boxMax.Z);
-                var clip = Vector4.Transform(new Vector4(corner, 1f), viewProjection);
+                var clip = Vector4.Transform(new Vector4(AxisBox.Corner(boxMin, boxMax, i), 1f), viewProjection);
                 if (clip.W <= 1e-4f)
                 {
                     return null;
