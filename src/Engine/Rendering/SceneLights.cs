@@ -46,12 +46,18 @@ public sealed class SceneLights
             var light = lights[i];
             if (light.Object.ActiveInHierarchy)
             {
-                _ = light.Type switch
+                switch (light.Type)
                 {
-                    LightType.Directional => directionalSlots++,
-                    LightType.Spot => spotSlots++,
-                    _ => pointSlots++,
-                };
+                    case LightType.Directional:
+                        directionalSlots++;
+                        break;
+                    case LightType.Spot:
+                        spotSlots++;
+                        break;
+                    default:
+                        pointSlots++;
+                        break;
+                }
             }
             if (!light.IsActive || light.Intensity <= 0f)
             {

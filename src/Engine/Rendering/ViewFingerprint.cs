@@ -179,12 +179,8 @@ public sealed class ViewFingerprint
         int points = 0, spots = 0;
         for (var i = 0; i < lights.Count; i++)
         {
-            _ = lights[i].Type switch
-            {
-                LightType.Point => points++,
-                LightType.Spot => spots++,
-                _ => 0,
-            };
+            points += lights[i].Type == LightType.Point ? 1 : 0;
+            spots += lights[i].Type == LightType.Spot ? 1 : 0;
         }
         return points > SceneLights.MaxPoint || spots > SceneLights.MaxSpot;
     }

@@ -18,6 +18,12 @@ public interface IViewRenderer
     /// <summary>Inside the frame: lays the view over the whole window, background included, with the tint over it if it can.</summary>
     ViewShown Present(World world, ScreenLayout layout, ViewTint tint);
 
+    /// <summary>Frames whose view was drawn afresh rather than kept.</summary>
+    int ViewsDrawn { get; }
+
+    /// <summary>Of <see cref="ViewsDrawn"/>, those drawn only where something changed.</summary>
+    int RegionsDrawn { get; }
+
     /// <summary>The texture a camera last rendered into, for raw images showing it; null before the first render.</summary>
     Texture2D? TextureOf(Rendering.RenderTexture target);
 }

@@ -43,7 +43,6 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private float renderScale = 1f;
     private RenderTexture2D? view;
     private Camera? lastCamera;
-    private int targetsDrawn;
 
     // What the pass being drawn uses: its number (so each shader build takes the scene's values once), the
     // build its lit surfaces need, and the scene and eye those values come from.
@@ -88,7 +87,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     public int RegionsDrawn { get; private set; }
 
     /// <summary>How many times a camera drew into its target texture.</summary>
-    public int TargetsDrawn => targetsDrawn;
+    public int TargetsDrawn { get; private set; }
 
     /// <summary>Copies what a camera drew into a target texture to an image of the same size, top row first.</summary>
     public unsafe void ReadTarget(EngineRenderTexture target, ImageData into)
@@ -176,7 +175,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
             DrawScene(world, camera, camera.FieldOfView, width / (float)height, target);
             Raylib_cs.Raylib.EndTextureMode();
-            targetsDrawn++;
+            TargetsDrawn++;
             target.Version++;
         }
     }

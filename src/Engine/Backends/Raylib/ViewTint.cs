@@ -14,6 +14,9 @@ public readonly record struct ViewTint(Vector3 Keep, Vector3 Add)
 
     public bool IsNone => Keep == Vector3.One && Add == Vector3.Zero;
 
+    /// <summary>True when nothing behind the tint shows through: an opaque panel over the whole window.</summary>
+    public bool HidesView => Keep == Vector3.Zero;
+
     /// <summary>This tint with a colour blended over it by its alpha.</summary>
     public ViewTint Then(ColorRgba over)
     {

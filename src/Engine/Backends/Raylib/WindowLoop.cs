@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using TenRooms.Engine.Backends.Raylib.Ads;
 using TenRooms.Engine.Input;
@@ -108,8 +107,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         using var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
         var presentedBefore = FramesPresented;
-        var viewsBefore = (View as Scene3DRenderer)?.ViewsDrawn ?? 0;
-        var partsBefore = (View as Scene3DRenderer)?.RegionsDrawn ?? 0;
+        var viewsBefore = View?.ViewsDrawn ?? 0;
+        var partsBefore = View?.RegionsDrawn ?? 0;
         var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
@@ -118,8 +117,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         process.Refresh();
         var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
-        var views = ((View as Scene3DRenderer)?.ViewsDrawn ?? 0) - viewsBefore;
-        var parts = ((View as Scene3DRenderer)?.RegionsDrawn ?? 0) - partsBefore;
+        var views = (View?.ViewsDrawn ?? 0) - viewsBefore;
+        var parts = (View?.RegionsDrawn ?? 0) - partsBefore;
         return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts);
     }
 
@@ -204,14 +203,13 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             // Nobody sees these frames: the game runs on, nothing is drawn, and the frame after is drawn afresh.
             FramesUnchanged++;
             presentedAt = 0;
-            this.input.Poll();
             return;
         }
         ui.Prepare(runtime);
         var tint = UiRenderer.LeadingScrims(runtime, out var scrims);
         var changed = View is null;
         // Under an opaque panel over the whole window the view cannot be seen: it is not drawn.
-        if (View is not null && tint.Keep != Vector3.Zero)
+        if (View is not null && !tint.HidesView)
         {
             View.HighlightTouchables = HighlightTouchables;
             changed = View.Render(world, runtime.Layout);
@@ -221,9 +219,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var now = Stopwatch.GetTimestamp();
         if (!changed && screenshot is null && Stopwatch.GetElapsedTime(presentedAt, now) < RepaintAtLeastEvery)
         {
-            // What is on screen is right: no drawing, no swap. The devices are still read.
+            // What is on screen is right: no drawing, no swap (the devices were read after the engine's step).
             FramesUnchanged++;
-            this.input.Poll();
         }
         else
         {
