@@ -1,6 +1,5 @@
 using System.Numerics;
 using TenRooms.Content.Rig;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
@@ -8,6 +7,7 @@ using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.DeathGame;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;

@@ -26,7 +26,7 @@ public static class HandMirrorBuilder
     private static readonly Look Shirt = Looks.Painted("Shirt", new(0.24f, 0.42f, 0.62f, 1f));
 
     /// <param name="answer">What the mirror is for: the mirror camera steps back when it is in view.</param>
-    public static HandMirror Place(Stage stage, Anchor at, Renderer answer)
+    public static HandMirror Place(StageSet stage, Anchor at, Renderer answer)
     {
         var world = stage.World;
         var view = new RenderTexture(512, 512) { Mirrored = true };
@@ -87,7 +87,7 @@ public static class HandMirrorBuilder
 
     /// <summary>The player as the mirror shows them: head and shoulders, an arm raised while the mirror is held.</summary>
     /// <remarks>Only the mirror's camera sees it: it stands between the player's eye and the mirror.</remarks>
-    private static SceneObject PlayerModel(Stage stage, SceneObject rig)
+    private static SceneObject PlayerModel(StageSet stage, SceneObject rig)
     {
         var model = stage.Room.PlaceWorking(new Prop("Player Model", p =>
         {

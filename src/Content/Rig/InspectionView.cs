@@ -1,5 +1,4 @@
 using System.Numerics;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;

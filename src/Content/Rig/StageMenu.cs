@@ -1,4 +1,4 @@
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Shell;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;

@@ -5,7 +5,7 @@ using TenRooms.Content.Rooms;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Showcase;
 
@@ -23,7 +23,7 @@ public static class TestSceneStagePlay
     private static readonly Look Plate = Looks.Painted("Sign Plate", new(0.12f, 0.13f, 0.17f, 1f));
     private static readonly Look ButtonRed = Looks.Gloss("Unlock Button", new(0.85f, 0.18f, 0.16f, 1f));
 
-    public static void Build(Stage stage)
+    public static void Build(StageSet stage)
     {
         var room = stage.Room;
 

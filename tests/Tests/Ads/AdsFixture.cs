@@ -3,8 +3,8 @@ using TenRooms.Engine.Ads;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.Ads;
-using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Ads;
 

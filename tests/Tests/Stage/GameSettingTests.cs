@@ -1,6 +1,7 @@
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Stage;

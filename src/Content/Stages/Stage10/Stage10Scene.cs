@@ -6,7 +6,7 @@ using TenRooms.Content.Sounds;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage10;
 
@@ -99,7 +99,7 @@ public static class Stage10Scene
         Fragment(stage, 2, StarMark.Square, table.Top(0f, 0.02f).Turned(10f), view);
     }
 
-    private static void Fragment(Stage stage, int index, StarMark mark, Anchor at, ItemView view) =>
+    private static void Fragment(StageSet stage, int index, StarMark mark, Anchor at, ItemView view) =>
         stage.Item(index, StarFragment.Prop(mark, Digits[mark]), StarFragment.Picture(mark), at, view);
 
     /// <summary>Cool light from the moon in the South, falling across the roof.</summary>
