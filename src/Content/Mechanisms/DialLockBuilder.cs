@@ -109,7 +109,7 @@ public static class DialLockBuilder
             dialLock.displayNum.Add(face.Digits[i]);
             face.Digits[i].Text = digits[i].ToString(CultureInfo.InvariantCulture);
             stage.Sounds.Decision(dials[i]);
-            dials[i].OnClick.Bind(dialLock, nameof(DialLockBase.RoteDial), i);
+            dials[i].OnClick.Add(dialLock.RoteDial, i);
         }
         face.Lock.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
         face.Lock.AddComponent(dialLock);

@@ -69,10 +69,10 @@ public static class HandMirrorBuilder
         TouchBinding.Add(onTable, control.SwithActive, false);
         TouchBinding.Add(onTable, () => raycaster.Enabled = false);
         TouchBinding.Add(onTable, stage.Canvas_Main.SetActive, false);
-        close.OnClick.Bind(screen, nameof(SceneObject.SetActive), false);
-        close.OnClick.Bind(control, nameof(CameraControl.SwithActive), true);
+        close.OnClick.Add(screen.SetActive, false);
+        close.OnClick.Add(control.SwithActive, true);
         close.OnClick.Add(() => raycaster.Enabled = true);
-        close.OnClick.Bind(stage.Canvas_Main, nameof(SceneObject.SetActive), true);
+        close.OnClick.Add(stage.Canvas_Main.SetActive, true);
         return mirror;
     }
 

@@ -74,7 +74,7 @@ public static class LastDoorBuilder
         });
         TouchBinding.Add(closed, door.Open);
         TouchBinding.Add(sky, door.Open);
-        result.FindRequired("Card/Button_Home").Require<Button>().OnClick.Bind(door, nameof(LastDoor.ReturnHome));
+        result.FindRequired("Card/Button_Home").Require<Button>().OnClick.Add(door.ReturnHome);
         return door;
     }
 

@@ -1,7 +1,9 @@
+using System.Numerics;
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Ads;
 using TenRooms.Game.Puzzles;
@@ -11,7 +13,7 @@ namespace TenRooms.Content.Rig;
 
 /// <summary>
 /// A stage built by the <see cref="StageRig"/>: its room, its manager and screens, and the lines a stage
-/// file uses to put its exit door, items and mechanisms in place.
+/// file uses to put its exit door, items and mechanisms in place, one line each: <c>stage.Keypad(at, "2580", door)</c>.
 /// </summary>
 public sealed class StageSet
 {
@@ -76,4 +78,38 @@ public sealed class StageSet
     /// </summary>
     public SceneObject Item(int index, Prop model, Sprite picture, Anchor at, ItemView? view = null) =>
         ItemBuilder.Place(this, index, model, picture, at, view ?? ItemView.Default);
+
+    /// <summary>A close-up that hides the main screen and leaves the player's view for a nearer one.</summary>
+    public CloseUp CloseUp() => new(Ui, CameraControl, Canvas_Main);
+
+    public NumericKeypad Keypad(Anchor at, string answer, Door door) =>
+        KeypadBuilder.Build(Room, CloseUp(), at, answer, door);
+
+    public ColorButton_Puzzle ColorButtons(Anchor at, Door door, string answer, params int[] starts) =>
+        ColorButtonBuilder.Build(Room, at, door, answer, starts);
+
+    public TV Television(Anchor at, Door door) => TvBuilder.Build(Room, at, door);
+
+    public Toggles Switches(Anchor at, TV tv, IReadOnlyList<string> patterns, params bool[] initial) =>
+        SwitchBuilder.Build(Room, at, tv, patterns, initial);
+
+    public NeedleTrapBuilder.Trap NeedleTrap(Anchor plateAt, Anchor buttonAt, string code, float codeSize = 0.022f) =>
+        NeedleTrapBuilder.Build(Room, Manager, plateAt, buttonAt, code, codeSize);
+
+    public JellyBuilder.Jellies Jellies(Anchor counterAt, Anchor sinkAt, params (ColorRgba Color, char Digit)[] flavours) =>
+        JellyBuilder.Build(Room, counterAt, sinkAt, flavours);
+
+    public JellyBuilder.Jellies Jellies(Anchor counterAt, Anchor sinkAt, float spacing, IReadOnlyList<JellyFlavour> flavours, float markTilt = 0f) =>
+        JellyBuilder.Build(Room, counterAt, sinkAt, spacing, flavours, markTilt);
+
+    public Flashlight Flashlight(Flashlight.LightColor start = Game.Puzzles.Flashlight.LightColor.off) =>
+        FlashlightBuilder.Build(CloseUp(), start);
+
+    public List<Eye> Eyes(Flashlight flashlight, Anchor at, int columns, IReadOnlyList<EyeBuilder.Reacts> reacts, Sprite? open = null, Sprite? closed = null) =>
+        EyeBuilder.Grid(Room, Manager, flashlight, at, columns, reacts, open, closed);
+
+    public Dolphin Dolphin(Anchor at, string? digits = null, float size = 1f) => DolphinBuilder.Build(Room, at, digits, size);
+
+    public Deer Deer(IReadOnlyList<Vector3> route, int pos, float size = 1f, string? flank = null) =>
+        DeerBuilder.Build(Room, route, pos, size: size, flank: flank);
 }

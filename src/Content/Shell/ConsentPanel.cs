@@ -19,9 +19,9 @@ internal static class ConsentPanel
         body.LineSpacing = 1.4f;
         ui.Divider(card, 806f, 800f);
         sounds.Decision(ui.Button(card, "PolicyButton", "consent.policy", UiPlace.Top(840f, 760f, 120f), ButtonStyle.Quiet, UiSprites.Shield, UiSizes.Body))
-            .OnClick.Bind(menu, nameof(PrivacyPolicyMenu.OpenPrivacyPolicy));
+            .OnClick.Add(menu.OpenPrivacyPolicy);
         sounds.Decision(ui.Button(card, "AcceptButton", "consent.accept", UiPlace.Top(1000f, 760f, UiSizes.MainButtonHeight), ButtonStyle.Primary))
-            .OnClick.Bind(menu, nameof(PrivacyPolicyMenu.Accept));
+            .OnClick.Add(menu.Accept);
         return menu;
     }
 }

@@ -29,17 +29,17 @@ internal static class DeathGameMenuPanel
         menu.score = RankingPage(ui, card, menu.ranking);
 
         var toScore = sounds.Decision(ui.Button(card, "ScoreButton", "dg.show_ranking", UiPlace.Bottom(480f, 600f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Tiles));
-        toScore.OnClick.Bind(menu, nameof(DethGameMenu.DisplayScore));
+        toScore.OnClick.Add(menu.DisplayScore);
         menu.scoreButton = toScore.Object;
         var toRule = sounds.Decision(ui.Button(card, "RuleButton", "dg.show_rules", UiPlace.Bottom(480f, 600f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Info));
-        toRule.OnClick.Bind(menu, nameof(DethGameMenu.DisplayRule));
+        toRule.OnClick.Add(menu.DisplayRule);
         menu.ruleButton = toRule.Object;
 
         var start = sounds.Decision(ui.Button(card, "StartButton", "dg.start", UiPlace.Bottom(260f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.Play));
-        start.OnClick.Bind(menu, nameof(DethGameMenu.StartGame));
+        start.OnClick.Add(menu.StartGame);
         var close = sounds.Cancel(ui.Button(card, "CloseButton", "common.close", UiPlace.Bottom(80f, 600f, 130f), ButtonStyle.Quiet, UiSprites.Close));
         close.Hotkey = Key.Escape;
-        close.OnClick.Bind(modal.Root, nameof(SceneObject.SetActive), false);
+        close.OnClick.Add(modal.Root.SetActive, false);
 
         modal.Root.AddComponent(menu);
         return modal.Root;

@@ -18,7 +18,7 @@ internal static class GuidePanel
         var guide = new GameGuide { basicSE = sounds.BasicSE, pageNum = 0 };
 
         sounds.Cancel(ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f)))
-            .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
+            .OnClick.Add(root.SetActive, false);
         ui.Localised(root, "Title", "guide.title", UiPlace.Top(190f, 960f, 110f), UiSizes.Heading);
 
         Sprite[] pictures = [UiSprites.Drag, UiSprites.Tiles, UiSprites.Lock, UiSprites.Bulb, UiSprites.Hourglass];
@@ -33,8 +33,8 @@ internal static class GuidePanel
         var right = ui.IconButton(nav, "Arrow_Right", UiSprites.ChevronRight, UiPlace.Right(0f, 0f, 150f, 150f), ButtonStyle.Primary);
         left.Hotkey = Key.Left;
         right.Hotkey = Key.Right;
-        left.OnClick.Bind(guide, nameof(GameGuide.Push_Arrow_Left));
-        right.OnClick.Bind(guide, nameof(GameGuide.Push_Arrow_Righ));
+        left.OnClick.Add(guide.Push_Arrow_Left);
+        right.OnClick.Add(guide.Push_Arrow_Righ);
         guide.arrow_Left = left.Object;
         guide.arrow_Right = right.Object;
         for (var i = 0; i < PageCount; i++)
@@ -46,12 +46,12 @@ internal static class GuidePanel
             var target = ui.Group(nav, "Dot" + (i + 1), UiPlace.Centre(x, 0f, 66f, 110f));
             target.AddComponent(new Image { Color = ColorRgba.Clear });
             var jump = target.AddComponent(new GuideDot { guide = guide, page = i });
-            target.AddComponent<Button>().OnClick.Bind(jump, nameof(GuideDot.Open));
+            target.AddComponent<Button>().OnClick.Add(jump.Open);
         }
 
         // The last page ends with a way out, where a reader looks for one.
         sounds.Decision(ui.Button(guide.pages[PageCount - 1], "DoneButton", "guide.done", UiPlace.Bottom(110f, 560f, 130f), ButtonStyle.Secondary))
-            .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
+            .OnClick.Add(root.SetActive, false);
         root.AddComponent(guide);
         root.AddComponent(new GuideWheel { guide = guide });
         return root;

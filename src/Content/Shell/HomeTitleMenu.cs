@@ -20,15 +20,15 @@ internal static class HomeTitleMenu
         ui.Localised(root, "Subtitle", "home.subtitle", UiPlace.Top(458f, 960f, 70f), 48f, UiPalette.TextMuted);
 
         sounds.Decision(ui.Button(root, "StartButton", "home.start", UiPlace.Top(660f, ColumnWidth, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.Play, 60f))
-            .OnClick.Bind(menus.StageSelect, nameof(SceneObject.SetActive), true);
+            .OnClick.Add(menus.StageSelect.SetActive, true);
         sounds.Decision(ui.Button(root, "GuideButton", "home.guide", UiPlace.Top(866f, ColumnWidth, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Info))
-            .OnClick.Bind(menus.Guide, nameof(SceneObject.SetActive), true);
+            .OnClick.Add(menus.Guide.SetActive, true);
         sounds.Decision(ui.Button(root, "LanguageButton", "home.language", UiPlace.Top(1036f, ColumnWidth, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Globe))
-            .OnClick.Bind(menus.Language, nameof(SceneObject.SetActive), true);
+            .OnClick.Add(menus.Language.SetActive, true);
 
         Links(ui, root, sounds, manager, 1236f);
         sounds.Decision(ui.Button(root, "DeleteSaveButton", "home.delete_save", UiPlace.Top(1436f, 620f, 110f), ButtonStyle.Quiet, UiSprites.Trash, UiSizes.Small))
-            .OnClick.Bind(menus.DeleteConfirm, nameof(SceneObject.SetActive), true);
+            .OnClick.Add(menus.DeleteConfirm.SetActive, true);
         if (options.DeveloperMenu)
         {
             DeveloperRow(ui, root, sounds, manager, 1580f);
@@ -39,17 +39,17 @@ internal static class HomeTitleMenu
     private static void Links(UiFactory ui, SceneObject root, SceneSounds sounds, HomeManager manager, float y)
     {
         var row = ui.Group(root, "Links", UiPlace.Top(y, 900f, 150f));
-        (string Name, string Key, Sprite Icon, string Operation)[] links =
+        (string Name, string Key, Sprite Icon, Action Open)[] links =
         [
-            ("PrivacyButton", "home.link_privacy", UiSprites.Shield, nameof(HomeManager.OpenPrivacyPolicy)),
-            ("SocialButton", "home.social", UiSprites.Chat, nameof(HomeManager.OpenTwitter)),
-            ("StoreButton", "home.more_games", UiSprites.Tiles, nameof(HomeManager.OpenStore)),
+            ("PrivacyButton", "home.link_privacy", UiSprites.Shield, manager.OpenPrivacyPolicy),
+            ("SocialButton", "home.social", UiSprites.Chat, manager.OpenTwitter),
+            ("StoreButton", "home.more_games", UiSprites.Tiles, manager.OpenStore),
         ];
         for (var i = 0; i < links.Length; i++)
         {
             var x = UiFactory.Spread(i, links.Length, 305f).X;
             sounds.Decision(ui.TileButton(row, links[i].Name, links[i].Key, links[i].Icon, UiPlace.Centre(x, 0f, 290f, 150f), ButtonStyle.Quiet))
-                .OnClick.Bind(manager, links[i].Operation);
+                .OnClick.Add(links[i].Open);
         }
     }
 
@@ -57,8 +57,8 @@ internal static class HomeTitleMenu
     {
         var row = ui.Group(root, "DeveloperMenu", UiPlace.Top(y, 900f, 110f));
         sounds.Decision(ui.Button(row, "UnlockAllButton", "home.dev_unlock_all", UiPlace.Centre(-230f, 0f, 440f, 110f), ButtonStyle.Quiet, fontSize: UiSizes.Small))
-            .OnClick.Bind(manager, nameof(HomeManager.UnlcokAll));
+            .OnClick.Add(manager.UnlcokAll);
         sounds.Decision(ui.Button(row, "TestSceneButton", "home.dev_test_scene", UiPlace.Centre(230f, 0f, 440f, 110f), ButtonStyle.Quiet, fontSize: UiSizes.Small))
-            .OnClick.Bind(manager, nameof(HomeManager.TestScene));
+            .OnClick.Add(manager.TestScene);
     }
 }

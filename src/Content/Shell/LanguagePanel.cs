@@ -35,16 +35,16 @@ internal static class LanguagePanel
             menu.decision_Button.FindRequired(UiFactory.TextChild).Require<Label>().Text = LocalisedTexts.Bilingual("lang.decide", " / ");
         }
 
-        sounds.Decision(menu.jp_Button.Require<Button>()).OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.Japanese);
-        sounds.Decision(menu.en_Button.Require<Button>()).OnClick.Bind(menu, nameof(SelectLanguageMenu.PushLanguageButton), StoredLanguage.English);
-        sounds.Decision(menu.decision_Button.Require<Button>()).OnClick.Bind(menu, inHome
-            ? nameof(SelectLanguageMenu.PushDecisionButton_Home)
-            : nameof(SelectLanguageMenu.PushDecisionButton));
+        sounds.Decision(menu.jp_Button.Require<Button>()).OnClick.Add(menu.PushLanguageButton, StoredLanguage.Japanese);
+        sounds.Decision(menu.en_Button.Require<Button>()).OnClick.Add(menu.PushLanguageButton, StoredLanguage.English);
+        sounds.Decision(menu.decision_Button.Require<Button>()).OnClick.Add(inHome
+            ? menu.PushDecisionButton_Home
+            : menu.PushDecisionButton);
         if (inHome)
         {
             var close = sounds.Cancel(ui.IconButton(card, "CloseButton", UiSprites.Close, UiPlace.TopRight(30f, 30f, 100f, 100f), ButtonStyle.Quiet));
             close.Hotkey = Key.Escape;
-            close.OnClick.Bind(root, nameof(SceneObject.SetActive), false);
+            close.OnClick.Add(root.SetActive, false);
         }
         return menu;
     }

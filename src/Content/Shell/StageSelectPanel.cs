@@ -24,7 +24,7 @@ internal static class StageSelectPanel
     {
         var root = ui.Panel(canvas, "StageSelectMenu", UiPlace.Fill(), UiPalette.Backdrop, active: false).Object;
         sounds.Cancel(ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f)))
-            .OnClick.Bind(root, nameof(SceneObject.SetActive), false);
+            .OnClick.Add(root.SetActive, false);
         ui.Localised(root, "Title", "select.title", UiPlace.Top(190f, 960f, 110f), UiSizes.Heading);
 
         for (var i = 0; i < SaveKeys.StageKeys.Count; i++)
@@ -119,8 +119,8 @@ internal static class StageSelectPanel
     private static void Attach(SceneObject card, string key, SceneObject num, SceneObject lockIcon, Loading loading)
     {
         var icon = card.AddComponent(new StageIcon { saveKey = key, num = num, lockIcon = lockIcon, loading = loading });
-        card.Require<Button>().OnClick.Bind(icon, nameof(StageIcon.StartGame));
+        card.Require<Button>().OnClick.Add(icon.StartGame);
         var hint = card.AddComponent(new LockedHint { icon = icon });
-        card.Require<Button>().OnClick.Bind(hint, nameof(LockedHint.Tell));
+        card.Require<Button>().OnClick.Add(hint.Tell);
     }
 }

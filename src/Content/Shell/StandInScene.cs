@@ -31,6 +31,6 @@ internal static class StandInScene
         ui.Localised(canvas, "Note", "standin.note", UiPlace.Top(950f, 960f, 80f), UiSizes.Body, UiPalette.TextMuted);
         var back = ui.Button(canvas, "HomeButton", "menu.home", UiPlace.Top(1160f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.ChevronLeft);
         back.Hotkey = Key.Escape;
-        back.OnClick.Bind(switcher, nameof(SceneSwitch.LoadScene));
+        back.OnClick.Add(switcher.LoadScene);
     }
 }

@@ -53,9 +53,9 @@ public static class AdShowcaseScene
         ads.AddComponent<UnderBannerAds>();
 
         hintButton.OnClick.Add(() => confirm.Root.SetActive(true));
-        active.OnClick.Bind(rewards, nameof(RewardsAds.UserChoseToWatchAd));
+        active.OnClick.Add(rewards.UserChoseToWatchAd);
         no.OnClick.Add(() => confirm.Root.SetActive(false));
         close.OnClick.Add(() => hint.Root.SetActive(false));
-        homeButton.OnClick.Bind(interstitial, nameof(InterstitialAds.ReturnHome));
+        homeButton.OnClick.Add(interstitial.ReturnHome);
     }
 }

@@ -123,7 +123,7 @@ public static class DemoRoomScene
         var canvas = ui.Canvas("Canvas");
         var home = world.CreateObject("SceneSwitch").AddComponent(new SceneSwitch { sceneName = SceneNames.Home });
         ui.Shape(canvas, "BackPlate", UiPlace.TopLeft(40f, 50f, 300f, 110f), UiPalette.Backdrop.WithAlpha(0.72f), 55f);
-        ui.BackButton(canvas, UiPlace.TopLeft(50f, 55f, 280f, 100f), "menu.home").OnClick.Bind(home, nameof(SceneSwitch.LoadScene));
+        ui.BackButton(canvas, UiPlace.TopLeft(50f, 55f, 280f, 100f), "menu.home").OnClick.Add(home.LoadScene);
         ui.Shape(canvas, "HintPlate", UiPlace.Bottom(60f, 900f, 90f), UiPalette.Backdrop.WithAlpha(0.72f), 45f);
         ui.Localised(canvas, "LookHint", "demo.look_hint", UiPlace.Bottom(60f, 880f, 90f), UiSizes.Small);
     }

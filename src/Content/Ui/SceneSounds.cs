@@ -38,14 +38,14 @@ internal sealed class SceneSounds(BasicSE basicSE)
     /// <summary>The control clicks with the decision sound; bind its own action after this.</summary>
     public Button Decision(Button button)
     {
-        button.OnClick.Bind(BasicSE, nameof(BasicSE.PlaySound_Decision));
+        button.OnClick.Add(BasicSE.PlaySound_Decision);
         return button;
     }
 
     /// <summary>The control steps back with the cancel sound.</summary>
     public Button Cancel(Button button)
     {
-        button.OnClick.Bind(BasicSE, nameof(BasicSE.PlaySound_Cancel));
+        button.OnClick.Add(BasicSE.PlaySound_Cancel);
         return button;
     }
 }

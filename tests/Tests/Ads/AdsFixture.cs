@@ -67,7 +67,7 @@ internal sealed class AdsFixture : IDisposable
             hintConfirmWindow = confirm,
             hintWindow = hint,
         });
-        active.Require<Button>().OnClick.Bind(rewards, nameof(RewardsAds.UserChoseToWatchAd));
+        active.Require<Button>().OnClick.Add(rewards.UserChoseToWatchAd);
         ads.AddComponent(new InterstitialAds { back = back });
         ads.AddComponent<UnderBannerAds>();
     }
