@@ -32,7 +32,7 @@ public static class DialLockBuilder
     private const float InFromEdge = 0.2f;
 
     /// <summary>A <see cref="DialLock"/> on the exit door's leaf that unlocks the door at the answer.</summary>
-    public static DialLock OnDoor(StageSet stage, Door door, string answer, int[] start)
+    internal static DialLock OnDoor(StageSet stage, Door door, string answer, int[] start)
     {
         var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
         var size = leaf.Require<BoxCollider>().Size;
@@ -44,7 +44,7 @@ public static class DialLockBuilder
     /// A <see cref="DialLock"/> at an anchor that unlocks <paramref name="door"/>, or <paramref name="lastDoor"/>
     /// instead when one is given.
     /// </summary>
-    public static DialLock At(StageSet stage, Anchor at, string name, string answer, int[] start, Door? door, LastDoor? lastDoor = null)
+    internal static DialLock At(StageSet stage, Anchor at, string name, string answer, int[] start, Door? door, LastDoor? lastDoor = null)
     {
         return Make(stage, at, name, answer, start, new DialLock { door = door, lastDoor = lastDoor });
     }
@@ -56,7 +56,7 @@ public static class DialLockBuilder
     /// A linked <see cref="DoubleDialLock"/> pair on the exit door's leaf, one above the other (the lower where a
     /// single lock goes), named "DialLock_Upper" and "DialLock_Lower": the door opens when both are right.
     /// </summary>
-    public static (DoubleDialLock Upper, DoubleDialLock Lower) PairOnDoor(StageSet stage, Door door, string upperAnswer, string lowerAnswer)
+    internal static (DoubleDialLock Upper, DoubleDialLock Lower) PairOnDoor(StageSet stage, Door door, string upperAnswer, string lowerAnswer)
     {
         var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
         var size = leaf.Require<BoxCollider>().Size;
@@ -68,7 +68,7 @@ public static class DialLockBuilder
     }
 
     /// <summary>A lock of a <see cref="DoubleDialLock"/> pair at an anchor; link the pair with <see cref="Link"/>.</summary>
-    public static DoubleDialLock PairLock(StageSet stage, Door door, Anchor at, string name, string answer, int[] start)
+    internal static DoubleDialLock PairLock(StageSet stage, Door door, Anchor at, string name, string answer, int[] start)
     {
         return Make(stage, at, name, answer, start, new DoubleDialLock { door = door });
     }

@@ -26,7 +26,7 @@ public static class HandMirrorBuilder
     private static readonly Look Shirt = Looks.Painted("Shirt", new(0.24f, 0.42f, 0.62f, 1f));
 
     /// <param name="answer">What the mirror is for: the mirror camera steps back when it is in view.</param>
-    public static HandMirror Place(StageSet stage, Anchor at, Renderer answer)
+    internal static HandMirror Place(StageSet stage, Anchor at, Renderer answer)
     {
         var world = stage.World;
         var view = new RenderTexture(512, 512) { Mirrored = true };

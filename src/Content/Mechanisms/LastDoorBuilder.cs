@@ -28,7 +28,7 @@ public static class LastDoorBuilder
     private static readonly Look Glow = Looks.Emissive("Sky Glow", new(1f, 0.95f, 0.85f, 1f));
     private static readonly ImageData Haze = new(1, 1, [255, 255, 255, 255]);
 
-    public static LastDoor Build(StageSet stage, Anchor at, string unlockKey)
+    internal static LastDoor Build(StageSet stage, Anchor at, string unlockKey)
     {
         var room = stage.Room;
         var world = stage.World;

@@ -73,6 +73,26 @@ public sealed class StageSet
         DialLockBuilder.PairOnDoor(this, door, upperAnswer, lowerAnswer);
 
     /// <summary>
+    /// A three-dial lock at an anchor, named <paramref name="name"/>, that opens <paramref name="lastDoor"/>
+    /// instead of the exit door.
+    /// </summary>
+    public DialLock DialLock(Anchor at, string name, string answer, LastDoor lastDoor, params int[] start) =>
+        DialLockBuilder.At(this, at, name, answer, start, door: null, lastDoor);
+
+    /// <summary>
+    /// One lock of a linked pair at an anchor: the door opens when both are right. Link the two with
+    /// <see cref="DialLockBuilder.Link"/>.
+    /// </summary>
+    public DoubleDialLock PairLock(Door door, Anchor at, string name, string answer, params int[] start) =>
+        DialLockBuilder.PairLock(this, door, at, name, answer, start);
+
+    /// <summary>The last room's door, which plays the ending and writes <paramref name="unlockKey"/> when opened.</summary>
+    public LastDoor LastDoor(Anchor at, string unlockKey) => LastDoorBuilder.Build(this, at, unlockKey);
+
+    /// <summary>A hand mirror lying at <paramref name="at"/>: held up, it shows <paramref name="answer"/> the right way round.</summary>
+    public HandMirror HandMirror(Anchor at, Renderer answer) => HandMirrorBuilder.Place(this, at, answer);
+
+    /// <summary>
     /// Item <paramref name="index"/> lying at <paramref name="at"/>: touching it puts it in its slot (shown by
     /// <paramref name="picture"/>), and the inspection shows the same model close up.
     /// </summary>
