@@ -34,7 +34,7 @@ internal static class HintWindows
         FillConfirm(ui, sounds, confirm, ads);
         // The hints watch the room from outside the main screen, which close-ups hide.
         var hints = ui.World.CreateObject("StepHints").AddComponent(new StepHints { fallbackKey = hintKey });
-        FillHint(ui, sounds, hint, hints, hintKey);
+        FillHint(ui, sounds, hint, hints);
         // The ad behaviour lives beside the icon, so it starts afresh with every visit of the stage.
         ui.World.CreateObject("RewardsAds", canvas).AddComponent(ads);
         var opener = icon.Object.AddComponent(new HintIcon { ads = ads });
@@ -67,16 +67,16 @@ internal static class HintWindows
         ads.button_Yes_Active = active.Object;
     }
 
-    private static void FillHint(UiFactory ui, SceneSounds sounds, UiModal window, StepHints hints, string hintKey)
+    private static void FillHint(UiFactory ui, SceneSounds sounds, UiModal window, StepHints hints)
     {
         var card = window.Card;
         var disc = ui.Shape(card, "Disc", UiPlace.Top(60f, 130f, 130f), UiPalette.Accent.WithAlpha(0.18f), 65f).Object;
         ui.Picture(disc, "Bulb", UiSprites.Bulb, UiPlace.Centre(0f, 0f, 80f, 80f), UiPalette.AccentSoft);
         ui.Localised(card, "Title", "hint.title", UiPlace.Top(210f, Inner, 90f), UiSizes.Subheading, UiPalette.AccentSoft);
-        var text = ui.Localised(card, "HintText", hintKey, UiPlace.Top(320f, Inner, 280f), UiSizes.Body);
+        var text = ui.Label(card, "HintText", "", UiPlace.Top(320f, Inner, 280f), UiSizes.Body);
         text.LineSpacing = 1.4f;
         // Asked afresh each time the window opens; the text then is the step's, not the one looked up at the start.
-        window.Root.AddComponent(new HintWindowText { hints = hints, text = text });
+        window.Root.AddComponent(new HintWindowText { hints = hints, text = text, sceneText = LocalisedTexts.English });
         var close = ui.Button(card, "Button_Close", "common.close", UiPlace.Bottom(UiSizes.Padding, 420f, UiSizes.ButtonHeight));
         close.Hotkey = Key.Escape;
         sounds.Cancel(close).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);

@@ -65,7 +65,7 @@ public static class StageRig
         if (int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var stageNumber)
             && stageNumber is >= 1 and <= Game.Save.StageRecords.StageCount)
         {
-            world.CreateObject(StageClock.ObjectName).AddComponent(new StageClock { stage = stageNumber, timeText = escapeTime });
+            world.CreateObject(StageClock.ObjectName).AddComponent(new StageClock { stage = stageNumber, timeText = escapeTime, sceneText = LocalisedTexts.English });
         }
 
         managerObject.AddComponent(manager);

@@ -10,6 +10,9 @@ public sealed class HintWindowText : Behaviour
     public StepHints hints = null!;
     public Label text = null!;
 
+    /// <summary>The text of a key when no language is stored: the scene's own language.</summary>
+    public Func<string, string>? sceneText;
+
     /// <summary>The key of the hint now shown.</summary>
     public string ShownKey { get; private set; } = "";
 
@@ -18,9 +21,6 @@ public sealed class HintWindowText : Behaviour
         ShownKey = hints.Ask();
         var manager = World.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>();
         var localised = manager?.GetLocalizeText(ShownKey);
-        if (!string.IsNullOrEmpty(localised))
-        {
-            text.Text = localised;
-        }
+        text.Text = !string.IsNullOrEmpty(localised) ? localised : sceneText?.Invoke(ShownKey) ?? "";
     }
 }

@@ -23,6 +23,9 @@ public sealed class StageClock : Behaviour
     /// <summary>The escape screen's line that shows the time.</summary>
     public Label? timeText;
 
+    /// <summary>The text of a key when no language is stored: the scene's own language.</summary>
+    public Func<string, string>? sceneText;
+
     private bool stopped;
 
     public float Seconds { get; private set; }
@@ -52,7 +55,7 @@ public sealed class StageClock : Behaviour
         {
             var manager = World.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>();
             var pattern = manager?.GetLocalizeText(TimeKey);
-            timeText.Text = StageRecords.FormatTime(string.IsNullOrEmpty(pattern) ? "{m}'{ss}" : pattern, whole);
+            timeText.Text = StageRecords.FormatTime(!string.IsNullOrEmpty(pattern) ? pattern : sceneText?.Invoke(TimeKey) ?? "{m}'{ss}", whole);
         }
     }
 }
