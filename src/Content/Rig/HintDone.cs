@@ -5,7 +5,7 @@ using TenRooms.Game.Stage;
 namespace TenRooms.Content.Rig;
 
 /// <summary>
-/// How a room shows a hint step done, for <see cref="Stage.Hints"/>: an item held, an item looked at, its
+/// How a room shows a hint step done, for <see cref="StageSet.Hints"/>: an item held, an item looked at, its
 /// writing turned to the eye, something shown, a door unlocked. The hints check them every frame and keep
 /// what they have once seen done.
 /// </summary>
@@ -15,25 +15,25 @@ public static class HintDone
     private const float ReadFacing = 0.7f;
 
     /// <summary>Item <paramref name="index"/> has been picked up (and may since have been used).</summary>
-    public static Func<bool> Held(Stage stage, int index) =>
+    public static Func<bool> Held(StageSet stage, int index) =>
         () => stage.Manager.items.Count > index && stage.Manager.items[index].stateItem != Item.StateItem.Empty;
 
     /// <summary>Items <paramref name="indices"/> are all picked up.</summary>
-    public static Func<bool> HeldAll(Stage stage, params int[] indices)
+    public static Func<bool> HeldAll(StageSet stage, params int[] indices)
     {
         var held = indices.Select(i => Held(stage, i)).ToArray();
         return () => held.All(h => h());
     }
 
     /// <summary>Item <paramref name="index"/> is open in the inspection view.</summary>
-    public static Func<bool> Inspected(Stage stage, int index) =>
+    public static Func<bool> Inspected(StageSet stage, int index) =>
         () => stage.Manager.itemObj.Count > index && stage.Manager.itemObj[index].ActiveInHierarchy;
 
     /// <summary>
     /// The writing at <paramref name="path"/> in item <paramref name="index"/>'s inspection copy (e.g.
     /// "Turn/Memo/Back") faces the inspection's eye: the player has turned the item to read it.
     /// </summary>
-    public static Func<bool> TurnedToRead(Stage stage, int index, string path)
+    public static Func<bool> TurnedToRead(StageSet stage, int index, string path)
     {
         SceneObject? writing = null;
         return () =>
@@ -50,7 +50,7 @@ public static class HintDone
     }
 
     /// <summary>The writing of any of the given items, at its path, is turned to the eye.</summary>
-    public static Func<bool> AnyTurnedToRead(Stage stage, IReadOnlyList<(int Index, string Path)> writings)
+    public static Func<bool> AnyTurnedToRead(StageSet stage, IReadOnlyList<(int Index, string Path)> writings)
     {
         var read = writings.Select(w => TurnedToRead(stage, w.Index, w.Path)).ToArray();
         return () => read.Any(r => r());

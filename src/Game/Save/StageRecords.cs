@@ -1,5 +1,4 @@
 using TenRooms.Engine.Storage;
-using TenRooms.Game.Shell;
 
 namespace TenRooms.Game.Save;
 

@@ -3,6 +3,7 @@ using TenRooms.Engine.Ui;
 using TenRooms.Game.Localisation;
 using TenRooms.Game.Save;
 
+
 namespace TenRooms.Game.Shell;
 
 /// <summary>One entry of the stage selection: shows its number or a lock from its save key, and starts its stage.</summary>

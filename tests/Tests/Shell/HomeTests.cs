@@ -1,7 +1,9 @@
 using TenRooms.Content;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Input;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Shell;

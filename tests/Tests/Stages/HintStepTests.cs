@@ -1,5 +1,4 @@
 using System.Numerics;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Stages.Stage02;
 using TenRooms.Content.Stages.Stage03;
 using TenRooms.Content.Stages.Stage05;
@@ -8,6 +7,7 @@ using TenRooms.Content.Stages.Stage07;
 using TenRooms.Content.Stages.Stage08;
 using TenRooms.Content.Stages.Stage09;
 using TenRooms.Content.Stages.Stage10;
+using TenRooms.Content.Text;
 using TenRooms.Engine.Physics;
 using TenRooms.Game.Puzzles;
 using TenRooms.Game.Stage;

@@ -1,7 +1,7 @@
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Text;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.Save;
-using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;
