@@ -21,7 +21,7 @@ internal static class EscapeScreen
         ui.Localised(band, "Title", "escape.title", UiPlace.Top(70f, 1000f, 150f), UiSizes.Title, UiPalette.Text);
         var unlocked = exitKey == SaveKeys.DeathGame ? "escape.dg_unlocked" : "escape.next_unlocked";
         ui.Localised(band, "Unlocked", unlocked, UiPlace.Top(250f, 1000f, 90f), UiSizes.Body, UiPalette.AccentSoft);
-        time = ui.Label(band, "EscapeTime", "", UiPlace.Top(345f, 1000f, 60f), UiSizes.Small, UiPalette.Text);
+        time = ui.Label(band, "EscapeTime", "", UiPlace.Top(342f, 1000f, 66f), UiSizes.Body, UiPalette.Text);
         return canvas;
     }
 }

@@ -77,7 +77,7 @@ internal static class StageSelectPanel
         var mark = ui.Group(card, "Cleared", UiPlace.Fill());
         var tick = ui.Shape(mark, "Tick", UiPlace.TopLeft(120f, 14f, 56f, 56f), ClearedGreen, 28f).Object;
         ui.Picture(tick, "Check", UiSprites.Check, UiPlace.Centre(0f, 0f, 36f, 36f), UiPalette.Text);
-        var time = ui.Label(mark, "BestTime", "", UiPlace.Bottom(16f, 268f, 50f, 86f), UiSizes.Small * 0.8f, ClearedText, TextAlign.Left);
+        var time = ui.Label(mark, "BestTime", "", UiPlace.Bottom(16f, 268f, 50f, 86f), UiSizes.Small * 0.9f, ClearedText, TextAlign.Left);
         mark.SetActive(false);
         return (mark, time);
     }
