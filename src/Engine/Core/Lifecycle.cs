@@ -120,12 +120,12 @@ internal sealed class Lifecycle(World world)
     /// Wakes these subtrees as one: first every object that becomes active is marked so, then the components
     /// of each get their hooks, in scene order. A created hook thus finds any object of them by name.
     /// </summary>
-    public void Wake(IReadOnlyList<SceneObject> roots)
+    public void Wake(ReadOnlySpan<SceneObject> roots)
     {
         var woken = spareWakeLists.Count > 0 ? spareWakeLists.Pop() : [];
         try
         {
-            for (var i = 0; i < roots.Count; i++)
+            for (var i = 0; i < roots.Length; i++)
             {
                 MarkAwake(roots[i], woken);
             }
@@ -171,7 +171,7 @@ internal sealed class Lifecycle(World world)
         var shouldBeActive = WillBeActive(obj);
         if (shouldBeActive && !obj.ActiveInHierarchy)
         {
-            Wake([obj]);
+            Wake(new ReadOnlySpan<SceneObject>(in obj));
             return;
         }
         if (shouldBeActive != obj.ActiveInHierarchy)
