@@ -19,6 +19,7 @@ internal static class LanguagePanel
             ? ui.Panel(parent, "SelectLanguageMenu", UiPlace.Fill(), UiPalette.Dimmer, active: false).Object
             : ui.Group(parent, "SelectLanguageMenu", UiPlace.Fill(), active: false);
         var card = ui.Panel(root, "Card", UiPlace.Centre(0f, y, 900f, 980f), UiPalette.Panel, UiSizes.PanelRadius).Object;
+        root.AddComponent(new ModalWindow { Card = card });
         var menu = root.AddComponent<SelectLanguageMenu>();
 
         ui.Picture(card, "Globe", UiSprites.Globe, UiPlace.Top(60f, 120f, 120f), UiPalette.AccentSoft);
