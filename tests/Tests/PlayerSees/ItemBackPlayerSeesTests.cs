@@ -2,8 +2,6 @@ using System.Numerics;
 using TenRooms.Content.Stages.Stage01;
 using TenRooms.Content.Stages.Stage10;
 using TenRooms.Engine.Rendering;
-using TenRooms.Engine.Scenes;
-using TenRooms.Engine.Testing;
 using TenRooms.Game;
 using TenRooms.Game.Save;
 using TenRooms.Tests.Smoke;
@@ -79,28 +77,9 @@ public sealed class ItemBackPlayerSeesTests
         }
         var seen = Of(shown, (0, 0, shown.Width, shown.Height), Ink);
         Assert.True(seen.InkCells > 20, $"{name}: the back's writing does not show");
-        var flat = Flat(label.Text, temp);
+        var flat = FlatWriting.Of(label.Text, temp);
         var best = seen.BestMatchWith(flat);
         Assert.True(best == Pose.AsWritten, $"{name}: '{label.Text}' reads {best} (match {seen.MatchWith(flat, best):0.00}, as written {seen.MatchWith(flat, Pose.AsWritten):0.00})");
         player.Tap("Canvas_ItemSearch/Button_Close");
-    }
-
-    /// <summary>The string drawn flat, straight ahead of a camera: the shape it should have.</summary>
-    private static InkGrid Flat(string text, string temp)
-    {
-        var host = new HeadlessHost(new SceneRegistry().Register("flat", world =>
-        {
-            world.CreateObject("Camera").AddComponent(new Camera { Background = ColorRgba.Black });
-            var obj = world.CreateObject("Label");
-            obj.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
-            obj.AddComponent(new TextLabel3D { Text = text, FontSize = 0.3f });
-        }));
-        using (host)
-        {
-            host.Start("flat");
-            host.Step();
-            using var picture = WindowShot.Take(host, Path.Combine(temp, "flat.png"));
-            return Of(picture, (0, 0, picture.Width, picture.Height), (x, y) => picture[x, y].R > 110);
-        }
     }
 }
