@@ -206,6 +206,8 @@ public static class DialLockBuilder
             p.Panel(Window, 0.05f, 0.074f, 0.01f, 0.008f, new Vector3(x, 0.012f, 0.024f));
         }
         p.Cylinder(Rim, 0.009f, 0.006f, new Vector3(0f, -0.058f, 0.022f), 16, new Vector3(90f, 0f, 0f));
+        // A bright bezel round the lamp, so that unlit it reads as a lamp and not as a second keyhole.
+        p.Cylinder(MechanismLooks.Chrome, 0.0125f, 0.005f, LampAt - new Vector3(0f, 0f, 0.002f), 20, new Vector3(90f, 0f, 0f));
     });
 
     private static (SceneObject Screen, SceneObject Text, IReadOnlyList<Button> Dials) FocusScreen(StageSet stage, string name, float distance)
