@@ -5,6 +5,7 @@ using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Puzzles;
@@ -68,10 +69,20 @@ public static class KeypadBuilder
         back.OnClick.Add(keypad.Leave);
         foreach (var key in KeyTexts)
         {
-            canvas.FindRequired("Keys/Key " + key).Require<Engine.Ui.Button>().OnClick.Add(() => keypad.InputKey(key));
+            var button = canvas.FindRequired("Keys/Key " + key).Require<Engine.Ui.Button>();
+            button.Actions = ActionOf(key);
+            button.OnClick.Add(() => keypad.InputKey(key));
         }
         return keypad;
     }
+
+    /// <summary>What a player types for a key: its digit, Backspace or Delete for the clear key, Enter for the enter key.</summary>
+    private static PlayerAction ActionOf(string key) => key switch
+    {
+        NumericKeypad.ClearKey => PlayerAction.Clear,
+        NumericKeypad.EnterKey => PlayerAction.Confirm,
+        _ => PlayerActions.Digit(key[0] - '0'),
+    };
 
     /// <summary>The focus screen: a line of help beside the way back at the top, clear of the lamps, the twelve keys on a panel in the lower half, the way back.</summary>
     private static (SceneObject Canvas, SceneObject TextObj, Engine.Ui.Button Back) FocusScreen(UiFactory ui, string name)

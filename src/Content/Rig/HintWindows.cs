@@ -42,7 +42,7 @@ internal static class HintWindows
         ui.Localised(card, "Text", "hint.confirm", UiPlace.Top(240f, Inner, 170f), UiSizes.Body);
 
         var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, 260f, UiSizes.ButtonHeight, -(Inner - 260f) / 2f), ButtonStyle.Quiet);
-        no.Hotkey = Key.Escape;
+        no.Actions = PlayerAction.Back;
         sounds.Cancel(no).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
 
         var yesWidth = Inner - 260f - 30f;
@@ -50,6 +50,7 @@ internal static class HintWindows
         var waiting = ui.Button(card, "Button_Yes_Loding", "hint.ad_loading", yesPlace, icon: UiSprites.Hourglass, fontSize: UiSizes.Small);
         waiting.Interactable = false;
         var active = ui.Button(card, "Button_Yes_Active", "hint.watch_ad", yesPlace, ButtonStyle.Primary, UiSprites.Play);
+        active.Actions = PlayerAction.Confirm;
         active.Object.SetActive(false);
         sounds.Decision(active).OnClick.Bind(ads, nameof(RewardsAds.UserChoseToWatchAd));
         ads.button_Yes_Loding = waiting.Object;
@@ -65,7 +66,7 @@ internal static class HintWindows
         var text = ui.Localised(card, "HintText", hintKey, UiPlace.Top(320f, Inner, 280f), UiSizes.Body);
         text.LineSpacing = 1.4f;
         var close = ui.Button(card, "Button_Close", "common.close", UiPlace.Bottom(UiSizes.Padding, 420f, UiSizes.ButtonHeight));
-        close.Hotkey = Key.Escape;
+        close.Actions = PlayerAction.Back;
         sounds.Cancel(close).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
     }
 }

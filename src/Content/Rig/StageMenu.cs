@@ -28,11 +28,13 @@ internal static class StageMenu
         var settings = SettingsPanel.Build(ui, canvas, sounds, manager);
         var guide = GuidePanel.Build(ui, canvas, sounds);
         var confirm = HomeConfirm(ui, canvas, sounds, interstitial);
+        // In the plain room view, stepping back has nowhere to go: it opens the menu, as a pause.
+        icon.Actions = PlayerAction.Back | PlayerAction.Menu;
         sounds.Decision(icon).OnClick.Bind(menu.Root, nameof(SceneObject.SetActive), true);
 
         var card = menu.Card;
         ui.Localised(card, "Title", "menu.title", UiPlace.Top(70f, 700f, 100f), UiSizes.Heading);
-        Close(ui, sounds, card, menu.Root);
+        Close(ui, sounds, card, menu.Root).Actions |= PlayerAction.Menu;
         var y = 240f;
         Open(ui, sounds, card, "Button_Settings", "menu.settings", UiSprites.Gear, y, settings);
         Open(ui, sounds, card, "Button_Guide", "menu.guide", UiSprites.Info, y + Row, guide);
@@ -46,12 +48,13 @@ internal static class StageMenu
         sounds.Decision(button).OnClick.Bind(window, nameof(SceneObject.SetActive), true);
     }
 
-    /// <summary>The round close control at a card's top-right corner; Esc presses it.</summary>
-    public static void Close(UiFactory ui, SceneSounds sounds, SceneObject card, SceneObject window)
+    /// <summary>The round close control at a card's top-right corner; stepping back presses it.</summary>
+    public static Button Close(UiFactory ui, SceneSounds sounds, SceneObject card, SceneObject window)
     {
         var close = ui.IconButton(card, "Button_Close", UiSprites.Close, UiPlace.TopRight(30f, 30f, 110f, 110f), ButtonStyle.Quiet);
-        close.Hotkey = Key.Escape;
+        close.Actions = PlayerAction.Back;
         sounds.Cancel(close).OnClick.Bind(window, nameof(SceneObject.SetActive), false);
+        return close;
     }
 
     private static SceneObject HomeConfirm(UiFactory ui, SceneObject canvas, SceneSounds sounds, InterstitialAds interstitial)
@@ -61,9 +64,10 @@ internal static class StageMenu
         ui.Localised(card, "Text", "menu.home_confirm", UiPlace.Top(90f, 700f, 300f), UiSizes.Body);
         var half = (CardWidth - (2 * UiSizes.Padding) - 40f) / 2f;
         var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, half, UiSizes.ButtonHeight, -(half + 40f) / 2f));
-        no.Hotkey = Key.Escape;
+        no.Actions = PlayerAction.Back;
         sounds.Cancel(no).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
         var yes = ui.Button(card, "Button_Yes", "common.yes", UiPlace.Bottom(UiSizes.Padding, half, UiSizes.ButtonHeight, (half + 40f) / 2f), ButtonStyle.Primary);
+        yes.Actions = PlayerAction.Confirm;
         sounds.Decision(yes).OnClick.Bind(interstitial, nameof(InterstitialAds.ReturnHome));
         return window.Root;
     }

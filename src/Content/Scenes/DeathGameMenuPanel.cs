@@ -38,7 +38,7 @@ internal static class DeathGameMenuPanel
         var start = sounds.Decision(ui.Button(card, "StartButton", "dg.start", UiPlace.Bottom(260f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.Play));
         start.OnClick.Bind(menu, nameof(DethGameMenu.StartGame));
         var close = sounds.Cancel(ui.Button(card, "CloseButton", "common.close", UiPlace.Bottom(80f, 600f, 130f), ButtonStyle.Quiet, UiSprites.Close));
-        close.Hotkey = Key.Escape;
+        close.Actions = PlayerAction.Back;
         close.OnClick.Bind(modal.Root, nameof(SceneObject.SetActive), false);
 
         modal.Root.AddComponent(menu);

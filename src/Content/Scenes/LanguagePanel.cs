@@ -42,7 +42,7 @@ internal static class LanguagePanel
         if (inHome)
         {
             var close = sounds.Cancel(ui.IconButton(card, "CloseButton", UiSprites.Close, UiPlace.TopRight(30f, 30f, 100f, 100f), ButtonStyle.Quiet));
-            close.Hotkey = Key.Escape;
+            close.Actions = PlayerAction.Back;
             close.OnClick.Bind(root, nameof(SceneObject.SetActive), false);
         }
         return menu;

@@ -152,31 +152,57 @@ public sealed class UiEventSystem
     private void HandleHotkeys(World world, InputState input)
     {
         var buttons = world.Index.All<Button>();
-        for (var k = 0; k <= (int)Key.F12; k++)
+        foreach (var key in Enum.GetValues<Key>())
         {
-            var key = (Key)k;
-            if (!input.GetKeyDown(key))
+            if (input.GetKeyDown(key))
+            {
+                TopReachable(buttons, b => b.Hotkey == key)?.OnClick.Invoke();
+            }
+        }
+        foreach (var action in PlayerActions.All)
+        {
+            if (input.Asked(action) && TopReachable(buttons, b => (b.Actions & action) != 0) is { } button)
+            {
+                input.Answer(action);
+                button.OnClick.Invoke();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The top-most shown button that a key or action may click: one the player could touch, not covered by
+    /// a window over it, as a player would expect of the visible one.
+    /// </summary>
+    private Button? TopReachable(IReadOnlyList<Button> buttons, Func<Button, bool> answers)
+    {
+        Button? best = null;
+        var bestIndex = -1;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            if (!answers(button) || !button.IsActive || !button.Interactable || IsCovered(button))
             {
                 continue;
             }
-            // The top-most shown button with the key wins, as a player would expect of the visible one.
-            Button? best = null;
-            var bestIndex = -1;
-            for (var i = 0; i < buttons.Count; i++)
+            var index = IndexInDrawList(button.Object);
+            if (index >= bestIndex)
             {
-                var button = buttons[i];
-                if (button.Hotkey == key && button.IsActive && button.Interactable)
-                {
-                    var index = IndexInDrawList(button.Object);
-                    if (index >= bestIndex)
-                    {
-                        best = button;
-                        bestIndex = index;
-                    }
-                }
+                best = button;
+                bestIndex = index;
             }
-            best?.OnClick.Invoke();
         }
+        return best;
+    }
+
+    /// <summary>True when something else takes a touch at the button's centre (a window's scrim over it).</summary>
+    private bool IsCovered(Button button)
+    {
+        if (button.Object.GetComponent<Widget>() is not { } widget)
+        {
+            return false;
+        }
+        var top = TopTargetAt(widget.ScreenRect.Center);
+        return top is not null && ControlOf(top.Object) != button && IndexInDrawList(top.Object) > IndexInDrawList(button.Object);
     }
 
     private int IndexInDrawList(SceneObject obj)

@@ -50,6 +50,30 @@ public sealed class StageRigTests : IDisposable
         Assert.True(player.Shown("Menu"));
         player.Host.PressKey(Key.Escape);
         Assert.False(player.Shown("Menu"));
+
+        // With nothing to step back from, Esc pauses: the menu opens, and Esc closes it again.
+        player.Host.PressKey(Key.Escape);
+        Assert.True(player.Shown("Menu"));
+        player.Host.PressKey(Key.Escape);
+        Assert.False(player.Shown("Menu"));
+    }
+
+    [Theory]
+    [InlineData(PlayerAction.Menu, PlayerAction.Menu)]
+    [InlineData(PlayerAction.Back, PlayerAction.Back)]
+    [InlineData(PlayerAction.Menu, PlayerAction.Back)]
+    public void AnotherDevicesActions_OpenAndCloseTheMenuAsTheKeysDo(PlayerAction open, PlayerAction close)
+    {
+        player.Host.Ask(open);
+        Assert.True(player.Shown("Menu"));
+        player.Tap("Button_Home");
+        Assert.True(player.Shown("HomeConfirm"));
+        // One step back closes the top window only, not the menu under it.
+        player.Host.Ask(PlayerAction.Back);
+        Assert.False(player.Shown("HomeConfirm"));
+        Assert.True(player.Shown("Menu"));
+        player.Host.Ask(close);
+        Assert.False(player.Shown("Menu"));
     }
 
     [Fact]
