@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using TenRooms.Content;
 using TenRooms.Content.Scenes;
 using TenRooms.Engine;
@@ -104,7 +105,8 @@ public static class GameApp
         int code;
         using (window)
         {
-            code = RunWindow(window, runtime, start, font, options, settings.Quality, log, output, firstFrameShown);
+            var settingsPath = options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName);
+            code = RunWindow(window, runtime, start, font, options, settings.Quality, settingsPath, log, output, firstFrameShown);
         }
         return SavedAtQuit(store, log, error) ? code : Unsaved;
     }
@@ -142,7 +144,7 @@ public static class GameApp
     }
 
     private static int RunWindow(
-        RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, ILog log, TextWriter output,
+        RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, string settingsPath, ILog log, TextWriter output,
         TaskCompletionSource firstFrameShown)
     {
         // Everything below holds native resources and is let go before the window closes.
@@ -156,6 +158,10 @@ public static class GameApp
         {
             loop.Pictures = new ScenePictureRenderer(runtime, pictures, () => atlas.Font, log);
         }
+        runtime.AddService<IGameWindow>(new WindowControl(window, loop, view, settingsPath, log));
+        // Asked to end by the system (a log-out, a kill, Ctrl+C): leave as a closed window does, saving on the way.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndCalmly(loop, log));
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndCalmly(loop, log));
         runtime.StartScene(start);
         long firstFrame = 0;
         var times = loop.Run(new LoopOptions
@@ -183,6 +189,13 @@ public static class GameApp
         }
         return 0;
     }
+
+    private static Action<PosixSignalContext> EndCalmly(WindowLoop loop, ILog log) => context =>
+    {
+        context.Cancel = true;
+        log.Info($"Asked to end ({context.Signal}); saving and closing");
+        loop.RequestClose();
+    };
 
     /// <summary>Frames a bench runs at the game's pace after the unpaced ones, to measure the processor share: 3 s at 60 fps.</summary>
     private const int BenchPacedFrames = 180;

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using TenRooms.App;
 using TenRooms.Engine.Ads;
-using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Rendering;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.App;
