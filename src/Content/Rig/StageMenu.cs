@@ -24,10 +24,11 @@ internal static class StageMenu
     /// <summary>The hidden windows the icon opens.</summary>
     public static void Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, GameManager manager, InterstitialAds interstitial, Button icon)
     {
-        var menu = ui.Modal(canvas, "Menu", CardWidth, 850f);
+        var menu = ui.Modal(canvas, "Menu", CardWidth, QuitConfirm.Offered(ui) ? 850f + Row : 850f);
         var settings = SettingsPanel.Build(ui, canvas, sounds, manager);
         var guide = GuidePanel.Build(ui, canvas, sounds);
         var confirm = HomeConfirm(ui, canvas, sounds, interstitial);
+        var quit = QuitConfirm.Build(ui, canvas, sounds);
         // In the plain room view, stepping back has nowhere to go: it opens the menu, as a pause.
         icon.Actions = PlayerAction.Back | PlayerAction.Menu;
         sounds.Decision(icon).OnClick.Bind(menu.Root, nameof(SceneObject.SetActive), true);
@@ -40,6 +41,10 @@ internal static class StageMenu
         Open(ui, sounds, card, "Button_Guide", "menu.guide", UiSprites.Info, y + Row, guide);
         ui.Divider(card, y + (2 * Row) + 10f, CardWidth - (2 * UiSizes.Padding));
         Open(ui, sounds, card, "Button_Home", "menu.home", UiSprites.Home, y + (2 * Row) + 50f, confirm, ButtonStyle.Quiet);
+        if (quit is not null)
+        {
+            Open(ui, sounds, card, "Button_Quit", "quit.button", UiSprites.Close, y + (3 * Row) + 50f, quit, ButtonStyle.Quiet);
+        }
     }
 
     private static void Open(UiFactory ui, SceneSounds sounds, SceneObject card, string name, string key, Sprite icon, float y, SceneObject window, ButtonStyle style = ButtonStyle.Secondary)
