@@ -58,6 +58,32 @@ public sealed class StageRigTests : IDisposable
         Assert.False(player.Shown("Menu"));
     }
 
+    [Fact]
+    public void InADialCloseUp_UpAndDownTurnTheDialUnderFocus_LeftAndRightMoveIt()
+    {
+        var dials = player.Get("DialLock").Require<TenRooms.Game.Puzzles.DialLockBase>();
+        var start = dials.dialNum.ToArray();
+        player.LookAtAndTap("DialLock");
+        Assert.False(player.Shown("Canvas_Focus_DialLock/DialRing"));
+
+        player.Host.PressKey(Key.Up);
+        Assert.True(player.Shown("Canvas_Focus_DialLock/DialRing"));
+        player.Host.PressKey(Key.Right);
+        player.Host.PressKey(Key.Down);
+        player.Host.PressKey(Key.Right);
+        player.Host.PressKey(Key.Right);
+        player.Host.PressKey(Key.Up);
+
+        Assert.Equal(new[] { (start[0] + 1) % 10, (start[1] + 9) % 10, (start[2] + 1) % 10 }, dials.dialNum);
+        Assert.Equal(dials.dialNum.Select(d => d.ToString(System.Globalization.CultureInfo.InvariantCulture)), dials.displayNum.Select(l => l.Text));
+
+        // A touch on a dial turns it and puts the focus there: Down takes that turn back.
+        player.Tap("Canvas_Focus_DialLock/Dial_0");
+        player.Host.PressKey(Key.Down);
+        Assert.Equal((start[0] + 1) % 10, dials.dialNum[0]);
+        Assert.Equal((start[2] + 1) % 10, dials.dialNum[2]);
+    }
+
     [Theory]
     [InlineData(PlayerAction.Menu, PlayerAction.Menu)]
     [InlineData(PlayerAction.Back, PlayerAction.Back)]
