@@ -1,6 +1,6 @@
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Input;
+using TenRooms.Game;
 using TenRooms.Game.DeathGame;
 using TenRooms.Game.Shell;
 

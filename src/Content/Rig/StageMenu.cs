@@ -1,4 +1,4 @@
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Shell;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
@@ -31,7 +31,7 @@ internal static class StageMenu
         var quit = QuitConfirm.Build(ui, canvas, sounds);
         // In the plain room view, stepping back has nowhere to go: it opens the menu, as a pause.
         icon.Actions = PlayerAction.Back | PlayerAction.Menu;
-        sounds.Decision(icon).OnClick.Bind(menu.Root, nameof(SceneObject.SetActive), true);
+        sounds.Decision(icon).OnClick.Add(menu.Root.SetActive, true);
 
         var card = menu.Card;
         ui.Localised(card, "Title", "menu.title", UiPlace.Top(70f, 700f, 100f), UiSizes.Heading);
@@ -50,7 +50,7 @@ internal static class StageMenu
     private static void Open(UiFactory ui, SceneSounds sounds, SceneObject card, string name, string key, Sprite icon, float y, SceneObject window, ButtonStyle style = ButtonStyle.Secondary)
     {
         var button = ui.Button(card, name, key, UiPlace.Top(y, CardWidth - (2 * UiSizes.Padding), UiSizes.ButtonHeight), style, icon);
-        sounds.Decision(button).OnClick.Bind(window, nameof(SceneObject.SetActive), true);
+        sounds.Decision(button).OnClick.Add(window.SetActive, true);
     }
 
     /// <summary>The round close control at a card's top-right corner; stepping back presses it.</summary>
@@ -58,7 +58,7 @@ internal static class StageMenu
     {
         var close = ui.IconButton(card, "Button_Close", UiSprites.Close, UiPlace.TopRight(30f, 30f, 110f, 110f), ButtonStyle.Quiet);
         close.Actions = PlayerAction.Back;
-        sounds.Cancel(close).OnClick.Bind(window, nameof(SceneObject.SetActive), false);
+        sounds.Cancel(close).OnClick.Add(window.SetActive, false);
         return close;
     }
 
@@ -70,10 +70,10 @@ internal static class StageMenu
         var half = (CardWidth - (2 * UiSizes.Padding) - 40f) / 2f;
         var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, half, UiSizes.ButtonHeight, -(half + 40f) / 2f));
         no.Actions = PlayerAction.Back;
-        sounds.Cancel(no).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
+        sounds.Cancel(no).OnClick.Add(window.Root.SetActive, false);
         var yes = ui.Button(card, "Button_Yes", "common.yes", UiPlace.Bottom(UiSizes.Padding, half, UiSizes.ButtonHeight, (half + 40f) / 2f), ButtonStyle.Primary);
         yes.Actions = PlayerAction.Confirm;
-        sounds.Decision(yes).OnClick.Bind(interstitial, nameof(InterstitialAds.ReturnHome));
+        sounds.Decision(yes).OnClick.Add(interstitial.ReturnHome);
         return window.Root;
     }
 }

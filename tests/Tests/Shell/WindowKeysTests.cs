@@ -1,7 +1,8 @@
 using TenRooms.Content.Stages.Stage01;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Platform;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Stages;
 
 namespace TenRooms.Tests.Shell;
