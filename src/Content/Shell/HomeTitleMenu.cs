@@ -33,9 +33,9 @@ internal static class HomeTitleMenu
         if (menus.QuitConfirm is { } quitConfirm)
         {
             // Side by side, so the column keeps its height; Esc on the title asks to quit too.
-            sounds.Decision(ui.Button(root, "DeleteSaveButton", "home.delete_save", UiPlace.Top(1436f, 440f, 110f, -235f), ButtonStyle.Quiet, UiSprites.Trash, UiSizes.Small))
+            sounds.Decision(ui.Button(root, "DeleteSaveButton", "home.delete_save", UiPlace.Top(1436f, 460f, 110f, -240f), ButtonStyle.Quiet, UiSprites.Trash, UiSizes.Small))
             .OnClick.Add(menus.DeleteConfirm.SetActive, true);
-            var quit = ui.Button(root, "QuitButton", "quit.button", UiPlace.Top(1436f, 440f, 110f, 235f), ButtonStyle.Quiet, UiSprites.Close, UiSizes.Small);
+            var quit = ui.Button(root, "QuitButton", "quit.button", UiPlace.Top(1436f, 460f, 110f, 240f), ButtonStyle.Quiet, UiSprites.Close, UiSizes.Small);
             quit.Actions = PlayerAction.Back;
             sounds.Decision(quit).OnClick.Add(() => quitConfirm.SetActive(true));
         }

@@ -87,8 +87,18 @@ public sealed class AudioOutput : IDisposable
 
     private bool TryOpen()
     {
+        var retry = lastTry != 0;
         lastTry = Stopwatch.GetTimestamp();
+        // The library's own warning was said once at the start; a retry that finds nothing stays quiet.
+        if (retry)
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+        }
         RL.InitAudioDevice();
+        if (retry)
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         if (!RL.IsAudioDeviceReady())
         {
             return false;
