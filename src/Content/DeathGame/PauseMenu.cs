@@ -32,7 +32,7 @@ internal static class PauseMenu
         resume.OnClick.Add(() => manager.Pause(false));
         var retry = ui.World.CreateObject("PauseRetry").AddComponent(new SceneSwitch { sceneName = SceneNames.DeathGame });
         var home = ui.World.CreateObject("PauseHome").AddComponent(new SceneSwitch { sceneName = SceneNames.Home });
-        sounds.Decision(ui.Button(card, "PauseRetryButton", "dg.retry", UiPlace.Top(240f + Row, width, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.ChevronUp))
+        sounds.Decision(ui.Button(card, "PauseRetryButton", "dg.retry", UiPlace.Top(240f + Row, width, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Door))
             .OnClick.Add(retry.LoadScene);
         sounds.Decision(ui.Button(card, "PauseHomeButton", "dg.home", UiPlace.Top(240f + (2 * Row), width, UiSizes.ButtonHeight), ButtonStyle.Quiet, UiSprites.Home))
             .OnClick.Add(home.LoadScene);
