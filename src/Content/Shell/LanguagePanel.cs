@@ -37,6 +37,7 @@ internal static class LanguagePanel
 
         sounds.Decision(menu.jp_Button.Require<Button>()).OnClick.Add(menu.PushLanguageButton, StoredLanguage.Japanese);
         sounds.Decision(menu.en_Button.Require<Button>()).OnClick.Add(menu.PushLanguageButton, StoredLanguage.English);
+        menu.decision_Button.Require<Button>().Actions = PlayerAction.Confirm;
         sounds.Decision(menu.decision_Button.Require<Button>()).OnClick.Add(inHome
             ? menu.PushDecisionButton_Home
             : menu.PushDecisionButton);

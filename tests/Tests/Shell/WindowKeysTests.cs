@@ -55,6 +55,22 @@ public sealed class WindowKeysTests : IDisposable
     }
 
     [Fact]
+    public void OnAFirstRun_EnterTakesThePickedLanguage_ThenAcceptsTheConsent()
+    {
+        using var first = new ShellGame();
+        first.Start(SceneNames.Initial);
+        first.Tap("EnButton");
+        first.Host.PressKey(Key.Enter);
+        Assert.Equal("en", first.Store.LoadText(SaveKeys.Language));
+        Assert.True(first.Shown("PrivacyPolicyMenu"));
+
+        first.Host.PressKey(Key.Enter);
+
+        Assert.True(first.Store.LoadBool(SaveKeys.GameInitialize));
+        first.StepUntilScene(SceneNames.Home);
+    }
+
+    [Fact]
     public void EnterInTheDeleteWindow_DeletesTheSave()
     {
         game.Store.Save(SaveKeys.UnlockStage_04, true);
