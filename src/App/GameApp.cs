@@ -160,8 +160,8 @@ public static class GameApp
         }
         runtime.AddService<IGameWindow>(new WindowControl(window, loop, view, settingsPath, log));
         // Asked to end by the system (a log-out, a kill, Ctrl+C): leave as a closed window does, saving on the way.
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndCalmly(loop, log));
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndCalmly(loop, log));
+        using var terminate = EndCalmlyOn(PosixSignal.SIGTERM, loop, log);
+        using var interrupt = EndCalmlyOn(PosixSignal.SIGINT, loop, log);
         runtime.StartScene(start);
         long firstFrame = 0;
         var times = loop.Run(new LoopOptions
@@ -190,12 +190,23 @@ public static class GameApp
         return 0;
     }
 
-    private static Action<PosixSignalContext> EndCalmly(WindowLoop loop, ILog log) => context =>
+    /// <summary>A handler for a signal that ends the game; none where the system does not deliver that signal.</summary>
+    private static PosixSignalRegistration? EndCalmlyOn(PosixSignal signal, WindowLoop loop, ILog log)
     {
-        context.Cancel = true;
-        log.Info($"Asked to end ({context.Signal}); saving and closing");
-        loop.RequestClose();
-    };
+        try
+        {
+            return PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                log.Info($"Asked to end ({context.Signal}); saving and closing");
+                loop.RequestClose();
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Frames a bench runs at the game's pace after the unpaced ones, to measure the processor share: 3 s at 60 fps.</summary>
     private const int BenchPacedFrames = 180;
