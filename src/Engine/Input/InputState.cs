@@ -24,6 +24,9 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => frame.IsKeyPressed(key);
 
+    /// <summary>Bit per <see cref="Key"/>: the keys that went down this frame.</summary>
+    public int KeysPressed => frame.KeysPressed;
+
     /// <summary>Every action asked for this frame, by the keys or by any other device.</summary>
     public PlayerAction Actions { get; private set; }
 

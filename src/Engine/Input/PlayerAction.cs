@@ -69,15 +69,22 @@ public static class PlayerActions
         return null;
     }
 
+    /// <summary>Every key, made once: asked every frame, so no frame makes the list again.</summary>
+    public static IReadOnlyList<Key> Keys { get; } = Enum.GetValues<Key>();
+
     /// <summary>The actions the keys pressed in a frame ask for.</summary>
     public static PlayerAction FromKeys(int keysPressed)
     {
-        var actions = PlayerAction.None;
-        foreach (var key in Enum.GetValues<Key>())
+        if (keysPressed == 0)
         {
-            if ((keysPressed & InputFrame.Bit(key)) != 0)
+            return PlayerAction.None;
+        }
+        var actions = PlayerAction.None;
+        for (var k = 0; k < Keys.Count; k++)
+        {
+            if ((keysPressed & InputFrame.Bit(Keys[k])) != 0)
             {
-                actions |= Of(key);
+                actions |= Of(Keys[k]);
             }
         }
         return actions;

@@ -151,16 +151,25 @@ public sealed class UiEventSystem
 
     private void HandleHotkeys(World world, InputState input)
     {
-        var buttons = world.Index.All<Button>();
-        foreach (var key in Enum.GetValues<Key>())
+        // Most frames ask for nothing: they cost no look at the buttons.
+        if (input.KeysPressed == 0 && input.Actions == PlayerAction.None)
         {
+            return;
+        }
+        var buttons = world.Index.All<Button>();
+        var keys = PlayerActions.Keys;
+        for (var k = 0; k < keys.Count; k++)
+        {
+            var key = keys[k];
             if (input.GetKeyDown(key))
             {
                 TopReachable(buttons, b => b.Hotkey == key)?.OnClick.Invoke();
             }
         }
-        foreach (var action in PlayerActions.All)
+        var actions = PlayerActions.All;
+        for (var a = 0; a < actions.Count; a++)
         {
+            var action = actions[a];
             if (input.Asked(action) && TopReachable(buttons, b => (b.Actions & action) != 0) is { } button)
             {
                 input.Answer(action);
