@@ -22,15 +22,13 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly Func<Font> font;
     private readonly GpuMeshCache meshes = new();
     private readonly TextureCache textures = new(TextureUse.Surface);
-    private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = [];
     private readonly Text3DDrawer text;
     private readonly MeshData quad = UnitQuad();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue blended = new();
     private readonly SceneLights lights = new();
-    private readonly ViewFingerprint picture = new();
-    private readonly List<(Vector3 Min, Vector3 Max)> changedBoxes = [];
-    private readonly Dictionary<EngineRenderTexture, ViewFingerprint> targetPictures = [];
+    private readonly ViewRedraw redraw = new();
+    private readonly CameraTargets targets;
     private readonly LitShaderSet shaders = new();
     private readonly ViewPresenter presenter = new();
     private RlMaterial material;
@@ -56,11 +54,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     {
         font = fontProvider ?? (() => Raylib_cs.Raylib.GetFontDefault());
         text = new Text3DDrawer(font);
+        targets = new CameraTargets(DrawScene);
     }
 
     public bool HighlightTouchables { get; set; }
-
-    private bool outlinesShown;
 
     /// <summary>
     /// Fraction of the window's resolution the 3D view (and each camera texture) is drawn at, 0.25 to 1;
@@ -89,41 +86,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     public int RegionsDrawn { get; private set; }
 
     /// <summary>How many times a camera drew into its target texture.</summary>
-    public int TargetsDrawn { get; private set; }
+    public int TargetsDrawn => targets.Drawn;
 
     /// <summary>Copies what a camera drew into a target texture to an image of the same size, top row first.</summary>
-    public unsafe void ReadTarget(EngineRenderTexture target, ImageData into)
-    {
-        if (!targets.TryGetValue(target, out var rt))
-        {
-            return;
-        }
-        var picture = Raylib_cs.Raylib.LoadImageFromTexture(rt.Texture);
-        try
-        {
-            Raylib_cs.Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8A8);
-            var width = Math.Min(picture.Width, into.Width);
-            var height = Math.Min(picture.Height, into.Height);
-            var source = (byte*)picture.Data;
-            var row = width * 4;
-            for (var y = 0; y < height; y++)
-            {
-                // Render textures are stored bottom row first.
-                new ReadOnlySpan<byte>(source + ((picture.Height - 1 - y) * picture.Width * 4), row).CopyTo(into.Pixels.AsSpan(y * into.Width * 4, row));
-            }
-            for (var i = 3; i < into.Pixels.Length; i += 4)
-            {
-                into.Pixels[i] = 255;
-            }
-            into.MarkChanged();
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(picture);
-        }
-    }
+    public void ReadTarget(EngineRenderTexture target, ImageData into) => targets.Read(target, into);
 
-    public Texture2D? TextureOf(EngineRenderTexture target) => targets.TryGetValue(target, out var rt) ? rt.Texture : null;
+    public Texture2D? TextureOf(EngineRenderTexture target) => targets.TryGet(target, out var rt) ? rt.Texture : null;
 
     /// <summary>Renders every active camera that has a target texture, as a picture of the scene does: all of them, every call.</summary>
     public void RenderOffscreen(World world) => RenderTargets(world, null);
@@ -135,74 +103,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private void RenderTargets(World world, ScreenLayout? layout)
     {
         Prepare(world);
-        var cameras = world.Index.All<Camera>();
         var viewer = layout.HasValue ? Camera.ViewCamera(world) : null;
         var sight = viewer is null ? default : new ViewFrustum(viewer.ViewMatrix * viewer.ViewProjectionMatrix(layout!.Value));
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            if (!camera.IsActive || camera.TargetTexture is not { } target)
-            {
-                continue;
-            }
-            if (viewer is not null && !CameraTextureShown(world, viewer, target, sight))
-            {
-                continue;
-            }
-            var width = Math.Max(1, (int)MathF.Ceiling(target.Width * RenderScale));
-            var height = Math.Max(1, (int)MathF.Ceiling(target.Height * RenderScale));
-            var fresh = false;
-            if (!targets.TryGetValue(target, out var rt) || rt.Texture.Width != width || rt.Texture.Height != height)
-            {
-                if (targets.Remove(target))
-                {
-                    Raylib_cs.Raylib.UnloadRenderTexture(rt);
-                }
-                rt = Raylib_cs.Raylib.LoadRenderTexture(width, height);
-                Raylib_cs.Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-                targets[target] = rt;
-                fresh = true;
-            }
-            if (!targetPictures.TryGetValue(target, out var seen))
-            {
-                seen = new ViewFingerprint();
-                targetPictures[target] = seen;
-            }
-            Span<float> drawing = [width, height, i, font().Texture.Id];
-            if (!seen.Changed(world, drawing, target) && !fresh)
-            {
-                continue;
-            }
-            Raylib_cs.Raylib.BeginTextureMode(rt);
-            Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-            DrawScene(world, camera, camera.FieldOfView, width / (float)height, target);
-            Raylib_cs.Raylib.EndTextureMode();
-            TargetsDrawn++;
-            target.Version++;
-        }
-    }
-
-    /// <summary>Whether a surface showing the texture is drawn by the view and within its sight, or a panel shows it.</summary>
-    private static bool CameraTextureShown(World world, Camera viewer, EngineRenderTexture target, in ViewFrustum frustum)
-    {
-        var renderers = world.Index.All<MeshRenderer>();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.Mesh is not null && r.DrawnMaterial?.CameraTexture == target && r.IsDrawnBy(viewer) && InView(r, frustum))
-            {
-                return true;
-            }
-        }
-        var panels = world.Index.All<Ui.RawImage>();
-        for (var i = 0; i < panels.Count; i++)
-        {
-            if (panels[i].IsActive && panels[i].Texture == target)
-            {
-                return true;
-            }
-        }
-        return false;
+        targets.Render(world, viewer, sight, RenderScale, font().Texture.Id);
     }
 
     /// <summary>
@@ -234,15 +137,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));
             var f = font();
             Span<float> drawing = [tw, th, fieldOfView, f.Texture.Id, f.GlyphCount, f.BaseSize];
-            // Outlines follow what can be touched, which is not part of the picture's record: drawn afresh, and
-            // once more as they go, or the kept picture would show them after Tab is let go.
-            if (HighlightTouchables || outlinesShown)
-            {
-                picture.Reset();
-            }
-            outlinesShown = HighlightTouchables;
-            changedBoxes.Clear();
-            var viewChange = picture.Compare(world, drawing, changedBoxes);
+            var fresh = false;
             if (view is not { } rt || rt.Texture.Width != tw || rt.Texture.Height != th)
             {
                 ReleaseView();
@@ -250,14 +145,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 // One texel to one pixel copies exactly; a smaller view is smoothed as it is stretched.
                 Raylib_cs.Raylib.SetTextureFilter(rt.Texture, tw == pixelsWide && th == pixelsHigh ? TextureFilter.Point : TextureFilter.Bilinear);
                 view = rt;
-                viewChange = RecordChange.All;
+                fresh = true;
             }
-            if (viewChange != RecordChange.None)
+            var aspect = w / (float)h;
+            var viewProjection = camera.ViewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip);
+            if (redraw.Needed(world, drawing, HighlightTouchables, fresh, viewProjection, tw, th, out var part))
             {
-                var aspect = w / (float)h;
-                var part = viewChange == RecordChange.Items
-                    ? ChangedRegion.Of(changedBoxes, camera.ViewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip), tw, th)
-                    : null;
                 Raylib_cs.Raylib.BeginTextureMode(rt);
                 if (part is { } region)
                 {
@@ -324,7 +217,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         disposed = true;
         meshes.Dispose();
         textures.Dispose();
-        ReleaseTargets();
+        targets.Release();
         ReleaseView();
         presenter.Dispose();
         shaders.Dispose();
@@ -345,20 +238,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         if (world != lastWorld)
         {
             lastWorld = world;
-            ReleaseTargets();
+            targets.Release();
             sweepFrom = frame;
             textureSweepFrom = textures.Frame;
         }
-    }
-
-    private void ReleaseTargets()
-    {
-        foreach (var rt in targets.Values)
-        {
-            Raylib_cs.Raylib.UnloadRenderTexture(rt);
-        }
-        targets.Clear();
-        targetPictures.Clear();
     }
 
     private void DrawScene(World world, Camera camera, float fieldOfView, float aspect, EngineRenderTexture? drawingInto)
@@ -481,7 +364,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             // A camera's texture is stored bottom row first: flip V; a mirror also flips U. A camera never
             // sees its own picture, which would only show last frame's.
-            if (shown != drawingInto && targets.TryGetValue(shown, out var rt))
+            if (shown != drawingInto && targets.TryGet(shown, out var rt))
             {
                 texture = rt.Texture;
                 scale.Y = -scale.Y;
