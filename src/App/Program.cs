@@ -21,6 +21,11 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"Ten Rooms {GameVersion.Text}");
+            return 0;
+        }
         return GameApp.Run(options, Console.Out, Console.Error);
     }
 }
