@@ -4,8 +4,8 @@
 #   TenRooms-<version>-win-x64.zip        a windowed TenRooms.exe carrying the icon
 #   TenRooms-<version>-osx-arm64.zip      "Ten Rooms.app" (unsigned), for Apple silicon
 #   TenRooms-<version>-osx-x64.zip        the same for Intel Macs
-# Each is self-contained (no .NET to install) and precompiled (ReadyToRun), without debug symbols or API
-# documentation. The version is the project file's. Pass runtime identifiers to build only some, e.g.
+# Each is self-contained (no .NET to install), trimmed and precompiled (ReadyToRun), without debug symbols
+# or API documentation. The version is the project file's. Pass runtime identifiers to build only some, e.g.
 #   bash build/release.sh linux-x64
 set -euo pipefail
 
@@ -26,7 +26,12 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
 publish() { # rid, folder
+  # Trimming takes the unused parts of .NET and the libraries out (an archive less than half the size, and
+  # less memory). Only libraries that declare themselves trimmable are cut (TrimMode=partial): the game's
+  # own assemblies stay whole, because the engine still finds hooks and operations of its own types by
+  # reflection, which is what the trimmer's warnings, silenced here, are about.
   dotnet publish "$project" -c Release -r "$1" --self-contained -nologo -v quiet \
+    -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
     -p:PublishReadyToRun=true -p:PublishDocumentationFiles=false -p:PublishReferencesDocumentationFiles=false \
     -p:CopyOutputSymbolsToPublishDirectory=false -o "$2"
   # Symbols and API documentation are for developers, not players (a package may still bring its own).
