@@ -48,14 +48,14 @@ linux() { # rid
 Type=Application
 Name=Ten Rooms
 Comment=A first-person escape-room puzzle game
-Exec=sh -c 'cd "$(dirname "$1")" && exec ./TenRooms' sh %k
+Exec=sh -c "cd \\"\\$(dirname \\"\\$1\\")\\" && exec ./TenRooms" sh %k
 Icon=tenrooms
 Terminal=false
 Categories=Game;LogicGame;
 DESKTOP
   cp build/linux/add-to-menu.sh "$folder/add-to-menu.sh"
   chmod +x "$folder/TenRooms" "$folder/TenRooms.desktop" "$folder/add-to-menu.sh"
-  tar -C "$work" -czf "$dist/$name.tar.gz" "$name"
+  tar -C "$work" --owner=0 --group=0 --numeric-owner -czf "$dist/$name.tar.gz" "$name"
   echo "$dist/$name.tar.gz"
 }
 

@@ -8,8 +8,9 @@ icon="$data/icons/hicolor/512x512/apps/tenrooms.png"
 entry="$data/applications/tenrooms.desktop"
 mkdir -p "$(dirname "$icon")" "$(dirname "$entry")"
 cp "$here/icon.png" "$icon"
-# The desktop entry format quotes an argument in double quotes, with " ` $ and \ escaped by a backslash.
-quoted=$(printf '%s' "$here/TenRooms" | sed -e 's/[\\"`$]/\\&/g')
+# A desktop entry quotes an argument in double quotes, with " ` $ and \ escaped by a backslash, and that
+# backslash doubled again as in any of its strings; a % is written %%.
+quoted=$(printf '%s' "$here/TenRooms" | sed -e 's/[\\"`$]/\\\\&/g' -e 's/%/%%/g')
 cat > "$entry" <<DESKTOP
 [Desktop Entry]
 Type=Application
