@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Cuts the Japanese face of Noto Sans CJK (Debian's fonts-noto-cjk) down to the characters the game can
-# write: every character of the text table and of the code's own string literals, plus printable ASCII.
-# Run it again after adding text with new characters; the game warns in its log about any it cannot draw.
+# write: every character of the text table and of the code's own string literals, printable ASCII, and the
+# common Japanese set (JIS X 0208's kana, punctuation and symbols and its first level of kanji, about 3,500
+# characters), so that most new text needs no new subset. Run it again after adding text with a character
+# outside these; a test names any character of the text table the font lacks.
 # Needs fonts-noto-cjk and fonttools (pyftsubset).
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -13,8 +15,14 @@ trap 'rm -rf "$work"' EXIT
 python3 - "$work/chars.txt" ../../src <<'PY'
 import pathlib, sys
 chars = {chr(c) for c in range(0x20, 0x7f)}
-# The Japanese punctuation a sentence may need even where no text has it yet.
-chars.update("、。「」『』（）！？：・…ー〜　")
+# JIS X 0208 rows 1 to 8 (symbols, digits, kana, Greek, Cyrillic, box drawing) and 16 to 47 (the first
+# level of kanji), read through the EUC-JP codec.
+for row in list(range(1, 9)) + list(range(16, 48)):
+    for cell in range(1, 95):
+        try:
+            chars.update(bytes([0xA0 + row, 0xA0 + cell]).decode("euc_jp"))
+        except UnicodeDecodeError:
+            pass
 for path in pathlib.Path(sys.argv[2]).rglob("*"):
     if path.suffix in (".tsv", ".cs") and "/bin/" not in str(path) and "/obj/" not in str(path):
         chars.update(c for c in path.read_text(encoding="utf-8") if ord(c) > 0x7f)
@@ -25,7 +33,7 @@ PY
 
 # Face 0 of the collection is the Japanese one. Hinting is dropped: the game draws from a texture atlas.
 pyftsubset "$source_font" --font-number=0 --text-file="$work/chars.txt" --output-file="$out" \
-  --layout-features='*' --no-hinting --desubroutinize --name-IDs='*' --name-languages='*'
+  --layout-features='*' --no-hinting --name-IDs='*' --name-languages='*'
 
 # The licence travels with the font: the font's own copyright line and the Open Font Licence.
 {
