@@ -1,10 +1,11 @@
 using System.Xml.Linq;
+using TenRooms.App;
 using TenRooms.Tests.Smoke;
 
 namespace TenRooms.Tests.App;
 
-/// <summary>The release archives are named from the project file's version; the program must say the same one.</summary>
-public sealed class VersionTests
+/// <summary>What the program says before any window: its version (the release archives are named from the project file's) and a bad option.</summary>
+public sealed class ProgramTests
 {
     [Fact]
     public void Version_option_prints_the_project_files_version_and_starts_nothing()
@@ -17,6 +18,18 @@ public sealed class VersionTests
         Assert.Equal(0, code);
         Assert.Equal($"Ten Rooms {expected}", output.Trim());
         Assert.Empty(error);
+    }
+
+    [Fact]
+    public void A_bad_option_is_said_through_the_writer_the_windowed_program_shows_in_a_message_box()
+    {
+        using var said = new StringWriter();
+
+        int code = Program.Run(["--frames", "0"], said);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("--frames needs a whole number above 0, not '0'", said.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage: TenRooms", said.ToString(), StringComparison.Ordinal);
     }
 
     private static string RepositoryRoot()
