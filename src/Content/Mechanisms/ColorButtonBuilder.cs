@@ -1,6 +1,7 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Text;
 using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
@@ -63,12 +64,7 @@ public static class ColorButtonBuilder
                 Size = new Vector2(0.04f, 0.04f),
                 Lit = true,
             });
-            p.Group("Letter " + colour.Name, new Vector3(x, -0.038f, 0.012f)).Object.AddComponent(new TextLabel3D
-            {
-                Text = colour.Letter.ToString(),
-                FontSize = 0.022f,
-                Color = new(0.15f, 0.15f, 0.16f, 1f),
-            });
+            RoomWriting.Localised(p.Group("Letter " + colour.Name, new Vector3(x, -0.038f, 0.012f)).Object, colour.LetterKey, 0.022f, new(0.15f, 0.15f, 0.16f, 1f));
             if (c < ButtonColours.All.Count - 1)
             {
                 p.Group("Arrow " + c, new Vector3(x + (step / 2f), 0.012f, 0.012f)).Object.AddComponent(new TextLabel3D
@@ -100,12 +96,7 @@ public static class ColorButtonBuilder
                     Size = new Vector2(0.05f, 0.05f),
                     Lit = true,
                 });
-                p.Group("Letter", new Vector3(0f, -0.034f, 0.0505f)).Object.AddComponent(new TextLabel3D
-                {
-                    Text = colour.Letter.ToString(),
-                    FontSize = 0.022f,
-                    Color = colour.Ink,
-                });
+                RoomWriting.Localised(p.Group("Letter", new Vector3(0f, -0.034f, 0.0505f)).Object, colour.LetterKey, 0.022f, colour.Ink);
             }), new Anchor(cap, Vector3.Zero, Quaternion.Identity), colour.Name).Object;
             variant.SetActive(false);
             button.buttons.Add(variant);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Text;
 using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
@@ -60,7 +61,7 @@ public static class SwitchBuilder
             FontSize = 0.028f,
             Color = new(0.12f, 0.12f, 0.13f, 1f),
         });
-        p.Group("OnWord", new Vector3(0.032f, 0.045f, 0.002f)).Object.AddComponent(new TextLabel3D { Text = "ON", FontSize = 0.014f, Color = new(0.12f, 0.12f, 0.13f, 1f) });
-        p.Group("OffWord", new Vector3(0.032f, -0.085f, 0.002f)).Object.AddComponent(new TextLabel3D { Text = "OFF", FontSize = 0.014f, Color = new(0.12f, 0.12f, 0.13f, 1f) });
+        RoomWriting.Localised(p.Group("OnWord", new Vector3(0.032f, 0.045f, 0.002f)).Object, "switch.on", 0.014f, new(0.12f, 0.12f, 0.13f, 1f));
+        RoomWriting.Localised(p.Group("OffWord", new Vector3(0.032f, -0.085f, 0.002f)).Object, "switch.off", 0.014f, new(0.12f, 0.12f, 0.13f, 1f));
     });
 }

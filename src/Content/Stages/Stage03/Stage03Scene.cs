@@ -94,7 +94,7 @@ public static class Stage03Scene
         room.Place(Props.Clock(rim: Looks.Brass), room.South.At(from: 2.0f, up: 1.75f));
         room.Place(Groceries.MouseHole(), room.South.At(from: 1.2f, up: 0f));
         var board = room.Place(Props.Chalkboard(width: 0.5f, height: 0.4f), room.South.At(from: 0.85f, up: 1.5f));
-        room.Place(Groceries.ShoppingList("milk", "eggs", "bread", "mousetrap?"), board.OnFace("Board"));
+        room.Place(Groceries.ShoppingList("stage03.list.milk", "stage03.list.eggs", "stage03.list.bread", "stage03.list.trap"), board.OnFace("Board"));
         AmbientBuilder.StainDecal(room, room.Floor.At(0.7f, 0.9f).Offset(up: 0.001f), 0.45f, new ColorRgba(0.6f, 0.5f, 0.42f, 0.7f));
 
         room.Place(Lights.CeilingLamp(intensity: 1.5f, range: 7f, color: new(1f, 0.92f, 0.8f, 1f), glass: Look.Glow("Kitchen Lamp Glass", new(0.95f, 0.95f, 0.9f, 1f), new(0.8f, 0.78f, 0.7f, 1f))), room.Ceiling.Centre);

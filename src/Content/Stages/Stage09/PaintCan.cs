@@ -1,6 +1,7 @@
 using System.Numerics;
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Text;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 
@@ -43,7 +44,7 @@ internal static class PaintCan
             Size = new Vector2(0.034f, 0.034f),
             Lit = true,
         });
-        front.Group("Letter", new Vector3(0.022f, -0.033f, 0.0048f)).Object.AddComponent(new TextLabel3D { Text = paint.Letter.ToString(), FontSize = 0.03f, Color = paint.Ink });
-        front.Group("Name", new Vector3(0f, -0.064f, 0.0035f)).Object.AddComponent(new TextLabel3D { Text = paint.Name.ToUpperInvariant(), FontSize = 0.016f, Color = Ink });
+        RoomWriting.Localised(front.Group("Letter", new Vector3(0.022f, -0.033f, 0.0048f)).Object, paint.LetterKey, 0.03f, paint.Ink);
+        RoomWriting.Localised(front.Group("Name", new Vector3(0f, -0.064f, 0.0035f)).Object, paint.NameKey, 0.016f, Ink);
     });
 }

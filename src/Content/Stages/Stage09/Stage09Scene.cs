@@ -51,7 +51,7 @@ public static class Stage09Scene
         AmbientBuilder.PulsingBeacon(room, bracket.Top(), sweep: 0.9f);
         ColorButtonBuilder.Legend(room, room.North.At(from: 2.95f, up: 1.62f));
         ButtonNumbers(room, room.North.At(from: 2.95f, up: 1.37f), TinColours.Length);
-        room.Place(WorkshopProps.HazardSign("MIND THE BELT"), room.North.At(from: 4.05f, up: 1.45f));
+        room.Place(WorkshopProps.HazardSign("stage09.belt"), room.North.At(from: 4.05f, up: 1.45f));
 
         // East: the steel shelving, the paint tins on its middle board, stores above and below; a clock.
         var shelving = room.Place(WorkshopProps.Shelving(), room.Floor.Against(Wall.East, from: 2.3f, gap: 0.05f));
