@@ -42,13 +42,19 @@ public sealed class LookCloser : Behaviour
     /// <paramref name="at"/>, both in the target's space.
     /// </summary>
     /// <param name="badge">Where, in the target's space, a small magnifier shows while the close look is offered; none when null.</param>
-    public static LookCloser Add(CloseUp closeUp, SceneObject target, Vector3 eye, Vector3 at, SceneObject? when = null, string name = "Close Look", Vector3? badge = null)
+    /// <param name="touchable">Whether things seen in the close look can be touched there (switches to flip), or it is for reading only.</param>
+    public static LookCloser Add(CloseUp closeUp, SceneObject target, Vector3 eye, Vector3 at, SceneObject? when = null, string name = "Close Look", Vector3? badge = null, bool touchable = false)
     {
         var world = target.World;
         var camera = world.CreateObject("FocusCamera", target, active: false);
         camera.Transform.LocalPosition = eye;
         camera.AddComponent(new Camera { FieldOfView = 36f, Depth = 10, Background = new(0.03f, 0.03f, 0.04f, 1f), NearClip = 0.02f });
         camera.Transform.LookAt(target.Transform.TransformPoint(at));
+        if (touchable)
+        {
+            // Touches pick through the camera that shows the view, when it has a raycaster of its own.
+            camera.AddComponent<PhysicsRaycaster>();
+        }
         var canvas = closeUp.Ui.Canvas("Canvas_Focus " + name, sortOrder: 2);
         var back = CloseUpBack.Add(closeUp.Ui, canvas);
         canvas.SetActive(false);
@@ -66,7 +72,7 @@ public sealed class LookCloser : Behaviour
         {
             var mark = world.CreateObject("Look Closer Badge", target, active: false);
             mark.Transform.LocalPosition = place;
-            mark.AddComponent(new SpriteRenderer { Sprite = Badge.Value, Size = new Vector2(0.07f, 0.07f), Billboard = true });
+            mark.AddComponent(new SpriteRenderer { Sprite = Badge.Value, Size = new Vector2(0.1f, 0.1f), Billboard = true });
             look.badge = mark;
         }
         return look;

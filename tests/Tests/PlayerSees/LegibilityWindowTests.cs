@@ -23,6 +23,7 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output)
     [
         ("02", "Colour Cycle Card/Letter Red", "Colour Cycle Card"),
         ("03", "Chalkboard/Shopping List/Line 3", "Chalkboard"),
+        ("04", "Switches/Switch1/Number", "Switches"),
         ("09", "Colour Cycle Card/Letter Red", "Colour Cycle Card"),
         ("09", "Button Numbers/Number 1", "Colour Cycle Card"),
         ("09", "Hazard Sign/Text", "Hazard Sign"),
@@ -50,9 +51,11 @@ public sealed class LegibilityWindowTests(ITestOutputHelper output)
                 }
                 else
                 {
+                    // The tap lands on the writing itself where that opens the close-up, else on the thing that does.
                     var target = Find(host.World, closeUp);
-                    Face(host, target.Transform.Position);
-                    host.Tap(host.ScreenPointOf(target.Require<Collider>()));
+                    var collider = target.Require<Collider>();
+                    Camera.ViewCamera(host.World)!.WorldToScreenPoint(label.Transform.Position, host.Layout, out var onLabel);
+                    host.Tap(host.Runtime.Touch.ColliderAt(host.World, onLabel, host.Layout) == collider ? onLabel : host.ScreenPointOf(collider));
                     host.Step();
                     Assert.True(target.Require<LookCloser>().IsLooking, $"{stage.Key}: a tap on '{closeUp}' opens no close-up");
                     where = "in its close-up";
