@@ -1,11 +1,12 @@
 using System.Numerics;
+using TenRooms.Content.Mechanisms;
 using TenRooms.Game.Stage;
 using TenRooms.Tests.Smoke;
 using Xunit.Abstractions;
 
 namespace TenRooms.Tests.PlayerSees;
 
-/// <summary>No view of any room is blown out to white, at the start or once the way out is open.</summary>
+/// <summary>No view of any room is blown out to white, at the start, in its close looks or once the way out is open.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class ExposureWindowTests(ITestOutputHelper output)
 {
@@ -24,7 +25,7 @@ public sealed class ExposureWindowTests(ITestOutputHelper output)
     internal static readonly string[] Stages = ["01", "02", "03", "04", "05", "06", "07", "08", "09", "10"];
 
     [WindowedFact]
-    public void PlayerSees_NoRoomBlownOutToWhite_AtTheStartOrSolved_InEightViewsAround()
+    public void PlayerSees_NoRoomBlownOutToWhite_AtTheStartOrSolved_InEightViewsAroundAndItsCloseLooks()
     {
         using var camera = new RoomCamera();
         var worst = new List<string>();
@@ -32,11 +33,11 @@ public sealed class ExposureWindowTests(ITestOutputHelper output)
         {
             camera.Host.Start(stage);
             camera.Host.Step(3);
-            var start = LookAround(camera, stage + "-start");
+            var start = LookAround(camera, stage + "-start").Concat(CloseLooks(camera, stage)).ToArray();
             Unlock(camera);
             var solved = LookAround(camera, stage + "-solved");
             output.WriteLine($"{stage}: start {Percent(start)}, solved {Percent(solved)}");
-            foreach (var (view, share) in start.Select((s, i) => ($"start {i}", s)).Concat(solved.Select((s, i) => ($"solved {i}", s))))
+            foreach (var (view, share) in start.Select((s, i) => (i < Views ? $"start {i}" : $"close look {i - Views}", s)).Concat(solved.Select((s, i) => ($"solved {i}", s))))
             {
                 if (share > MostClipped)
                 {
@@ -59,6 +60,26 @@ public sealed class ExposureWindowTests(ITestOutputHelper output)
             eye.Rotate(Vector3.UnitY, 360f / Views, TenRooms.Engine.Space.Self);
         }
         return shares;
+    }
+
+    /// <summary>The clipped share of each close look on offer at the start (a tin's label, a sign), in scene order.</summary>
+    private static IEnumerable<double> CloseLooks(RoomCamera camera, string stage)
+    {
+        foreach (var look in camera.Host.World.Index.All<LookCloser>().ToArray())
+        {
+            if (look.When is { ActiveInHierarchy: false })
+            {
+                continue;
+            }
+            look.Focus();
+            camera.Host.Step();
+            using (var picture = camera.Shoot($"{stage}-close-{look.Object.Name}"))
+            {
+                yield return ClippedShare(picture);
+            }
+            look.Leave();
+            camera.Host.Step();
+        }
     }
 
     /// <summary>Opens the room's way out as its last puzzle would, and lets the door's opening play.</summary>

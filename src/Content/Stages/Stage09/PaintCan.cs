@@ -17,7 +17,8 @@ internal static class PaintCan
     public const float Radius = 0.085f;
     public const float Height = 0.2f;
 
-    private static readonly Look Label = Looks.Painted("Paint Label", new(0.97f, 0.96f, 0.92f, 1f));
+    // Off-white, so under the shelf light the label keeps a paper shade instead of burning out in its close look.
+    private static readonly Look Label = Looks.Painted("Paint Label", new(0.88f, 0.86f, 0.8f, 1f));
     private static readonly ColorRgba Ink = new(0.1f, 0.1f, 0.12f, 1f);
 
     private static readonly Lazy<Sprite[]> Marks = new(() =>

@@ -60,7 +60,7 @@ public static class Stage09Scene
         room.Place(Props.Box(new(0.5f, 0.3f, 0.34f), CardboardBrown).Named("Low Box"), shelving.Row(1, -0.3f));
         room.Place(WorkshopProps.Toolbox().Named("Spare Toolbox"), shelving.Row(2, 0.25f));
         room.Place(Props.Clock(rim: Looks.DarkMetal), room.East.At(from: 0.7f, up: 2.1f));
-        room.Spotlight("Shelf Light", new Vector3(0.6f, 2.6f, 0f), new Vector3(2.2f, 1.25f, 0f), new(1f, 0.97f, 0.9f, 1f), intensity: 1.1f, range: 4f, angle: 40f);
+        room.Spotlight("Shelf Light", new Vector3(0.6f, 2.6f, 0f), new Vector3(2.2f, 1.25f, 0f), new(1f, 0.97f, 0.9f, 1f), intensity: 0.85f, range: 4f, angle: 40f);
 
         // West: the workbench with its toolbox and lamp, the pegboard of tools above it.
         var bench = room.Place(Props.Workbench(top: Looks.PaleWood), room.Floor.Against(Wall.West, from: 2.3f, gap: 0.02f));
