@@ -28,6 +28,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly DrawQueue blended = new();
     private readonly SceneLights lights = new();
     private readonly ViewRedraw redraw = new();
+    private readonly ViewMotion motion = new();
     private readonly CameraTargets targets;
     private readonly LitShaderSet shaders = new();
     private readonly ViewPresenter presenter = new();
@@ -116,8 +117,21 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     /// </summary>
     public bool Render(World world, ScreenLayout layout)
     {
-        RenderTargets(world, layout);
         var camera = Camera.ViewCamera(world);
+        // The framebuffer may be larger than the window's logical size on scaled displays.
+        var pixelsWide = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth());
+        var pixelsHigh = Math.Max(1, Raylib_cs.Raylib.GetRenderHeight());
+        if (camera is not null && Resolution is { } resolution)
+        {
+            // A moving view is drawn at fewer pixels and the camera textures with it; the first still frame
+            // is drawn whole again, as the new size makes it.
+            motion.Observe(camera, camera.ViewFieldOfView(layout));
+            var detail = RenderSettings.Of(world)?.Detail ?? 1f;
+            RenderScale = motion.Moving
+                ? resolution.MotionScaleFor(pixelsWide, pixelsHigh, detail, motion.Late)
+                : resolution.ScaleFor(pixelsWide, pixelsHigh, detail);
+        }
+        RenderTargets(world, layout);
         // A redrawn camera texture changes what shows it, in the view or on a panel, and both records know.
         var changed = camera != lastCamera;
         lastCamera = camera;
@@ -126,13 +140,6 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var w = Math.Max(1, layout.WindowWidth);
             var h = Math.Max(1, layout.WindowHeight);
             var fieldOfView = camera.ViewFieldOfView(layout);
-            // The framebuffer may be larger than the window's logical size on scaled displays.
-            var pixelsWide = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth());
-            var pixelsHigh = Math.Max(1, Raylib_cs.Raylib.GetRenderHeight());
-            if (Resolution is { } resolution)
-            {
-                RenderScale = resolution.ScaleFor(pixelsWide, pixelsHigh, RenderSettings.Of(world)?.Detail ?? 1f);
-            }
             var tw = Math.Max(1, (int)MathF.Round(pixelsWide * RenderScale));
             var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));
             var f = font();
