@@ -39,7 +39,8 @@ internal static class LitShaderSource
         var header = $"#version 330\n#define NUM_DIR {variant.Directional}\n#define NUM_POINT {variant.Point}\n#define NUM_SPOT {variant.Spot}\n"
             + (variant.Lit ? "#define LIT\n" : "")
             + (variant.Cutout ? "#define CUTOUT\n" : "")
-            + (variant.Fog ? "#define FOG\n" : "");
+            + (variant.Fog ? "#define FOG\n" : "")
+            + (variant.Shiny ? "#define SPECULAR\n" : "");
         return FragmentBody.Replace("#version 330\n", header, StringComparison.Ordinal);
     }
 
@@ -80,11 +81,13 @@ internal static class LitShaderSource
         {
             float nl = max(dot(n, l), 0.0);
             diffuse += c * nl;
+        #ifdef SPECULAR
             if (nl > 0.0)
             {
                 vec3 h = normalize(l + v);
                 shine += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x;
             }
+        #endif
         }
 
         // Past the knee, light rolls off towards white instead of clipping: below it the colour is left as it

@@ -391,7 +391,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             texture = look.Texture is { } image ? textures.Get(image) : TextureCache.White;
         }
-        var program = Shader(look.Unlit ? passVariant.Unlit : passVariant);
+        var program = Shader(look.Unlit ? passVariant.Unlit : passVariant with { Shiny = look.Specular > 0f });
         program.SetSurface(look.Emission, look.Specular, look.Shininess, 0f, new Vector4(scale, offset.X, offset.Y));
         Draw(program, meshes.For(renderer, data, frame), texture, look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
     }
@@ -412,7 +412,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             world = Matrix4x4.CreateScale(size) * sprite.Transform.LocalToWorld;
         }
         var cutout = passVariant with { Cutout = true };
-        var program = Shader(sprite.Lit ? cutout : cutout.Unlit);
+        // Sprites have no specular light (see the surface below).
+        var program = Shader(sprite.Lit ? cutout with { Shiny = false } : cutout.Unlit);
         program.SetSurface(ColorRgba.Black, 0f, 1f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
         Rlgl.DisableBackfaceCulling();
         Draw(program, meshes.For(quad, frame), textures.Get(sprite.Sprite!.Image), sprite.Color, Matrix4x4.Transpose(world));
