@@ -1,6 +1,7 @@
 using System.Numerics;
 using TenRooms.Engine;
 using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
@@ -37,6 +38,32 @@ public sealed class MotionResolutionWindowTests
             Assert.True(blocks.Largest < 40, $"the turning view shows something else (a 24-pixel block {blocks.Largest} away)");
             Assert.Equal((0, 0), Differences(stopped, stoppedFull, 1));
         }
+    }
+
+    [WindowedFact]
+    public void TheBenchTurnsTheViewByTheHeldArrowKeysOwnPath_AndLetsGoAfterwards()
+    {
+        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
+        {
+            Stripes(world);
+            world.CreateObject("Keys").AddComponent<ArrowKeyWatch>();
+        }));
+        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log))
+        {
+            using var font = new FontAtlas(null, host.Log);
+            using var ui = new UiRenderer(font);
+            using var view = new Scene3DRenderer();
+            host.Start("fixture");
+            using var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
+            loop.Run(new LoopOptions { MaxFrames = 2 });
+            var turning = loop.RunTurning(5);
+            var watch = host.World.Index.All<ArrowKeyWatch>()[0];
+            Assert.Equal((5, 5), (turning.Times.Count, watch.Held));
+            Assert.True(turning.CoresAt60 > 0);
+            loop.Run(new LoopOptions { MaxFrames = 3 });
+            Assert.Equal(5, watch.Held);
+        }
+        host.Dispose();
     }
 
     /// <summary>Blocks of the given size whose mean colours differ, and the largest difference of one channel's mean.</summary>
@@ -94,6 +121,14 @@ public sealed class MotionResolutionWindowTests
             var colour = i % 2 == 0 ? new ColorRgba(1, 0, 0, 1) : new ColorRgba(1, 1, 1, 1);
             stripe.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(new Vector3(0.15f, 4, 0.1f)), Material = new Material { Color = colour, Unlit = true } });
         }
+    }
+
+    /// <summary>Counts the frames in which the right arrow key is held, as the view's arrow-key turn reads it.</summary>
+    private sealed class ArrowKeyWatch : Behaviour
+    {
+        public int Held { get; private set; }
+
+        protected override void OnUpdate() => Held += Input.GetKey(Key.Right) ? 1 : 0;
     }
 
     /// <summary>Turns its object a degree a frame for the first frames (counted from the first update), then holds still.</summary>
