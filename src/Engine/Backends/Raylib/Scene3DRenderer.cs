@@ -29,6 +29,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly SceneLights lights = new();
     private readonly ViewRedraw redraw = new();
     private readonly ViewMotion motion = new();
+    private readonly PulsingLight pulsing = new();
+    private readonly KeptApartLight keptApart = new();
+    private Vector3 composedColour = new(float.NaN);
     private readonly CameraTargets targets;
     private readonly LitShaderSet shaders = new();
     private readonly ViewPresenter presenter = new();
@@ -48,6 +51,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private int pass;
     private ShaderVariant passVariant;
     private World? passWorld;
+    private LightSplit passSplit;
     private Vector3 passEye;
 
     /// <summary>A renderer drawing 3D text with the font the provider returns, or raylib's own font without one.</summary>
@@ -156,27 +160,46 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             }
             var aspect = w / (float)h;
             var viewProjection = camera.ViewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip);
-            if (redraw.Needed(world, drawing, HighlightTouchables, fresh, viewProjection, tw, th, out var part))
+            // A light that only pulses is kept apart in a still view: laid over each frame with its colour of the
+            // moment, instead of the room drawn again for it. A moving view is drawn afresh anyway.
+            pulsing.Observe(world);
+            var apart = pulsing.Found;
+            var keepApart = apart is not null && !motion.Moving && !HighlightTouchables && keptApart.Available && keptApart.Ensure(tw, th);
+            if (!keepApart)
             {
-                Raylib_cs.Raylib.BeginTextureMode(rt);
-                if (part is { } region)
+                keptApart.Valid = false;
+            }
+            redraw.ColourKeptApart = keepApart ? apart : null;
+            if (redraw.Needed(world, drawing, HighlightTouchables, fresh || (keepApart && !keptApart.Valid), viewProjection, tw, th, out var part))
+            {
+                if (keepApart)
                 {
-                    // Only where something changed is cleared and drawn; the rest of the kept picture stands.
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.EnableScissorTest();
-                    Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
-                    RegionsDrawn++;
+                    DrawView(keptApart.Rest, world, camera, fieldOfView, aspect, part, new LightSplit(apart, Only: false));
+                    DrawView(keptApart.Alone, world, camera, fieldOfView, aspect, part, new LightSplit(apart, Only: true));
+                    keptApart.Valid = true;
+                    composedColour = new Vector3(float.NaN);
                 }
-                Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-                DrawScene(world, camera, fieldOfView, aspect, null);
-                if (part is not null)
+                else
                 {
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.DisableScissorTest();
+                    DrawView(rt, world, camera, fieldOfView, aspect, part, LightSplit.None);
                 }
-                Raylib_cs.Raylib.EndTextureMode();
+                RegionsDrawn += part is null ? 0 : 1;
                 ViewsDrawn++;
                 changed = true;
+            }
+            if (keepApart)
+            {
+                var colour = new Vector3(apart!.Color.R, apart.Color.G, apart.Color.B) * (apart.IsActive ? apart.Intensity : 0f);
+                if (colour != composedColour)
+                {
+                    var settings = RenderSettings.Of(world);
+                    var fogColour = settings?.FogColor ?? ColorRgba.Black;
+                    var fog = new Vector4(fogColour.R, fogColour.G, fogColour.B, settings?.FogDensity ?? 0f);
+                    var tanHalf = MathF.Tan(fieldOfView * MathF.PI / 360f);
+                    keptApart.Compose(rt, colour, fog, new Vector4(tanHalf * aspect, tanHalf, camera.NearClip, camera.FarClip));
+                    composedColour = colour;
+                    changed = true;
+                }
             }
         }
         if (sweepFrom >= 0)
@@ -189,6 +212,30 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         frame++;
         textures.EndFrame();
         return changed;
+    }
+
+    /// <summary>Draws the view camera's pass into a texture, only inside <paramref name="part"/> when there is one.</summary>
+    private void DrawView(RenderTexture2D into, World world, Camera camera, float fieldOfView, float aspect, ChangedRegion? part, LightSplit split)
+    {
+        Raylib_cs.Raylib.BeginTextureMode(into);
+        if (part is { } region)
+        {
+            // Only where something changed is cleared and drawn; the rest of the kept picture stands.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
+        }
+        // The light alone lights nothing of the background.
+        Raylib_cs.Raylib.ClearBackground(split.Only ? Color.Black : camera.Background.ToRaylib());
+        passSplit = split;
+        DrawScene(world, camera, fieldOfView, aspect, null);
+        passSplit = LightSplit.None;
+        if (part is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+        Raylib_cs.Raylib.EndTextureMode();
     }
 
     /// <summary>
@@ -227,6 +274,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         targets.Release();
         ReleaseView();
         presenter.Dispose();
+        keptApart.Dispose();
         shaders.Dispose();
         if (materialMade)
         {
@@ -262,12 +310,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         // matrices are replaced (raylib's layout is the transpose of System.Numerics').
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        lights.Gather(world);
+        lights.Gather(world, passSplit.Light);
         pass++;
         passWorld = world;
         passEye = eye;
         var (directional, point, spot) = lights.Slots;
-        passVariant = new ShaderVariant(Cutout: false, Lit: true, directional, point, spot, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f);
+        passVariant = new ShaderVariant(Cutout: false, Lit: true, directional, point, spot, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f, Linear: passSplit.Active);
 
         opaque.Clear();
         blended.Clear();
@@ -344,7 +392,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var label = labels[i];
             if (label.IsDrawnBy(camera) && InView(label, frustum))
             {
-                text.Draw(label);
+                text.Draw(label, dark: passSplit.Only);
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -393,7 +441,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         }
         var program = Shader(look.Unlit ? passVariant.Unlit : passVariant with { Shiny = look.Specular > 0f });
         program.SetSurface(look.Emission, look.Specular, look.Shininess, 0f, new Vector4(scale, offset.X, offset.Y));
-        Draw(program, meshes.For(renderer, data, frame), texture, look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+        Draw(program, meshes.For(renderer, data, frame), texture, look.Unlit ? Unlit(look.Color) : look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
     }
 
     private void DrawSprite(SpriteRenderer sprite, Camera camera)
@@ -416,7 +464,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         var program = Shader(sprite.Lit ? cutout with { Shiny = false } : cutout.Unlit);
         program.SetSurface(ColorRgba.Black, 0f, 1f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
         Rlgl.DisableBackfaceCulling();
-        Draw(program, meshes.For(quad, frame), textures.Get(sprite.Sprite!.Image), sprite.Color, Matrix4x4.Transpose(world));
+        Draw(program, meshes.For(quad, frame), textures.Get(sprite.Sprite!.Image), sprite.Lit ? sprite.Color : Unlit(sprite.Color), Matrix4x4.Transpose(world));
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -436,9 +484,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private LitShader Shader(ShaderVariant variant)
     {
         var program = shaders.For(variant);
-        program.SetScene(pass, passWorld!, lights, passEye);
+        program.SetScene(pass, passWorld!, lights, passEye, passSplit);
         return program;
     }
+
+    /// <summary>An unlit surface's colour: black in the picture of one light alone, where it only hides what lies behind.</summary>
+    private ColorRgba Unlit(ColorRgba color) => passSplit.Only ? new ColorRgba(0f, 0f, 0f, color.A) : color;
 
     private void Draw(LitShader program, Mesh mesh, Texture2D texture, ColorRgba color, Matrix4x4 raylibTransform)
     {

@@ -13,6 +13,13 @@ internal sealed class ViewRedraw
     private readonly List<(Vector3 Min, Vector3 Max)> changedBoxes = [];
     private bool outlinesShown;
 
+    /// <summary>A light whose colour and intensity do not call for a redraw: the view keeps its light apart.</summary>
+    public Light? ColourKeptApart
+    {
+        get => picture.ColourKeptApart;
+        set => picture.ColourKeptApart = value;
+    }
+
     /// <summary>
     /// Records the world with the drawing's own inputs and answers whether the view must be drawn; when only a
     /// part need be, <paramref name="part"/> is that part of a <paramref name="width"/> x <paramref name="height"/>
