@@ -18,7 +18,7 @@ public static class BathroomLooks
     }.Generate(), 1.1f, 0.5f, 50f);
     public static readonly Look Chrome = Look.Paint("Chrome", new(0.82f, 0.84f, 0.87f, 1f), 1f, 90f);
     public static readonly Look Wicker = Looks.Linen.Tinted("Wicker", new(0.78f, 0.62f, 0.4f, 1f));
-    public static readonly Look Curtain = Looks.Linen.Tinted("Shower Curtain", new(0.88f, 0.93f, 0.97f, 1f));
+    public static readonly Look Curtain = Looks.Linen.Tinted("Shower Curtain", new(1f, 0.8f, 0.72f, 1f));
     public static readonly Look Robe = Looks.Linen.Tinted("Bathrobe", new(0.96f, 0.95f, 0.92f, 1f));
 }
 

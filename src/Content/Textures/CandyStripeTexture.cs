@@ -25,25 +25,28 @@ public sealed class CandyStripeTexture : IProceduralTexture
     public ImageData Generate()
     {
         var image = new ImageData(Size, Size);
-        image.Fill(Second);
-        var canvas = new ImageCanvas(image) { Wrap = true };
         float stripe = Size / (Pairs * 2f);
-        for (int i = 0; i < Pairs * 2; i++)
+        float pin = MathF.Max(1f, stripe * 0.03f);
+        // Stripes by whole columns: a drawn rectangle would soften its top and bottom rows and leave a line
+        // across the wall where the paper repeats.
+        for (int x = 0; x < Size; x++)
         {
-            float x = i * stripe;
-            if (i % 2 == 0)
+            float along = x + 0.5f;
+            float fromSeam = MathF.Min(along % stripe, stripe - (along % stripe));
+            ColorRgba colour = fromSeam < pin ? Pinstripe : ((int)(along / stripe) % 2 == 0 ? First : Second);
+            for (int y = 0; y < Size; y++)
             {
-                canvas.FillRect(x, 0f, stripe, Size, First);
+                image.SetPixel(x, y, colour);
             }
-            else
+        }
+        // Dots down the pale stripes, two to a repeat, so the stripe reads as paper and not paint.
+        var canvas = new ImageCanvas(image) { Wrap = true };
+        for (int i = 1; i < Pairs * 2; i += 2)
+        {
+            for (int d = 0; d < 2; d++)
             {
-                // Dots down the pale stripes, two to a repeat, so the stripe reads as paper and not paint.
-                for (int d = 0; d < 2; d++)
-                {
-                    canvas.FillCircle(new(x + (stripe / 2f), (d + 0.25f) * Size / 2f), stripe * 0.12f, First);
-                }
+                canvas.FillCircle(new((i + 0.5f) * stripe, (d + 0.25f) * Size / 2f), stripe * 0.12f, First);
             }
-            canvas.FillRect(x - (stripe * 0.03f), 0f, stripe * 0.06f, Size, Pinstripe);
         }
 
         var noise = new TileableNoise(Seed);

@@ -36,12 +36,14 @@ public static class Stage09Scene
     public static string Answer => string.Concat(TinColours);
 
     private static readonly Look Belt = new("Conveyor Belt") { Picture = new(WorkshopProps.Belt), Specular = 0.2f, Shininess = 12f };
+    /// <summary>Old brick gone grey with dust, so the strip lights' cold shows on it.</summary>
+    private static readonly Look DustyBrick = Looks.Brick.Tinted("Dusty Brick", new(0.84f, 0.87f, 0.92f, 1f));
     private static readonly Look CardboardBrown = Looks.Painted("Cardboard", new(0.7f, 0.54f, 0.36f, 1f));
 
     public static void Build(World world)
     {
         Looks.Paint(Looks.Brick, Looks.Concrete, Looks.PaleWood, Looks.Walnut, Belt);
-        var room = Room.Shell(world, width: 4.6f, depth: 4.6f, height: 2.8f, walls: Looks.Brick, floor: Looks.Concrete, ceiling: Looks.Concrete, trim: Looks.DarkMetal)
+        var room = Room.Shell(world, width: 4.6f, depth: 4.6f, height: 2.8f, walls: DustyBrick, floor: Looks.Concrete, ceiling: Looks.Concrete, trim: Looks.DarkMetal)
             .DoorIn(Wall.North, from: 1.55f, width: 0.9f, height: 2.05f)
             .Mood(ambient: new(0.32f, 0.37f, 0.42f, 1f), fog: new(0.08f, 0.09f, 0.11f, 1f), fogDensity: 0.02f, vignette: 0.32f);
 
@@ -90,8 +92,8 @@ public static class Stage09Scene
 
         // Overhead: the ceiling fan between two fluorescent strip lights, their cold light flat over everything.
         AmbientBuilder.Fan(room, room.Ceiling.At(0f, 0.3f), degreesPerSecond: 120f);
-        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.1f), room.Ceiling.At(0f, -1.5f));
-        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.1f).Named("Strip Light 2"), room.Ceiling.At(0f, 1.5f));
+        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.25f), room.Ceiling.At(0f, -1.5f));
+        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.25f).Named("Strip Light 2"), room.Ceiling.At(0f, 1.5f));
         room.Root.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.MachineHum], Loop = true, PlayOnAwake = true, Volume = 0.3f, OutputGroup = AudioMixer.Se });
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -4f);
