@@ -9,7 +9,8 @@ namespace TenRooms.Tests.Storage;
 /// <summary>
 /// Seeded mutations of a real save (bit flips, cuts, inserted and deleted bytes) put in place of the
 /// file, with the good backup beside it: opening never throws, and the progress is either what the
-/// mutated file still validly says or, when it is damaged, exactly the backup's.
+/// mutated file still validly says (its good entries, when it lost its checksum) or, when it is damaged,
+/// exactly the backup's.
 /// </summary>
 public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
 {
@@ -28,7 +29,7 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
         string main = folder.File(SaveFile.FileName);
         string backup = main + ".bak";
         byte[] good = RealSave(folder.Path);
-        var expected = Snapshot(SaveFormat.Read(good));
+        var expected = Snapshot(SaveFormat.Read(good).Entries);
         var random = new Random(20261224);
         var failures = new List<string>();
         int damaged = 0;
@@ -114,8 +115,10 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
     {
         try
         {
-            entries = Snapshot(SaveFormat.Read(bytes));
-            return true;
+            // A file whose checksum fails is damage like any other: the backup stands in.
+            var content = SaveFormat.Read(bytes);
+            entries = Snapshot(content.Entries);
+            return content.Checksum != ChecksumState.Mismatch;
         }
         catch (Exception)
         {
