@@ -193,6 +193,17 @@ public sealed class SaveStore
         return !writeFailing;
     }
 
+    /// <summary>
+    /// What a player is told when progress stays unsaved at the end: only what came since the last successful
+    /// save is lost; the file named holds everything before it.
+    /// </summary>
+    public string UnsavedProgressMessage()
+    {
+        string remedy = DiskFull ? "Free some space on the disk" : "Check that the save folder is writable and has free space";
+        return $"Your progress since the last successful save could not be written to {file.Path} ({LastWriteProblem}). "
+            + $"Everything saved before it is kept in {KeptPath}. {remedy} before the next start.";
+    }
+
     private void Put(string key, SaveEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -29,13 +29,19 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
         string main = folder.File(SaveFile.FileName);
         string backup = main + ".bak";
         byte[] good = RealSave(folder.Path);
+
+        // Half the mutations start from the file without its checksum, as an earlier build or a hand edit
+        // leaves it, so that the reader itself meets them.
+        byte[] unsealed = System.Text.Encoding.UTF8.GetBytes(System.Text.RegularExpressions.Regex.Replace(
+            System.Text.Encoding.UTF8.GetString(good), ",\n  \"checksum\": \"[0-9a-f]{16}\"", ""));
+        Assert.NotEqual(good.Length, unsealed.Length);
         var expected = Snapshot(SaveFormat.Read(good).Entries);
         var random = new Random(20261224);
         var failures = new List<string>();
         int damaged = 0;
         for (int i = 0; i < count && failures.Count < 5; i++)
         {
-            byte[] mutated = Mutate(good, random);
+            byte[] mutated = Mutate(i % 2 == 0 ? good : unsealed, random);
             foreach (var aside in Directory.GetFiles(folder.Path, "*.damaged-*"))
             {
                 File.Delete(aside);
@@ -65,8 +71,57 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
         Assert.Empty(failures);
     }
 
+    [Fact]
+    public void EverySingleBitFlipOfARealSave_IsDetected_OrChangesNothing()
+    {
+        using var folder = new TempDirectory();
+        string main = folder.File(SaveFile.FileName);
+        string backup = main + ".bak";
+        byte[] good = RealSave(folder.Path, out byte[] previous);
+        var disk = new MemoryDisk();
+        var unchanged = Snapshot(SaveFormat.Read(good).Entries);
+        var backupsProgress = Snapshot(SaveFormat.Read(previous).Entries);
+        Assert.NotEqual(unchanged, backupsProgress);
+        var failures = new List<string>();
+        int detected = 0, same = 0;
+        for (int at = 0; at < good.Length && failures.Count < 5; at++)
+        {
+            foreach (byte bit in (byte[])[0x01, 0x80])
+            {
+                byte[] flipped = (byte[])good.Clone();
+                flipped[at] ^= bit;
+                disk.Clear();
+                disk[main] = flipped;
+                disk[backup] = previous;
+                var store = SaveStore.Open(folder.Path, new MemoryLog(), disk);
+                var got = Snapshot(unchanged.Keys.Union(backupsProgress.Keys).ToDictionary(k => k, store.LoadUntyped));
+                if (Same(got, backupsProgress))
+                {
+                    detected++;
+                }
+                else if (Same(got, unchanged))
+                {
+                    same++;
+                }
+                else
+                {
+                    failures.Add($"byte {at} ^ 0x{bit:x2} ('{(char)good[at]}'): accepted with changed content");
+                }
+            }
+        }
+
+        output.WriteLine($"{good.Length} bytes, {2 * good.Length} flips: {detected} detected, {same} changed nothing, {failures.Count} changed the progress");
+        Assert.Empty(failures);
+    }
+
+    private static bool Same(Dictionary<string, string> a, Dictionary<string, string> b) =>
+        a.Count == b.Count && a.All(kv => b.TryGetValue(kv.Key, out var v) && v == kv.Value);
+
     /// <summary>What a first run and some play leave: every kind of value, Japanese text and a score list.</summary>
-    private static byte[] RealSave(string folder)
+    private static byte[] RealSave(string folder) => RealSave(folder, out _);
+
+    /// <summary>The real save, and its backup: the same before the last result was added.</summary>
+    private static byte[] RealSave(string folder, out byte[] backup)
     {
         string directory = Path.Combine(folder, "real");
         var store = SaveStore.Open(directory, new MemoryLog());
@@ -81,6 +136,13 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
             new Score { clearRoom = 12, clearTime = 83.25f },
             new Score { clearRoom = 25, clearTime = 301.5f },
         });
+        store.SaveRecords(SaveKeys.GameScores, new[]
+        {
+            new Score { clearRoom = 12, clearTime = 83.25f },
+            new Score { clearRoom = 25, clearTime = 301.5f },
+            new Score { clearRoom = 25, clearTime = float.PositiveInfinity },
+        });
+        backup = File.ReadAllBytes(store.FilePath + ".bak");
         return File.ReadAllBytes(store.FilePath);
     }
 

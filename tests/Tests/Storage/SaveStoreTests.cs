@@ -67,6 +67,140 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Contains("\"clearTime\": \"float\"", text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, "\"Infinity\"")]
+    [InlineData(float.NegativeInfinity, "\"-Infinity\"")]
+    [InlineData(float.NaN, "\"NaN\"")]
+    [InlineData(-0.5f, "-0.5")]
+    public void FloatsAndDoublesBeyondJson_RoundTripAsText(float value, string written)
+    {
+        var store = Open();
+        store.SaveRecords("Scores", new[] { new GameScore { clearTime = value } });
+        store.SaveRecords("Profiles", new[] { new Profile { Best = value } });
+
+        var reopened = Open();
+
+        Assert.Equal(value, reopened.LoadRecords<GameScore>("Scores")[0].clearTime);
+        Assert.Equal((double)value, reopened.LoadRecords<Profile>("Profiles")[0].Best);
+        Assert.Equal(2, File.ReadAllText(store.FilePath).Split("\": " + written + "\n").Length - 1);
+    }
+
+    /// <summary>A save that changes only the value's type, or a text or list for another, must reach the disk.</summary>
+    [Theory]
+    [InlineData("int then bool")]
+    [InlineData("bool then int")]
+    [InlineData("text then text")]
+    [InlineData("records then records")]
+    [InlineData("int then text")]
+    public void EveryChange_ReachesTheDisk_EvenWhereTheOldAndNewValueLookAlike(string change)
+    {
+        var store = Open();
+        Action second;
+        Func<SaveStore, object> read;
+        object expected;
+        switch (change)
+        {
+            case "int then bool":
+                store.Save("K", 1);
+                (second, read, expected) = (() => store.Save("K", true), s => s.LoadBool("K"), true);
+                break;
+            case "bool then int":
+                store.Save("K", false);
+                (second, read, expected) = (() => store.Save("K", 0), s => s.LoadInt("K"), 0);
+                break;
+            case "text then text":
+                store.Save("K", "jp");
+                (second, read, expected) = (() => store.Save("K", "en"), s => s.LoadText("K"), "en");
+                break;
+            case "records then records":
+                store.SaveRecords("K", new[] { new GameScore { clearRoom = 1 } });
+                (second, read, expected) = (() => store.SaveRecords("K", new[] { new GameScore { clearRoom = 2 } }), s => s.LoadRecords<GameScore>("K")[0].clearRoom, 2);
+                break;
+            default:
+                store.Save("K", 0);
+                (second, read, expected) = (() => store.Save("K", ""), s => s.LoadText("K"), "");
+                break;
+        }
+
+        second();
+
+        Assert.Equal(expected, read(Open()));
+    }
+
+    [Fact]
+    public void TextOutsideTheBasicPlane_IsWrittenAsPlainUtf8_AndRoundTripsNearTheSizeLimit()
+    {
+        const string Emoji = "\U0001F600";
+        var store = Open();
+        store.Save("Small", "7部屋" + Emoji + "\u0001\t\"\\");
+        byte[] small = File.ReadAllBytes(store.FilePath);
+        Assert.Contains("\"7部屋😀\\u0001\\t\\\"\\\\\"", System.Text.Encoding.UTF8.GetString(small), StringComparison.Ordinal);
+
+        // About 7.6 MB written as UTF-8; as escapes it would be three times the limit.
+        string big = string.Concat(Enumerable.Repeat(Emoji, 1_900_000));
+        store.Save("Big", big);
+
+        Assert.InRange(new FileInfo(store.FilePath).Length, 7_600_000, SafeFile.DefaultLimit);
+        Assert.Equal(big, Open().LoadText("Big"));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASaveTheReaderWouldRefuse_IsRefusedAtWriteTime_AndTheLastGoodFileStays()
+    {
+        var store = Open();
+        store.Save("Big", "kept");
+        byte[] good = File.ReadAllBytes(store.FilePath);
+
+        var tooLarge = Assert.Throws<SaveStoreException>(() => store.Save("Big", new string('x', SafeFile.DefaultLimit)));
+        var newKey = Assert.Throws<SaveStoreException>(() => store.Save("Other", new string('x', SafeFile.DefaultLimit)));
+        var halfPair = Assert.Throws<SaveStoreException>(() => store.Save("Name", "a\ud800"));
+
+        Assert.StartsWith("Save refused: it would be ", tooLarge.Message, StringComparison.Ordinal);
+        Assert.EndsWith($"The last saved progress stays in {store.FilePath}.", tooLarge.Message, StringComparison.Ordinal);
+        Assert.Contains(log.Lines, l => l == "ERROR " + newKey.Message);
+        Assert.Equal("Name", halfPair.Key);
+        Assert.Equal(good, File.ReadAllBytes(store.FilePath));
+        Assert.Equal("kept", store.LoadText("Big"));
+        Assert.False(store.Exists("Other") || store.Exists("Name"));
+        Assert.False(store.HasUnsavedProgress);
+    }
+
+    [Fact]
+    public void AFullDisk_IsToldApart_AndTheMessageAtQuitSaysWhatIsKept()
+    {
+        var store = Open();
+        store.Save("Stage", 1);
+        File.CreateSymbolicLink(folder.File("save.json.tmp"), "/dev/full"); // a real "no space left on device"
+
+        store.Save("Stage", 2);
+
+        Assert.True(store.DiskFull);
+        Assert.Single(log.Lines, l => l.StartsWith($"ERROR Could not write the save file {store.FilePath}:", StringComparison.Ordinal)
+            && l.EndsWith($"the last saved progress stays in {store.FilePath}.", StringComparison.Ordinal));
+        Assert.Equal(
+            $"Your progress since the last successful save could not be written to {store.FilePath} ({store.LastWriteProblem}). "
+            + $"Everything saved before it is kept in {store.FilePath}. Free some space on the disk before the next start.",
+            store.UnsavedProgressMessage());
+        Assert.False(SaveStore.IsDiskFull(new IOException("Read-only file system")));
+
+        Assert.True(store.RetrySave()); // the failed write took its temporary file with it
+        Assert.False(store.DiskFull);
+    }
+
+    [Fact]
+    public void WhenAFailedWriteLeftOnlyTheBackup_TheMessageNamesTheBackup()
+    {
+        var disk = new FaultyDisk(faultAt: 6, Fault.Fails); // the second save fails renaming its new file into place
+        var store = SaveStore.Open(folder.Path, log, disk);
+        store.Save("Stage", 1);
+        store.Save("Stage", 2);
+
+        Assert.True(store.HasUnsavedProgress);
+        Assert.False(File.Exists(store.FilePath));
+        Assert.Contains($"Everything saved before it is kept in {store.FilePath}.bak. Check that the save folder is writable", store.UnsavedProgressMessage(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void EverySave_KeepsThePreviousFileAsTheBackup()
     {
