@@ -9,7 +9,7 @@ public sealed class WindowStateFile(string path, ILog log)
 {
     public const string FileName = "window.json";
 
-    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
+    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true, NewLine = "\n" };
 
     public string Path { get; } = path;
 
@@ -22,7 +22,14 @@ public sealed class WindowStateFile(string path, ILog log)
         }
         try
         {
-            return JsonSerializer.Deserialize<WindowState>(SafeFile.ReadRegular(Path, 64 * 1024), Json);
+            var bytes = SafeFile.ReadRegular(Path, 64 * 1024);
+            // A file without the checksum (an earlier build's) is read as it stands.
+            if (FileChecksum.Check(bytes) == ChecksumState.Mismatch)
+            {
+                log.Warn($"The window state {Path} changed since the game wrote it (its checksum does not match); the window opens at its first size.");
+                return null;
+            }
+            return JsonSerializer.Deserialize<WindowState>(bytes, Json);
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -36,7 +43,7 @@ public sealed class WindowStateFile(string path, ILog log)
     {
         try
         {
-            SafeFile.WriteAtomically(Path, JsonSerializer.SerializeToUtf8Bytes(state, Json));
+            SafeFile.WriteAtomically(Path, FileChecksum.Append(JsonSerializer.SerializeToUtf8Bytes(state, Json)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
