@@ -36,8 +36,11 @@ internal sealed class SaveFile
     /// <summary>Only ever complete once renamed into place; one left by a crash is simply overwritten.</summary>
     public string TempPath { get; }
 
-    /// <summary>The file that holds the last saved progress: the save, or its backup when only that is left.</summary>
-    public string KeptPath => disk.KindOf(Path) == PathKind.File || disk.KindOf(BackupPath) != PathKind.File ? Path : BackupPath;
+    /// <summary>The file that holds the last saved progress: the save, its backup when only that is left, or null before any save.</summary>
+    public string? KeptPath => disk.KindOf(Path) == PathKind.File ? Path : disk.KindOf(BackupPath) == PathKind.File ? BackupPath : null;
+
+    /// <summary>What is on disk while writes fail, for messages.</summary>
+    public string Kept => KeptPath is { } kept ? $"the last saved progress stays in {kept}" : "nothing had been saved before";
 
     /// <summary>Writes the whole file durably. Throws IOException or UnauthorizedAccessException on failure.</summary>
     public void Write(ReadOnlySpan<byte> bytes)

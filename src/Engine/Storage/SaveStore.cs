@@ -68,7 +68,7 @@ public sealed class SaveStore
     /// Where the progress of the last successful save is kept while writes fail: the save file, or its
     /// backup when a failed write left only that.
     /// </summary>
-    public string KeptPath => file.KeptPath;
+    public string? KeptPath => file.KeptPath;
 
     /// <summary>
     /// Opens the store in <paramref name="directory"/>, creating the folder if needed. A damaged
@@ -201,7 +201,8 @@ public sealed class SaveStore
     {
         string remedy = DiskFull ? "Free some space on the disk" : "Check that the save folder is writable and has free space";
         return $"Your progress since the last successful save could not be written to {file.Path} ({LastWriteProblem}). "
-            + $"Everything saved before it is kept in {KeptPath}. {remedy} before the next start.";
+            + (KeptPath is { } kept ? $"Everything saved before it is kept in {kept}. " : "Nothing had been saved before it. ")
+            + $"{remedy} before the next start.";
     }
 
     private void Put(string key, SaveEntry entry)
@@ -268,7 +269,7 @@ public sealed class SaveStore
         if (buffer.WrittenCount > SafeFile.DefaultLimit)
         {
             string refused = $"Save refused: it would be {buffer.WrittenCount} bytes, more than the {SafeFile.DefaultLimit} a save can be "
-                + $"to be read back. The last saved progress stays in {file.KeptPath}.";
+                + $"to be read back. {Capitalised(file.Kept)}.";
             log.Error(refused);
             throw new SaveStoreException(refused);
         }
@@ -290,7 +291,7 @@ public sealed class SaveStore
             if (!writeFailing || full != DiskFull)
             {
                 log.Error($"Could not write the save file {file.Path}: {e.Message} Progress is kept in memory until a save succeeds; "
-                    + $"the last saved progress stays in {file.KeptPath}.");
+                    + $"{file.Kept}.");
             }
 
             writeFailing = true;
@@ -299,6 +300,8 @@ public sealed class SaveStore
             FailedWrites++;
         }
     }
+
+    private static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 
     /// <summary>No space left on the device (ENOSPC on Unix, ERROR_DISK_FULL or ERROR_HANDLE_DISK_FULL on Windows).</summary>
     internal static bool IsDiskFull(IOException e)
