@@ -120,7 +120,7 @@ internal static class SaveFormat
         }
 
         writer.WriteEndObject();
-        writer.WriteString(ChecksumName, "0000000000000000");
+        writer.WriteString(ChecksumName, FileChecksum.Placeholder);
         writer.WriteEndObject();
     }
 

@@ -134,7 +134,16 @@ public sealed class SaveStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(records);
-        Put(key, SaveEntry.OfRecords(SavedRecords.From(records, key)));
+        var saved = SavedRecords.From(records, key);
+        foreach (var row in saved.Rows)
+        {
+            if (Array.Exists(row, cell => cell is string text && !SaveFormat.IsWritable(text)))
+            {
+                throw new SaveStoreException($"Save key \"{key}\": a text of the records holds half of a character pair, which no file can hold.", key);
+            }
+        }
+
+        Put(key, SaveEntry.OfRecords(saved));
     }
 
     public bool LoadBool(string key) => Get(key, SaveKind.Bool).Number != 0;

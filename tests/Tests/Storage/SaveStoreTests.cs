@@ -155,14 +155,17 @@ public sealed class SaveStoreTests : IDisposable
         var tooLarge = Assert.Throws<SaveStoreException>(() => store.Save("Big", new string('x', SafeFile.DefaultLimit)));
         var newKey = Assert.Throws<SaveStoreException>(() => store.Save("Other", new string('x', SafeFile.DefaultLimit)));
         var halfPair = Assert.Throws<SaveStoreException>(() => store.Save("Name", "a\ud800"));
+        var halfPairInARecord = Assert.Throws<SaveStoreException>(() => store.SaveRecords("Names", new[] { new Profile { Name = "\udc00" } }));
 
         Assert.StartsWith("Save refused: it would be ", tooLarge.Message, StringComparison.Ordinal);
         Assert.EndsWith($"The last saved progress stays in {store.FilePath}.", tooLarge.Message, StringComparison.Ordinal);
         Assert.Contains(log.Lines, l => l == "ERROR " + newKey.Message);
-        Assert.Equal("Name", halfPair.Key);
+        Assert.Equal(("Name", "Names"), (halfPair.Key, halfPairInARecord.Key));
         Assert.Equal(good, File.ReadAllBytes(store.FilePath));
         Assert.Equal("kept", store.LoadText("Big"));
-        Assert.False(store.Exists("Other") || store.Exists("Name"));
+        Assert.False(store.Exists("Other") || store.Exists("Name") || store.Exists("Names"));
+        store.Save("After", 1); // the store still writes
+        Assert.Equal(1, Open().LoadInt("After"));
         Assert.False(store.HasUnsavedProgress);
     }
 
