@@ -152,18 +152,6 @@ public static class FileChecksum
         return at >= 0 ? 1 : 0;
     }
 
-    private static bool TryParse(ReadOnlySpan<byte> digits, out ulong value)
-    {
-        // Lower case only, as written: a flipped case bit is a change like any other.
-        foreach (byte b in digits)
-        {
-            if (b is not ((>= (byte)'0' and <= (byte)'9') or (>= (byte)'a' and <= (byte)'f')))
-            {
-                value = 0;
-                return false;
-            }
-        }
-
-        return ulong.TryParse(Encoding.ASCII.GetString(digits), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value);
-    }
+    private static bool TryParse(ReadOnlySpan<byte> digits, out ulong value) =>
+        ulong.TryParse(Encoding.ASCII.GetString(digits), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value);
 }

@@ -52,7 +52,8 @@ public sealed class WindowPlacementTests
             var file = new WindowStateFile(Path.Combine(folder.FullName, WindowStateFile.FileName), log);
             Assert.Null(file.Read());
             var state = new WindowState { X = 10, Y = 20, Width = 400, Height = 700, FullScreen = true };
-            file.Write(state);
+            file.Write(state with { Width = 300 });
+            file.Write(state); // replaces the file it wrote
             Assert.Equal(state, file.Read());
             Assert.Equal(ChecksumState.Matches, FileChecksum.Check(File.ReadAllBytes(file.Path)));
 

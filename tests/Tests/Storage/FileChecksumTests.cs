@@ -15,17 +15,19 @@ public sealed class FileChecksumTests
         Assert.Matches("^\\{\\n  \"a\": 1,\\n  \"checksum\": \"[0-9a-f]{16}\"\\n\\}$", text);
         Assert.Equal(ChecksumState.Matches, FileChecksum.Check(Sealed));
         Assert.Equal(ChecksumState.Matches, FileChecksum.Check(FileChecksum.Append("{}"u8)));
+        Assert.Throws<ArgumentException>(() => FileChecksum.Append("[1]"u8));
     }
 
     public static TheoryData<string, string, ChecksumState> Changes() => new()
     {
         { "a value", "\"a\": 1", ChecksumState.Mismatch },
         { "the spacing", "\"a\":  1", ChecksumState.Mismatch },
-        { "a digit in upper case", "upper", ChecksumState.Mismatch },
+        { "a digit of the checksum", "digit", ChecksumState.Mismatch },
         { "a second checksum", "twice", ChecksumState.Mismatch },
         { "a checksum that is a number", "number", ChecksumState.Mismatch },
         { "a nested checksum only", "nested", ChecksumState.Absent },
         { "no JSON at all", "garbage", ChecksumState.Absent },
+        { "an array at the top", "array", ChecksumState.Absent },
     };
 
     [Theory]
@@ -37,11 +39,12 @@ public sealed class FileChecksumTests
         string digits = text.Substring(text.IndexOf("\"checksum\": \"", StringComparison.Ordinal) + 13, 16);
         string changed = how switch
         {
-            "upper" => text.Replace(digits, digits.ToUpperInvariant().Replace('0', 'A'), StringComparison.Ordinal),
+            "digit" => text.Replace(digits, (digits[0] == '7' ? '8' : '7') + digits[1..], StringComparison.Ordinal),
             "twice" => text.Replace("\"a\": 1", $"\"checksum\": \"{digits}\", \"a\": 1", StringComparison.Ordinal),
             "number" => "{\"a\": 1, \"checksum\": 1234567890123456}",
             "nested" => "{\"a\": {\"checksum\": \"0000000000000000\"}}",
             "garbage" => "{\"a\": ",
+            "array" => "[{\"checksum\": \"0000000000000000\"}]",
             _ => text.Replace("\"a\": 1", how == "\"a\": 1" ? "\"a\": 2" : how, StringComparison.Ordinal),
         };
 

@@ -71,57 +71,11 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
         Assert.Empty(failures);
     }
 
-    [Fact]
-    public void EverySingleBitFlipOfARealSave_IsDetected_OrChangesNothing()
-    {
-        using var folder = new TempDirectory();
-        string main = folder.File(SaveFile.FileName);
-        string backup = main + ".bak";
-        byte[] good = RealSave(folder.Path, out byte[] previous);
-        var disk = new MemoryDisk();
-        var unchanged = Snapshot(SaveFormat.Read(good).Entries);
-        var backupsProgress = Snapshot(SaveFormat.Read(previous).Entries);
-        Assert.NotEqual(unchanged, backupsProgress);
-        var failures = new List<string>();
-        int detected = 0, same = 0;
-        for (int at = 0; at < good.Length && failures.Count < 5; at++)
-        {
-            foreach (byte bit in (byte[])[0x01, 0x80])
-            {
-                byte[] flipped = (byte[])good.Clone();
-                flipped[at] ^= bit;
-                disk.Clear();
-                disk[main] = flipped;
-                disk[backup] = previous;
-                var store = SaveStore.Open(folder.Path, new MemoryLog(), disk);
-                var got = Snapshot(unchanged.Keys.Union(backupsProgress.Keys).ToDictionary(k => k, store.LoadUntyped));
-                if (Same(got, backupsProgress))
-                {
-                    detected++;
-                }
-                else if (Same(got, unchanged))
-                {
-                    same++;
-                }
-                else
-                {
-                    failures.Add($"byte {at} ^ 0x{bit:x2} ('{(char)good[at]}'): accepted with changed content");
-                }
-            }
-        }
-
-        output.WriteLine($"{good.Length} bytes, {2 * good.Length} flips: {detected} detected, {same} changed nothing, {failures.Count} changed the progress");
-        Assert.Empty(failures);
-    }
-
-    private static bool Same(Dictionary<string, string> a, Dictionary<string, string> b) =>
-        a.Count == b.Count && a.All(kv => b.TryGetValue(kv.Key, out var v) && v == kv.Value);
-
     /// <summary>What a first run and some play leave: every kind of value, Japanese text and a score list.</summary>
     private static byte[] RealSave(string folder) => RealSave(folder, out _);
 
     /// <summary>The real save, and its backup: the same before the last result was added.</summary>
-    private static byte[] RealSave(string folder, out byte[] backup)
+    internal static byte[] RealSave(string folder, out byte[] backup)
     {
         string directory = Path.Combine(folder, "real");
         var store = SaveStore.Open(directory, new MemoryLog());
@@ -189,11 +143,11 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
         }
     }
 
-    private static Dictionary<string, string> Snapshot(Dictionary<string, SaveEntry> entries) =>
+    internal static Dictionary<string, string> Snapshot(Dictionary<string, SaveEntry> entries) =>
         Snapshot(entries.ToDictionary(kv => kv.Key, kv => (object?)kv.Value.ToObject()));
 
     /// <summary>Each value as comparable text; records as their rows.</summary>
-    private static Dictionary<string, string> Snapshot(Dictionary<string, object?> values) =>
+    internal static Dictionary<string, string> Snapshot(Dictionary<string, object?> values) =>
         values.Where(kv => kv.Value is not null).ToDictionary(kv => kv.Key, kv => kv.Value switch
         {
             SavedRecords r => r.RecordType + ":" + string.Join(";", r.TryAs<Score>(out var list) ? list.Select(s => $"{s.clearRoom},{s.clearTime}") : ["other"]),

@@ -17,7 +17,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
 
     public static TheoryData<string> Damages() =>
         [
-            "truncated", "empty", "garbage", "not an object", "newer version", "no entries",
+            "truncated", "empty", "garbage", "not an object", "newer version", "no version", "no entries",
             "invalid UTF-8 in a key", "invalid UTF-8 in a text", "nested too deep",
         ];
 
@@ -41,7 +41,8 @@ public sealed class SaveStoreRecoveryTests : IDisposable
 
         Assert.Equal(1, recovered.LoadInt("Stage"));
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(SetAside("save.json"))));
-        Assert.Contains(log.Lines, l => l.StartsWith("WARN Save file", StringComparison.Ordinal) && l.Contains("is damaged", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith($"WARN Save file {MainFile} is damaged: {Reason(damage)}", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith("WARN Kept the damaged file as " + MainFile + ".damaged-", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith("WARN Recovered the save from its backup", StringComparison.Ordinal));
 
         // The recovered state was written back at once: the next start finds a good file.
@@ -116,6 +117,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         store.Save("Stage", 2);
 
         Assert.False(store.HasUnsavedProgress);
+        Assert.Contains($"WARN Save backup {BackupFile} is a folder, not a file.", log.Lines);
         Assert.Single(Directory.GetDirectories(folder.Path, "save.json.bak.damaged-*"));
         Assert.Equal(2, Open().LoadInt("Stage"));
         File.Delete(MainFile);
@@ -161,6 +163,11 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         { "a number in a text field", Records("\"name\":\"text\"", "{\"name\":4}"), "\"name\" of record 0 is not text" },
         { "a record lacking a field", Records("\"clearRoom\":\"int\"", "{}"), "record 0 lacks \"clearRoom\"" },
         { "a field of no known type", Records("\"clearRoom\":\"long\"", "{\"clearRoom\":1}"), "field \"clearRoom\" has no known type" },
+        { "no type", "\"Bad\":{\"value\":1}", "\"Bad\" has no type" },
+        { "records without a record type", Records("\"clearRoom\":\"int\"", "").Replace("\"recordType\":\"GameScore\",", "", StringComparison.Ordinal), "\"Bad\" has no record type" },
+        { "records without fields", "\"Bad\":{\"type\":\"records\",\"recordType\":\"GameScore\",\"value\":[]}", "\"Bad\" has no fields" },
+        { "a field named twice", Records("\"clearRoom\":\"int\",\"clearRoom\":\"float\"", ""), "field \"clearRoom\" appears twice" },
+        { "a record that is not an object", Records("\"clearRoom\":\"int\"", "3"), "record 0 is not an object" },
         { "records that are not a list", Records("\"clearRoom\":\"int\"", "").Replace("[]", "{}", StringComparison.Ordinal), "\"Bad\" is not a list" },
     };
 
@@ -183,6 +190,39 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         Assert.Equal(text, File.ReadAllText(Assert.Single(SetAside("save.json"))));
         Assert.Equal(text, File.ReadAllText(MainFile)); // used in part, left in place until the next save
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ABackupWithABadEntry_IsRecoveredWithoutIt_AndKeptAsACopy()
+    {
+        string text = "{\"version\":1,\"entries\":{\"Stage\":{\"type\":\"int\",\"value\":4},\"Bad\":{\"type\":\"bool\",\"value\":7}}}";
+        File.WriteAllText(BackupFile, text);
+
+        var store = Open();
+
+        Assert.Equal((4, false), (store.LoadInt("Stage"), store.Exists("Bad")));
+        Assert.Contains(log.Lines, l => l == $"WARN Save file {BackupFile}: key \"Bad\" is not a bool; that key is left out and the rest is used.");
+        Assert.Contains(log.Lines, l => l.StartsWith($"WARN Kept a copy of the file as it was as {BackupFile}.damaged-", StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(SetAside("save.json.bak"))));
+    }
+
+    [Fact]
+    public void WhenOnlyTheBackupReads_ThoughChanged_ItIsUsedAsItReads_WithoutItsBadEntries()
+    {
+        var store = Open();
+        store.Save("Stage", 1);
+        store.Save("Other", 5);
+        string changed = File.ReadAllText(BackupFile).Replace("\"value\": 1", "\"value\": \"one\"", StringComparison.Ordinal);
+        File.WriteAllText(BackupFile, changed);
+        File.WriteAllText(MainFile, "garbage");
+
+        var reopened = Open();
+
+        Assert.False(reopened.Exists("Stage") || reopened.Exists("Other"));
+        Assert.Equal(changed, File.ReadAllText(Assert.Single(SetAside("save.json.bak"))));
+        Assert.Contains(log.Lines, l => l.StartsWith($"ERROR No save with a matching checksum is left; using the 0 keys of {BackupFile}.damaged-", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith($"WARN Save file {BackupFile}.damaged-", StringComparison.Ordinal)
+            && l.EndsWith(": key \"Stage\" is not an int; that key is left out and the rest is used.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -224,7 +264,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
 
         Assert.Equal(7, reopened.LoadInt("Stage"));
         Assert.Equal(changed, File.ReadAllText(Assert.Single(SetAside("save.json"))));
-        Assert.Contains(log.Lines, l => l.StartsWith("ERROR No save with a matching checksum is left; using the 1 keys of", StringComparison.Ordinal)
+        Assert.Contains(log.Lines, l => l.StartsWith($"ERROR No save with a matching checksum is left; using the 1 keys of {MainFile}.damaged-", StringComparison.Ordinal)
             && l.EndsWith("though some of them may have changed.", StringComparison.Ordinal));
         Assert.Equal(7, SaveStore.Open(folder.Path, new MemoryLog()).LoadInt("Stage")); // written back, sealed again
     }
@@ -251,6 +291,19 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
 
+    /// <summary>How the log names each damage, so that a check that stops working shows.</summary>
+    private static string Reason(string damage) => damage switch
+    {
+        "truncated" or "nested too deep" => "not valid JSON: ",
+        "empty" => "it is empty, or not a regular file.",
+        "garbage" or "invalid UTF-8 in a key" or "invalid UTF-8 in a text" => "it is not UTF-8 text.",
+        "not an object" => "the top level is not an object.",
+        "newer version" => "its version 2 is not one this game reads.",
+        "no version" => "it has no version number.",
+        "no entries" => "it has no \"entries\" object.",
+        _ => "its content does not match its checksum, so it changed after the game wrote it.",
+    };
+
     private static byte[] Damage(string damage, byte[] good) => damage switch
     {
         "truncated" => good[..(good.Length / 2)],
@@ -264,6 +317,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
             .Select(b => b == 0xC3 ? (byte)0xC0 : b).ToArray(),
         "nested too deep" => Encoding.UTF8.GetBytes(new string('[', 5000)),
         "no entries" => Encoding.UTF8.GetBytes("{\"version\":1,\"entrees\":{}}"),
+        "no version" => Encoding.UTF8.GetBytes("{\"entries\":{}}"),
 
         // A value changed after the game wrote it, and a checksum member that is not one of ours.
         "checksum does not match" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(good).Replace("\"Stage\"", "\"Stagf\"", StringComparison.Ordinal)),

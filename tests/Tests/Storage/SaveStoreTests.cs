@@ -156,11 +156,15 @@ public sealed class SaveStoreTests : IDisposable
         var newKey = Assert.Throws<SaveStoreException>(() => store.Save("Other", new string('x', SafeFile.DefaultLimit)));
         var halfPair = Assert.Throws<SaveStoreException>(() => store.Save("Name", "a\ud800"));
         var halfPairInARecord = Assert.Throws<SaveStoreException>(() => store.SaveRecords("Names", new[] { new Profile { Name = "\udc00" } }));
+        var halfPairInAKey = Assert.Throws<SaveStoreException>(() => store.Save("Key\ud800", 1));
 
         Assert.StartsWith("Save refused: it would be ", tooLarge.Message, StringComparison.Ordinal);
         Assert.EndsWith($"The last saved progress stays in {store.FilePath}.", tooLarge.Message, StringComparison.Ordinal);
         Assert.Contains(log.Lines, l => l == "ERROR " + newKey.Message);
         Assert.Equal(("Name", "Names"), (halfPair.Key, halfPairInARecord.Key));
+        Assert.Equal("Save key \"Name\": the text holds half of a character pair, which no file can hold.", halfPair.Message);
+        Assert.Equal("Save key \"Names\": a text of the records holds half of a character pair, which no file can hold.", halfPairInARecord.Message);
+        Assert.Equal("A save key holds half of a character pair, which no file can hold.", halfPairInAKey.Message);
         Assert.Equal(good, File.ReadAllBytes(store.FilePath));
         Assert.Equal("kept", store.LoadText("Big"));
         Assert.False(store.Exists("Other") || store.Exists("Name") || store.Exists("Names"));
@@ -202,6 +206,32 @@ public sealed class SaveStoreTests : IDisposable
         Assert.True(store.HasUnsavedProgress);
         Assert.False(File.Exists(store.FilePath));
         Assert.Contains($"Everything saved before it is kept in {store.FilePath}.bak. Check that the save folder is writable", store.UnsavedProgressMessage(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void SavingTheSameValueAgain_WritesNothing_SoTheBackupStaysThePreviousState()
+    {
+        var store = Open();
+        store.Save("Stage", 1);
+        store.Save("Stage", 2);
+        store.Save("Stage", 2);
+        store.Save("Language", "en");
+        store.Save("Language", "en");
+
+        File.Delete(store.FilePath);
+        Assert.Equal(2, Open().LoadInt("Stage")); // the backup holds the state before "Language", not a copy of the last
+        Assert.False(Open().Exists("Language"));
+    }
+
+    [Fact]
+    public void WhenNothingWasEverSaved_TheMessagesSaySo()
+    {
+        var store = SaveStore.Open(folder.Path, log, new FaultyDisk(faultAt: 1, Fault.Fails));
+        store.Save("Stage", 1);
+
+        Assert.Null(store.KeptPath);
+        Assert.EndsWith("Progress is kept in memory until a save succeeds; nothing had been saved before.", Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.Contains("). Nothing had been saved before it. Check that the save folder is writable", store.UnsavedProgressMessage(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -273,6 +303,16 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Contains($"\"{key}\"", e.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("Flag", "int", "Save key \"Flag\" holds bool, not int.")]
+    [InlineData("Number", "text", "Save key \"Number\" holds int, not text.")]
+    [InlineData("Text", "records", "Save key \"Text\" holds text, not records.")]
+    [InlineData("Scores", "bool", "Save key \"Scores\" holds records, not bool.")]
+    public void LoadingAnotherType_SaysWhatIsStored(string key, string asType, string message)
+    {
+        Assert.Equal(message, Assert.Throws<SaveStoreException>(() => Load(StoreWithOneOfEach(), key, asType)).Message);
+    }
+
     [Fact]
     public void LoadingRecordsAsAnotherType_ThrowsNamingKeyAndBothTypes()
     {
@@ -310,7 +350,12 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal((4f, null), (widened[0].clearRoom, widened[0].note));
         Assert.False(((SavedRecords)store.LoadUntyped("Scores")!).TryAs<Clash.Score>(out _));
         var e = Assert.Throws<SaveStoreException>(() => store.LoadRecords<Clash.Score>("Scores"));
-        Assert.Contains("\"clearRoom\"", e.Message, StringComparison.Ordinal);
+        Assert.Equal("Save key \"Scores\" stores \"clearRoom\" of \"Score\" as int, which does not fit its text.", e.Message);
+
+        // A float widens to a double; a text never becomes a number.
+        store.SaveRecords("Times", new[] { new Before.Time { clearTime = 1.5f, note = "n" } });
+        Assert.Equal(1.5, store.LoadRecords<After.Time>("Times")[0].clearTime);
+        Assert.Throws<SaveStoreException>(() => store.LoadRecords<Clash.Time>("Times"));
     }
 
     [Fact]
@@ -324,6 +369,7 @@ public sealed class SaveStoreTests : IDisposable
 
         Assert.Contains("\"big\"", unsupported.Message, StringComparison.Ordinal);
         Assert.Equal("Scores", nullRecord.Key);
+        Assert.Equal("Save key \"Scores\": record 0 of the list is null.", nullRecord.Message);
         Assert.Equal(1, Open().LoadInt("Scores"));
     }
 
@@ -417,6 +463,12 @@ public sealed class SaveStoreTests : IDisposable
         {
             public int clearRoom;
         }
+
+        public sealed class Time
+        {
+            public float clearTime;
+            public string? note;
+        }
     }
 
     private static class After
@@ -426,6 +478,11 @@ public sealed class SaveStoreTests : IDisposable
             public float clearRoom;
             public string? note;
         }
+
+        public sealed class Time
+        {
+            public double clearTime;
+        }
     }
 
     private static class Clash
@@ -433,6 +490,11 @@ public sealed class SaveStoreTests : IDisposable
         public sealed class Score
         {
             public string? clearRoom;
+        }
+
+        public sealed class Time
+        {
+            public double note;
         }
     }
 #pragma warning restore CS0649
