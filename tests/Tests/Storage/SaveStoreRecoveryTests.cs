@@ -41,6 +41,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
 
         Assert.Equal(1, recovered.LoadInt("Stage"));
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(SetAside("save.json"))));
+        Assert.Empty(SetAside("save.json.bak")); // a good backup is used whole, with no copy
         Assert.Contains(log.Lines, l => l.StartsWith($"WARN Save file {MainFile} is damaged: {Reason(damage)}", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith("WARN Kept the damaged file as " + MainFile + ".damaged-", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith("WARN Recovered the save from its backup", StringComparison.Ordinal));
@@ -137,7 +138,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
 
         Assert.Equal("{\"version\":1,", File.ReadAllText(Assert.Single(SetAside("save.json"))));
         Assert.Equal("garbage", File.ReadAllText(Assert.Single(SetAside("save.json.bak"))));
-        Assert.Contains(log.Lines, l => l.StartsWith("WARN Save backup", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith($"WARN Save backup {BackupFile} is damaged too: not valid JSON: ", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
     }
 
@@ -162,6 +163,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         { "a word in a double field", Records("\"best\":\"double\"", "{\"best\":\"fast\"}"), "\"best\" of record 0 is not double" },
         { "a number in a text field", Records("\"name\":\"text\"", "{\"name\":4}"), "\"name\" of record 0 is not text" },
         { "a record lacking a field", Records("\"clearRoom\":\"int\"", "{}"), "record 0 lacks \"clearRoom\"" },
+        { "a field type that is not a text", Records("\"clearRoom\":3", "{\"clearRoom\":1}"), "field \"clearRoom\" has no known type" },
         { "a field of no known type", Records("\"clearRoom\":\"long\"", "{\"clearRoom\":1}"), "field \"clearRoom\" has no known type" },
         { "no type", "\"Bad\":{\"value\":1}", "\"Bad\" has no type" },
         { "records without a record type", Records("\"clearRoom\":\"int\"", "").Replace("\"recordType\":\"GameScore\",", "", StringComparison.Ordinal), "\"Bad\" has no record type" },

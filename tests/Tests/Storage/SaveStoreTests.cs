@@ -133,6 +133,8 @@ public sealed class SaveStoreTests : IDisposable
         const string Emoji = "\U0001F600";
         var store = Open();
         store.Save("Small", "7部屋" + Emoji + "\u0001\t\"\\");
+        store.Save("Controls", "\u0000\b\n\f\r\u000B\u001F\u007F");
+        Assert.Equal("\u0000\b\n\f\r\u000B\u001F\u007F", Open().LoadText("Controls"));
         byte[] small = File.ReadAllBytes(store.FilePath);
         Assert.Contains("\"7部屋😀\\u0001\\t\\\"\\\\\"", System.Text.Encoding.UTF8.GetString(small), StringComparison.Ordinal);
 
@@ -143,6 +145,19 @@ public sealed class SaveStoreTests : IDisposable
         Assert.InRange(new FileInfo(store.FilePath).Length, 7_600_000, SafeFile.DefaultLimit);
         Assert.Equal(big, Open().LoadText("Big"));
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFileOfExactlyTheLimit_IsRead_AndOneByteMoreIsRefused()
+    {
+        string path = folder.File("limit.bin");
+        File.WriteAllBytes(path, new byte[SafeFile.DefaultLimit]);
+        Assert.Equal(SafeFile.DefaultLimit, SafeFile.ReadRegular(path).Length);
+
+        File.WriteAllBytes(path, new byte[SafeFile.DefaultLimit + 1]);
+        var e = Assert.Throws<InvalidDataException>(() => SafeFile.ReadRegular(path));
+        Assert.Equal($"it is {SafeFile.DefaultLimit + 1} bytes long, more than the {SafeFile.DefaultLimit} a file of this game can be", e.Message);
+        Assert.Equal("it is a folder, not a file", Assert.Throws<InvalidDataException>(() => SafeFile.ReadRegular(folder.Path)).Message);
     }
 
     [Fact]
