@@ -1,8 +1,8 @@
 using System.Text.Json;
 using TenRooms.App;
 using TenRooms.Engine.Ads;
-using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Storage;
 using TenRooms.Game.Shell;
 using TenRooms.Tests.Storage;
@@ -50,6 +50,31 @@ public sealed class GameSettingsTests
         Assert.Equal("https://shop.example/us", GameSettings.Load(path, quiet).StorePageUrl);
         Assert.DoesNotContain(quiet.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
         Assert.Equal(edited, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void AQualityPickedInTheGame_RewritesOnlyThatKey_AndABrokenFileIsLeftAlone()
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        File.WriteAllText(path, """{ "storePageUrl": "https://shop.example/us", "quality": "high" }""");
+        var log = new MemoryLog();
+
+        Assert.True(GameSettings.TryWriteQuality(path, RenderQuality.Medium, log));
+
+        var read = GameSettings.Load(path, log);
+        Assert.Equal((RenderQuality.Medium, "https://shop.example/us"), (read.Quality, read.StorePageUrl));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
+        Assert.Equal(ChecksumState.Matches, FileChecksum.Check(File.ReadAllBytes(path)));
+        Assert.True(GameSettings.TryWriteQuality(path, RenderQuality.Low, log)); // sealed again, not with a stale checksum
+        Assert.Equal(RenderQuality.Low, GameSettings.Load(path, log).Quality);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
+
+        var broken = temp.File("broken.json");
+        File.WriteAllText(broken, "{ \"quality\": ");
+        Assert.False(GameSettings.TryWriteQuality(broken, RenderQuality.Low, log));
+        Assert.Equal("{ \"quality\": ", File.ReadAllText(broken));
+        Assert.Contains(log.Lines, l => l.Contains("Could not remember the quality", StringComparison.Ordinal));
     }
 
     [Fact]
