@@ -89,6 +89,25 @@ public static partial class Props
         p.Box(GalleryLooks.LabelInk, new Vector3(0.09f, 0.006f, 0.002f), new Vector3(-0.015f, -0.012f, 0.007f));
     });
 
+    /// <summary>A moulded rail round the top of a gallery wall, <paramref name="width"/> along it, that pictures once hung from.</summary>
+    public static Prop PictureRail(float width, Look? moulding = null) => new("Picture Rail", p =>
+    {
+        var look = moulding ?? Looks.Brass;
+        p.Box(look, new Vector3(width, 0.05f, 0.02f), new Vector3(0f, 0f, 0.01f));
+        p.Box(look, new Vector3(width, 0.015f, 0.035f), new Vector3(0f, 0.025f, 0.0175f));
+    });
+
+    /// <summary>A bronze bust for the top of a plinth: head and shoulders on a square socle.</summary>
+    public static Prop Bust(Look? bronze = null) => new("Bust", p =>
+    {
+        var look = bronze ?? Looks.Gloss("Bronze", new(0.55f, 0.38f, 0.22f, 1f));
+        p.Box(Looks.DarkMetal, new Vector3(0.16f, 0.06f, 0.16f), new Vector3(0f, 0.03f, 0f));
+        p.Sphere(look, 0.13f, new Vector3(0f, 0.12f, 0f), new Vector3(1.3f, 0.55f, 0.75f), 8, 16);
+        p.Cylinder(look, 0.045f, 0.08f, new Vector3(0f, 0.2f, 0f), 12);
+        p.Sphere(look, 0.085f, new Vector3(0f, 0.3f, 0.01f), new Vector3(0.85f, 1.1f, 0.95f), 10, 16);
+        p.Sphere(look, 0.025f, new Vector3(0f, 0.29f, 0.085f), new Vector3(0.6f, 1f, 0.8f), 6, 8);
+    });
+
     /// <summary>A glass case for the top of a plinth, with a thin dark base, keeping a small piece from hands.</summary>
     public static Prop Vitrine(float size = 0.3f, float height = 0.5f) => new("Vitrine", p =>
     {

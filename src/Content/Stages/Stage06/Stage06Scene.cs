@@ -27,7 +27,8 @@ public static class Stage06Scene
     /// <summary>Yellow, red, blue, green, as the poem has it: the keypad's code.</summary>
     public const string Answer = "7429";
 
-    private static readonly Look GalleryWall = Looks.Painted("Gallery Wall", new(0.2f, 0.13f, 0.15f, 1f));
+    /// <summary>Walls hung with dark plum cloth, as galleries hang them, so the frames stand out.</summary>
+    private static readonly Look GalleryWall = Looks.Linen.Tinted("Gallery Cloth", new(0.23f, 0.15f, 0.17f, 1f)) with { TilesPerMetre = 1.2f };
     private static readonly Look Parquet = Looks.DarkWood with { Name = "Gallery Parquet", TilesPerMetre = 0.9f };
     private static readonly Look DarkCeiling = Looks.Painted("Gallery Ceiling", new(0.12f, 0.11f, 0.12f, 1f));
     private static readonly Look Gilt = Looks.Gloss("Gilt", new(0.78f, 0.6f, 0.28f, 1f));
@@ -49,7 +50,8 @@ public static class Stage06Scene
         room.Place(ExitSign(), room.North.At(from: 2.5f, up: 2.4f));
         Exhibit(room, Props.PictureFrame(Looks.Landscape, width: 0.8f, height: 0.6f, frame: Gilt).Named("Landscape"), room.North, from: 0.95f, width: 0.8f, height: 0.6f);
         Exhibit(room, Props.PictureFrame(GalleryLooks.Portrait, width: 0.54f, height: 0.72f, frame: Gilt).Named("Portrait"), room.North, from: 4.25f, width: 0.54f, height: 0.72f);
-        room.Place(Props.Plinth(height: 1f, size: 0.36f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.45f));
+        var bustPlinth = room.Place(Props.Plinth(height: 1f, size: 0.36f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.45f));
+        room.Place(Props.Bust(), bustPlinth.Top().Turned(30f));
 
         // East: the eyes in a gilt frame behind a velvet rope, a bust on its plinth to one side.
         var eyesAt = room.East.At(from: 2.8f, up: 1.4f);
@@ -79,6 +81,10 @@ public static class Stage06Scene
         room.Place(Props.Vase(height: 0.38f), vitrine.On("Inside"));
 
         room.Place(Props.Rug(Runner, width: 1.2f, depth: 3.6f), room.Floor.Centre);
+        foreach (var wall in new[] { room.North, room.East, room.South, room.West })
+        {
+            room.Place(Props.PictureRail(wall.Length).Named($"Picture Rail {wall.Side}"), wall.At(wall.Length / 2f, up: 2.6f));
+        }
 
         // Light: a bare bulb that flickers, and three picture lights.
         AmbientBuilder.FlickeringBulb(room, room.Ceiling.At(0f, 0.3f), interval: 0.6f);
