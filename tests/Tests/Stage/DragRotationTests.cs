@@ -64,19 +64,39 @@ public sealed class DragRotationTests : IDisposable
         Assert.Equal(Quaternion.Identity, stage.View.Transform.LocalRotation);
     }
 
-    [Fact]
-    public void View_SwitchedOnDuringAHold_WaitsForTheNextPress()
+    // The second press point lies mostly sideways of the screen's corner, so a turn measured from a stale
+    // (zero) start would be horizontal and show.
+    [Theory]
+    [InlineData(540f, 960f)]
+    [InlineData(900f, 120f)]
+    public void View_SwitchedOnDuringAHold_WaitsForTheNextPress(float x, float y)
     {
+        var at = new Vector2(x, y);
         stage.View.activeControl = false;
-        stage.Host.Press(StageFixture.Middle);
-        stage.Host.MoveTo(StageFixture.Middle + new Vector2(200f, 0f));
+        stage.Host.Press(at);
+        stage.Host.MoveTo(at + new Vector2(100f, 0f));
         stage.Host.Step();
         stage.View.activeControl = true;
-        stage.Host.MoveTo(StageFixture.Middle + new Vector2(204f, 0f));
+        stage.Host.MoveTo(at + new Vector2(104f, 0f));
         stage.Host.Step();
-        stage.Host.Release(StageFixture.Middle + new Vector2(204f, 0f));
+        stage.Host.Release(at + new Vector2(104f, 0f));
 
         Assert.Equal(Quaternion.Identity, stage.View.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void Inspection_OpenedDuringAHold_WaitsForTheNextPress()
+    {
+        stage.Manager.GetItem(0);
+        stage.Manager.SelectItem(0);
+        stage.Host.Press(StageFixture.Middle);
+        stage.Host.Step();
+        stage.Manager.SelectItem(0);
+        stage.Host.MoveTo(StageFixture.Middle + new Vector2(8f, 0f));
+        stage.Host.Step();
+        stage.Host.Release(StageFixture.Middle + new Vector2(8f, 0f));
+
+        Assert.Equal(Quaternion.Identity, stage.Models[0].Transform.Rotation);
     }
 
     private SceneObject Inspect()
@@ -127,6 +147,73 @@ public sealed class DragRotationTests : IDisposable
         var frontReversed = Vector3.Transform(Vector3.UnitZ, reversed);
         Assert.Equal(front.X, -frontReversed.X, 3);
         Assert.Equal(front.Y, -frontReversed.Y, 3);
+    }
+
+    /// <summary>What a drag turns: the inspected model, or the camera of the hand mirror in use.</summary>
+    private static Transform Turned(StageFixture on, string what)
+    {
+        if (what == "inspection")
+        {
+            on.Manager.GetItem(0);
+            on.Manager.SelectItem(0);
+            on.Manager.SelectItem(0);
+            return on.Models[0].Transform;
+        }
+        on.Host.Find("Mirror").SetActive(true);
+        return on.Host.Find("Mirror").Require<HandMirror>().mirrorCamera;
+    }
+
+    /// <summary>The turn from one rotation to a later one, as a world-space rotation.</summary>
+    private static Quaternion Between(Quaternion before, Quaternion after) => after * Quaternion.Inverse(before);
+
+    private static bool Keeps(Quaternion turn, Vector3 axis) => Vector3.Distance(Vector3.Transform(axis, turn), axis) < 1e-3f;
+
+    [Theory]
+    [InlineData("inspection")]
+    [InlineData("mirror")]
+    public void SidewaysDrag_TurnsAboutTheUpAxisOnly(string what)
+    {
+        using var on = new StageFixture(extra: (_, world) => BuildMirror(world));
+        var turned = Turned(on, what);
+        var before = turned.Rotation;
+
+        on.DragBy(new Vector2(6f, 1f));
+
+        var turn = Between(before, turned.Rotation);
+        Assert.True(Keeps(turn, Vector3.UnitY), "no tilt");
+        Assert.True(MathF.Abs(Vector3.Transform(Vector3.UnitZ, turn).X) > 0.05f, "a turn about the up axis");
+    }
+
+    [Theory]
+    [InlineData("inspection")]
+    [InlineData("mirror")]
+    public void DragStartingUpwards_StaysOnTheCrossAxisUntilRelease(string what)
+    {
+        using var on = new StageFixture(extra: (_, world) => BuildMirror(world));
+        var turned = Turned(on, what);
+        var start = turned.Rotation;
+        var at = StageFixture.Middle;
+        on.Host.Press(at);
+        at += new Vector2(2f, 30f);
+        on.Host.MoveTo(at);
+        on.Host.Step();
+        var tilt = Between(start, turned.Rotation);
+        Assert.True(Keeps(tilt, Vector3.UnitX), "the first turn tilts about the cross axis");
+        Assert.True(MathF.Abs(Vector3.Transform(Vector3.UnitY, tilt).Z) > 0.01f, "and does tilt");
+        var afterFirst = turned.Rotation;
+        for (var i = 0; i < 3; i++)
+        {
+            at += new Vector2(20f, 0f);
+            on.Host.MoveTo(at);
+            on.Host.Step();
+        }
+        Assert.Equal(afterFirst, turned.Rotation);
+        on.Host.Release(at);
+
+        on.DragBy(new Vector2(6f, 0f));
+
+        var sideways = Between(afterFirst, turned.Rotation);
+        Assert.True(Keeps(sideways, Vector3.UnitY) && !Keeps(sideways, Vector3.UnitX), "the next drag may turn sideways");
     }
 
     [Fact]

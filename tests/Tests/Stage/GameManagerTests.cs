@@ -154,4 +154,49 @@ public sealed class GameManagerTests : IDisposable
         stage.Host.StepSeconds(10f);
         Assert.Equal(1f, stage.Music.Volume);
     }
+
+    // Slot numbers on and just past both ends of the three slots, and the "nothing selected" number.
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(StageFixture.Slots - 1, true)]
+    [InlineData(StageFixture.Slots, false)]
+    [InlineData(GameManager.NoSelection, false)]
+    public void Inspection_OpensOnlyForASlotThatExists(int selected, bool opens)
+    {
+        Manager.selectItemNum = selected;
+
+        Manager.ItemSearchMode();
+
+        Assert.Equal(opens, stage.Search.Object.ActiveSelf);
+        Assert.Equal(!opens, stage.Raycaster.Enabled);
+        Assert.Equal(!opens, stage.ItemGroup.ActiveSelf);
+        Assert.Equal(opens ? stage.Models[selected] : null, stage.Search.targetItem);
+        Assert.Equal(opens ? [selected] : [], Enumerable.Range(0, StageFixture.Slots).Where(i => stage.Models[i].ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(StageFixture.Slots - 1)]
+    [InlineData(StageFixture.Slots)]
+    [InlineData(GameManager.NoSelection)]
+    public void ClosingTheInspection_WithAnySelection_HidesOnlyTheSelectedSlotsModelAndGivesTheRoomBack(int selected)
+    {
+        var calls = 0;
+        Manager.endItemMode += () => calls++;
+        foreach (var model in stage.Models)
+        {
+            model.SetActive(true);
+        }
+        Manager.selectItemNum = selected;
+
+        Manager.EndItemSearchMode();
+
+        Assert.Equal(GameManager.NoSelection, Manager.selectItemNum);
+        Assert.Equal(1, calls);
+        Assert.True(stage.Raycaster.Enabled && stage.View.activeControl);
+        var hidden = Enumerable.Range(0, StageFixture.Slots).Where(i => !stage.Models[i].ActiveSelf);
+        Assert.Equal(selected is >= 0 and < StageFixture.Slots ? [selected] : [], hidden);
+    }
 }
