@@ -103,5 +103,14 @@ internal sealed class DeathGameRun : IDisposable
         return (parts.Length == 1 ? obj : obj.FindRequired(parts[1])).Require<Label>().Text;
     }
 
+    /// <summary>The room icon shows the room's number on its colour, with its colour's mark.</summary>
+    public void AssertIconShows(Room room)
+    {
+        var icon = Host.Find("Icon_Room").Require<Icon_Room>();
+        Assert.Equal(room.roomNum.ToString(System.Globalization.CultureInfo.InvariantCulture), TextOf("Icon_Room/Number"));
+        Assert.Equal(RoomPalette.Of(room.roomColor), icon.back.Color);
+        Assert.Equal("mark-" + room.roomColor, icon.mark!.Sprite!.Name);
+    }
+
     public string NumberOn(Door_DG door) => door.Object.FindRequired(DeathGameManager.RoomNumberPath).Require<TextLabel3D>().Text;
 }

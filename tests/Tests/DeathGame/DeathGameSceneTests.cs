@@ -126,6 +126,30 @@ public sealed class DeathGameSceneTests
         Assert.False(run.Manager.IsOver);
     }
 
+    // Whichever ending comes first stands: a second one shows nothing and stores nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARunEndsOnce_WhicheverEndingComesSecond(bool winFirst)
+    {
+        using var run = new DeathGameRun();
+        var manager = run.Manager;
+        Action first = winFirst ? manager.GameClear : manager.GameOver;
+        Action second = winFirst ? manager.GameOver : manager.GameClear;
+        var sound = manager.Object.Require<TenRooms.Engine.Audio.AudioSource>();
+
+        first();
+        var clip = sound.Clip;
+        second();
+
+        var score = Assert.Single(Scores(run));
+        Assert.Equal(winFirst ? 25 : 0, score.clearRoom);
+        Assert.Equal(winFirst, manager.canvas_GameAccomplished.ActiveInHierarchy);
+        Assert.Equal(!winFirst, manager.canvas_GameOver.ActiveInHierarchy);
+        Assert.Same(clip, sound.Clip);
+        Assert.False(manager.room_Base.Owner.ActiveInHierarchy);
+    }
+
     [Fact]
     public void TimeRunningOut_EndsTheRunOnce()
     {
