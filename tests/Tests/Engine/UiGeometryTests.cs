@@ -1,0 +1,107 @@
+using System.Numerics;
+using TenRooms.Engine;
+using TenRooms.Engine.Testing;
+using TenRooms.Engine.Ui;
+
+namespace TenRooms.Tests.Engine;
+
+/// <summary>Where widgets sit and what counts as on them: margins, edges, a slider's fill, a click from code.</summary>
+public sealed class UiGeometryTests
+{
+    /// <summary>A canvas holding a 400 x 300 panel whose top-left corner is at (100, 200).</summary>
+    private static (HeadlessHost Host, SceneObject Panel) Panel(Action<World, SceneObject>? inside = null)
+    {
+        SceneObject panel = null!;
+        var host = EngineFixtures.Host("s", world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            panel = world.CreateObject("Panel", canvas);
+            panel.AddComponent(new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Position = new Vector2(100f, 200f), Size = new Vector2(400f, 300f) });
+            inside?.Invoke(world, panel);
+        });
+        return (host, panel);
+    }
+
+    // Four different insets, so that a swapped side or a wrong sign moves some edge.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 100f, 200f, 400f, 300f)]
+    [InlineData(10f, 20f, 30f, 40f, 110f, 220f, 360f, 240f)]
+    [InlineData(-5f, 0f, 0f, -15f, 95f, 200f, 405f, 315f)]
+    public void AStretchedWidget_FillsItsParentLessItsMargins(float left, float top, float right, float bottom, float x, float y, float width, float height)
+    {
+        UiRect child = null!;
+        var (host, _) = Panel((world, panel) =>
+            child = world.CreateObject("Child", panel).AddComponent(new UiRect { Stretch = true, Margin = new Vector4(left, top, right, bottom) }));
+        using var _ = host;
+
+        Assert.Equal(new Rect(x, y, width, height), child.ScreenRect);
+    }
+
+    // The edges belong to the rectangle; anything a hair beyond does not.
+    [Theory]
+    [InlineData(10f, 20f, true)]
+    [InlineData(40f, 60f, true)]
+    [InlineData(10f, 60f, true)]
+    [InlineData(40f, 20f, true)]
+    [InlineData(9.99f, 30f, false)]
+    [InlineData(40.01f, 30f, false)]
+    [InlineData(20f, 19.99f, false)]
+    [InlineData(20f, 60.01f, false)]
+    public void ARectangleContainsItsEdges(float x, float y, bool inside)
+    {
+        Assert.Equal(inside, new Rect(10f, 20f, 30f, 40f).Contains(new Vector2(x, y)));
+    }
+
+    [Theory]
+    [InlineData(0f, 10f, 2.5f, 100f)]
+    [InlineData(0f, 10f, 10f, 400f)]
+    [InlineData(0f, 10f, 0f, 0f)]
+    [InlineData(-80f, 0f, -20f, 300f)]
+    [InlineData(5f, 5f, 5f, 0f)]
+    public void ASlidersFillReachesFromItsLeftToTheValue_AndItsHandleSitsAtTheFillsEnd(float min, float max, float value, float fillWidth)
+    {
+        Slider slider = null!;
+        UiRect fill = null!;
+        UiRect handle = null!;
+        var (host, _) = Panel((world, panel) =>
+        {
+            var fillObj = world.CreateObject("Fill", panel);
+            fill = fillObj.AddComponent(new UiRect());
+            var handleObj = world.CreateObject("Handle", panel);
+            handle = handleObj.AddComponent(new UiRect { Size = new Vector2(20f, 20f) });
+            slider = panel.AddComponent(new Slider { MinValue = min, MaxValue = max, Fill = fillObj, Handle = handleObj });
+        });
+        using var _ = host;
+
+        slider.Value = value;
+
+        var rect = fill.ScreenRect;
+        Assert.Equal((100f, 200f, 300f), (rect.X, rect.Y, rect.Height));
+        Assert.Equal(fillWidth, rect.Width, 3);
+        Assert.Equal(100f + fillWidth, handle.ScreenRect.Center.X, 3);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, 1)]
+    [InlineData(false, true, true, 0)]
+    [InlineData(true, false, true, 0)]
+    [InlineData(true, true, false, 0)]
+    public void ButtonClick_FromCode_ClicksOnlyAShownInteractableButton(bool shown, bool enabled, bool interactable, int clicks)
+    {
+        Button button = null!;
+        var count = 0;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            button = EngineFixtures.FullScreenButton(world);
+            button.OnClick.Add(() => count++);
+        });
+        button.Object.SetActive(shown);
+        button.Enabled = enabled;
+        button.Interactable = interactable;
+
+        button.Click();
+
+        Assert.Equal(clicks, count);
+    }
+}
