@@ -53,13 +53,16 @@ public sealed class UiGeometryTests
         Assert.Equal(inside, new Rect(10f, 20f, 30f, 40f).Contains(new Vector2(x, y)));
     }
 
+    // Set as a player does (with the event) or as the settings page loads it (without).
     [Theory]
-    [InlineData(0f, 10f, 2.5f, 100f)]
-    [InlineData(0f, 10f, 10f, 400f)]
-    [InlineData(0f, 10f, 0f, 0f)]
-    [InlineData(-80f, 0f, -20f, 300f)]
-    [InlineData(5f, 5f, 5f, 0f)]
-    public void ASlidersFillReachesFromItsLeftToTheValue_AndItsHandleSitsAtTheFillsEnd(float min, float max, float value, float fillWidth)
+    [InlineData(0f, 10f, 2.5f, 100f, true)]
+    [InlineData(0f, 10f, 2.5f, 100f, false)]
+    [InlineData(0f, 10f, 10f, 400f, true)]
+    [InlineData(0f, 10f, 0f, 0f, true)]
+    [InlineData(-80f, 0f, -20f, 300f, true)]
+    [InlineData(-80f, 0f, -20f, 300f, false)]
+    [InlineData(5f, 5f, 5f, 0f, true)]
+    public void ASlidersFillReachesFromItsLeftToTheValue_AndItsHandleSitsAtTheFillsEnd(float min, float max, float value, float fillWidth, bool notify)
     {
         Slider slider = null!;
         UiRect fill = null!;
@@ -74,7 +77,14 @@ public sealed class UiGeometryTests
         });
         using var _ = host;
 
-        slider.Value = value;
+        if (notify)
+        {
+            slider.Value = value;
+        }
+        else
+        {
+            slider.SetValueWithoutNotify(value);
+        }
 
         var rect = fill.ScreenRect;
         Assert.Equal((100f, 200f, 300f), (rect.X, rect.Y, rect.Height));

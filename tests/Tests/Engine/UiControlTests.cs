@@ -1,0 +1,92 @@
+using System.Numerics;
+using TenRooms.Engine.Ui;
+
+namespace TenRooms.Tests.Engine;
+
+/// <summary>The controls' own bookkeeping: events on change only, quiet setters that still show, copies with their own events.</summary>
+public sealed class UiControlTests
+{
+    // A copy made at run time (a list row, a cloned panel) must not call the handlers its template was given.
+    [Theory]
+    [InlineData("button")]
+    [InlineData("slider")]
+    [InlineData("toggle")]
+    public void ACopiedControl_HasItsOwnEvent(string kind)
+    {
+        var templateCalls = 0;
+        Action fire = null!;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var template = world.CreateObject("Template", active: false);
+            switch (kind)
+            {
+                case "button":
+                    template.AddComponent<Button>().OnClick.Add(() => templateCalls++);
+                    break;
+                case "slider":
+                    template.AddComponent<Slider>().OnValueChanged.Add(_ => templateCalls++);
+                    break;
+                default:
+                    template.AddComponent<Toggle>().OnValueChanged.Add(_ => templateCalls++);
+                    break;
+            }
+            var copy = world.Instantiate(template, null, c => c.SetActive(true));
+            fire = kind switch
+            {
+                "button" => copy.Require<Button>().Click,
+                "slider" => () => copy.Require<Slider>().Value = 0.5f,
+                _ => () => copy.Require<Toggle>().IsOn = true,
+            };
+        });
+
+        fire();
+
+        Assert.Equal(0, templateCalls);
+    }
+
+    [Fact]
+    public void AToggle_CallsItsEventOnlyOnAChange_AndItsQuietSetterStillShowsTheCheckMark()
+    {
+        Toggle toggle = null!;
+        var calls = new List<bool>();
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var obj = world.CreateObject("Toggle");
+            toggle = obj.AddComponent(new Toggle { Checkmark = world.CreateObject("Check", obj) });
+            toggle.OnValueChanged.Add(calls.Add);
+        });
+        Assert.False(toggle.Checkmark!.ActiveSelf);
+
+        toggle.IsOn = true;
+        toggle.IsOn = true;
+        Assert.Equal([true], calls);
+
+        toggle.SetIsOnWithoutNotify(false);
+        Assert.False(toggle.Checkmark.ActiveSelf);
+        toggle.SetIsOnWithoutNotify(true);
+        Assert.True(toggle.Checkmark.ActiveSelf);
+        Assert.Equal([true], calls);
+    }
+
+    [Fact]
+    public void APressOnASlider_SetsTheValueWhereItLands_BeforeAnyMove()
+    {
+        Slider slider = null!;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var obj = world.CreateObject("Slider", canvas);
+            obj.AddComponent(new UiRect { Size = new Vector2(1000, 80) });
+            obj.AddComponent<Image>();
+            slider = obj.AddComponent(new Slider { MinValue = 0, MaxValue = 100, WholeNumbers = true });
+        });
+        var rect = slider.Object.Require<Image>().ScreenRect;
+        var at = host.Layout.ToWindow(new Vector2(rect.X + (rect.Width * 0.3f), rect.Center.Y));
+
+        host.Press(at);
+
+        Assert.Equal(30f, slider.Value);
+        host.Release(at);
+    }
+}
