@@ -72,6 +72,9 @@ public sealed class DragRotationTests : IDisposable
     public void View_SwitchedOnDuringAHold_WaitsForTheNextPress(float x, float y)
     {
         var at = new Vector2(x, y);
+        // An earlier drag, ended as every drag ends, must leave nothing to continue from.
+        stage.DragBy(new Vector2(6f, 0f));
+        stage.View.Transform.LocalRotation = Quaternion.Identity;
         stage.View.activeControl = false;
         stage.Host.Press(at);
         stage.Host.MoveTo(at + new Vector2(100f, 0f));
@@ -184,36 +187,70 @@ public sealed class DragRotationTests : IDisposable
         Assert.True(MathF.Abs(Vector3.Transform(Vector3.UnitZ, turn).X) > 0.05f, "a turn about the up axis");
     }
 
+    /// <summary>The axis a move turns about, and a vector that such a turn moves.</summary>
+    private static (Vector3 Axis, Vector3 Moved) AxisOf(Vector2 move) =>
+        MathF.Abs(move.X) > MathF.Abs(move.Y) ? (Vector3.UnitY, Vector3.UnitZ) : (Vector3.UnitX, Vector3.UnitY);
+
+    private static bool TurnsAbout(Quaternion turn, Vector2 move)
+    {
+        var (axis, moved) = AxisOf(move);
+        return Keeps(turn, axis) && !Keeps(turn, moved);
+    }
+
+    // The first move of a drag picks its axis; moves along the other are ignored until release, and the
+    // next drag may pick the other axis.
     [Theory]
-    [InlineData("inspection")]
-    [InlineData("mirror")]
-    public void DragStartingUpwards_StaysOnTheCrossAxisUntilRelease(string what)
+    [InlineData("inspection", 2f, 30f)]
+    [InlineData("inspection", 30f, 2f)]
+    [InlineData("mirror", 2f, 30f)]
+    [InlineData("mirror", 30f, 2f)]
+    public void TheFirstMoveOfADragPicksItsAxis_UntilRelease(string what, float dx, float dy)
     {
         using var on = new StageFixture(extra: (_, world) => BuildMirror(world));
         var turned = Turned(on, what);
+        var first = new Vector2(dx, dy);
+        var other = new Vector2(dy, dx);
         var start = turned.Rotation;
         var at = StageFixture.Middle;
         on.Host.Press(at);
-        at += new Vector2(2f, 30f);
+        at += first;
         on.Host.MoveTo(at);
         on.Host.Step();
-        var tilt = Between(start, turned.Rotation);
-        Assert.True(Keeps(tilt, Vector3.UnitX), "the first turn tilts about the cross axis");
-        Assert.True(MathF.Abs(Vector3.Transform(Vector3.UnitY, tilt).Z) > 0.01f, "and does tilt");
+        Assert.True(TurnsAbout(Between(start, turned.Rotation), first), "the first move turns about its own axis");
         var afterFirst = turned.Rotation;
         for (var i = 0; i < 3; i++)
         {
-            at += new Vector2(20f, 0f);
+            at += other * 0.7f;
             on.Host.MoveTo(at);
             on.Host.Step();
         }
         Assert.Equal(afterFirst, turned.Rotation);
         on.Host.Release(at);
 
-        on.DragBy(new Vector2(6f, 0f));
+        on.DragBy(other * 0.2f);
 
-        var sideways = Between(afterFirst, turned.Rotation);
-        Assert.True(Keeps(sideways, Vector3.UnitY) && !Keeps(sideways, Vector3.UnitX), "the next drag may turn sideways");
+        Assert.True(TurnsAbout(Between(afterFirst, turned.Rotation), other), "the next drag may turn about the other axis");
+    }
+
+    // Diagonal moves, moves inside the dead zone and moves that are only mostly upright inside it turn nothing;
+    // past the dead zone a move turns about its own axis.
+    [Theory]
+    [InlineData(4f, 4f, false)]
+    [InlineData(-3f, 3f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0.5f, 0.8f, false)]
+    [InlineData(0f, 2f, true)]
+    [InlineData(2f, 0f, true)]
+    public void Inspection_TurnsOnlyForMovesPastTheDeadZoneAlongOneAxis(float dx, float dy, bool turns)
+    {
+        var model = Inspect();
+        var move = new Vector2(dx, dy);
+
+        stage.DragBy(move, frames: 3);
+
+        var turn = model.Transform.Rotation;
+        Assert.Equal(turns, TurnsAbout(turn, move));
+        Assert.Equal(!turns, Keeps(turn, Vector3.UnitX) && Keeps(turn, Vector3.UnitY));
     }
 
     [Fact]
