@@ -220,6 +220,15 @@ public sealed class DeathGameSceneTests
         Assert.Single(Scores(run));
     }
 
+    [Theory]
+    [InlineData("en", "24Room Left")]
+    [InlineData("jp", "ゴールまで24部屋")]
+    public void Goal_CountsTheDoorsLeftInTheStoredLanguage(string language, string shown)
+    {
+        using var run = new DeathGameRun(language: language);
+        Assert.Equal(shown, run.TextOf("GoalNum"));
+    }
+
     [Fact]
     public void Goal_WithoutALanguageStored_KeepsTheScenesText()
     {
