@@ -131,6 +131,28 @@ public sealed class SwitchesAndTvTests
         }
     }
 
+    // Each screen's sound: the noise and the secret voice at once, a digit silent until its dance starts;
+    // a second digit silences the first one's dance.
+    [Fact]
+    public void EachScreenPlaysItsOwnSound()
+    {
+        var rig = Living(Pictures);
+        using var _ = rig.Host;
+        var tv = rig.Tv;
+        var sound = rig.Sound;
+
+        tv.SecretDisplay();
+        Assert.Equal((tv.secretVoice, true, 0.5f, 0.5f), (sound.Clip, sound.IsPlaying, sound.Pitch, sound.Volume));
+        tv.NoiseDisplay();
+        Assert.Equal((tv.noise, true, 1f, 0.5f), (sound.Clip, sound.IsPlaying, sound.Pitch, sound.Volume));
+        tv.NumberDisplay("4");
+        Assert.Equal((tv.dollDance, false, 1f, 1f), (sound.Clip, sound.IsPlaying, sound.Pitch, sound.Volume));
+        rig.Host.Step(90);
+        Assert.Equal((tv.dollDance, true, 0.5f), (sound.Clip, sound.IsPlaying, sound.Pitch));
+        tv.NumberDisplay("1");
+        Assert.Equal((tv.dollDance, false, 1f), (sound.Clip, sound.IsPlaying, sound.Pitch));
+    }
+
     [Fact]
     public void OfTwoEqualPatternsTheLowerPositionWinsAndAnEmptyListNeverChangesTheTelevision()
     {
@@ -159,6 +181,7 @@ public sealed class SwitchesAndTvTests
         Assert.Equal("noise", rig.Screen);
 
         first.Touch();
+        Assert.True(first.Object.Require<AudioSource>().IsPlaying, "a flip clicks");
         first.Touch();
         Assert.True(first.b);
         Assert.True(first.Object.Require<Animator>().GetBool("switch"));
