@@ -46,6 +46,7 @@ public sealed class GameManagerTests : IDisposable
 
         Manager.GetItem(1);
         Assert.Equal(StateItem.Have, slot.stateItem);
+        Assert.Equal(1, Manager.basicSE.Object.Require<AudioSource>().OneShotsOf(Manager.basicSE.itemGet!));
         Assert.True(slot.icon.ActiveSelf);
         Assert.Equal(new ColorRgba(1f, 1f, 1f, 1f), slot.icon.Require<Image>().Color);
         Assert.Contains("GetItem", stage.Log);
@@ -140,6 +141,7 @@ public sealed class GameManagerTests : IDisposable
     {
         stage.Music.Loop = true;
         Manager.PlayBGM_EscapeRoop();
+        Assert.True(stage.Music.IsPlaying);
         Assert.Equal(0f, stage.Music.Volume);
         Assert.True(stage.Music.Loop);
         Assert.Same(Manager.escapeRoop, stage.Music.Clip);
