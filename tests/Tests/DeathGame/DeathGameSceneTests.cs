@@ -79,6 +79,22 @@ public sealed class DeathGameSceneTests
         Assert.False(back.IsAnimating);
     }
 
+    [Fact]
+    public void ADoor_SoundsItsUnlockingAndThenItsOpening()
+    {
+        using var run = new DeathGameRun();
+        var door = run.DoorOn("Front")!;
+        var sound = door.Object.Require<TenRooms.Engine.Audio.AudioSource>();
+        int Heard(TenRooms.Engine.Audio.AudioClip? clip) => sound.OneShotsOf(clip!);
+
+        run.Tap(door);
+        Assert.Equal((1, 0), (Heard(door.se_unlock), Heard(door.se_open)));
+
+        run.Host.StepSeconds(DoorMotion.UnlockLength + 0.05f);
+        run.Tap(door);
+        Assert.Equal(1, Heard(door.se_open));
+    }
+
     [Theory]
     [InlineData("en", "0Room")]
     [InlineData("jp", "0部屋")]
