@@ -1,5 +1,7 @@
 using TenRooms.Engine;
 
+using TenRooms.Game.Save;
+
 namespace TenRooms.Game.Shell;
 
 /// <summary>
@@ -57,7 +59,7 @@ public sealed class HomeManager : Behaviour
         Scenes.Load(SceneNames.Initial);
     }
 
-    /// <summary>Unlocks the ten stages, not the death game; icons already shown keep their look until the next home scene.</summary>
+    /// <summary>Unlocks the ten stages, not the death game.</summary>
     public void UnlcokAll()
     {
         foreach (var key in SaveKeys.StageKeys)

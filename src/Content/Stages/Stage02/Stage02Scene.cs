@@ -5,7 +5,7 @@ using TenRooms.Content.Sounds;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage02;
 
@@ -102,5 +102,9 @@ public static class Stage02Scene
         var board = easel.Spot("Board");
         var upright = board with { Rotation = board.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 2f) };
         stage.Item(0, ChildsDrawing.Prop(Drawing), ChildsDrawing.Picture(Drawing), upright, new ItemView(0.72f, new(90f, 0f, 0f)));
+        stage.Hints(
+            new("hint.02.drawing", HintDone.Held(stage, 0)),
+            new("hint.02.look", HintDone.Inspected(stage, 0)),
+            new("hint.02.buttons", HintDone.Unlocked(door)));
     }
 }

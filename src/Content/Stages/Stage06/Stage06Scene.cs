@@ -5,7 +5,7 @@ using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage06;
 
@@ -88,6 +88,10 @@ public static class Stage06Scene
         stage.Keypad(room.North.At(from: 3.22f, up: 1.25f), Answer, door);
         var flashlight = stage.Flashlight();
         stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers(), WatcherEyes.Open, WatcherEyes.Closed);
+        stage.Hints(
+            new("hint.06.light", () => flashlight.lightColor != Game.Puzzles.Flashlight.LightColor.off),
+            new("hint.06.colours", HintDone.SeenInTurn(() => flashlight.lightColor.ToString(), ["blue", "green", "red", "yellow"])),
+            new("hint.06.keypad", HintDone.Unlocked(door)));
     }
 
     /// <summary>Which eyes shut under which colour: each colour's digit drawn on the 3-by-5 grid.</summary>
@@ -125,7 +129,7 @@ public static class Stage06Scene
     {
         p.Box(Looks.Painted("Card", new(0.95f, 0.93f, 0.86f, 1f)), new Vector3(0.14f, 0.07f, 0.004f), new Vector3(0f, 0.035f, 0f), new Vector3(-15f, 0f, 0f));
         var label = p.Group("Text", new Vector3(0f, 0.036f, 0.012f), new Vector3(-15f, 0f, 0f)).Object;
-        label.AddComponent(new TextLabel3D { Text = Scenes.LocalisedTexts.English("stage06.lamp_card"), FontSize = 0.022f, Color = new(0.1f, 0.1f, 0.12f, 1f) });
+        label.AddComponent(new TextLabel3D { Text = Text.LocalisedTexts.English("stage06.lamp_card"), FontSize = 0.022f, Color = new(0.1f, 0.1f, 0.12f, 1f) });
         label.AddComponent(new Game.Localisation.LocalisedLabel3D { key = "stage06.lamp_card" });
     });
 }
