@@ -28,6 +28,17 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
+    public void ARoomWithItsOwnMixer_GetsTheStoredLevelsOnThatMixer()
+    {
+        var own = new AudioMixer(AudioMixer.Bgm, AudioMixer.Se);
+        using var room = new StageFixture(save => save.Settings(-20, -30, speed: 5, dir: 1), (s, _) => s.Manager.audioMixer = own);
+
+        Assert.Same(own, room.Manager.audioMixer);
+        Assert.True(own.GetFloat(AudioMixer.Bgm, out var bgm) & own.GetFloat(AudioMixer.Se, out var se));
+        Assert.Equal((-20f, -30f), (bgm, se));
+    }
+
+    [Fact]
     public void ARoomStartedOnAFreshSave_PlaysWithTheFirstRunSettings()
     {
         using var fresh = new StageFixture();
