@@ -69,6 +69,65 @@ public sealed class UiControlTests
     }
 
     [Fact]
+    public void ASlider_CallsItsEventOnlyWhenTheValueChanges()
+    {
+        Slider slider = null!;
+        var calls = new List<float>();
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            slider = world.CreateObject("Slider").AddComponent(new Slider { MinValue = 0, MaxValue = 10 });
+            slider.OnValueChanged.Add(calls.Add);
+        });
+
+        slider.Value = 4f;
+        slider.Value = 4f;
+        slider.Value = 12f;
+        slider.Value = 11f;
+
+        Assert.Equal([4f, 10f], calls);
+    }
+
+    [Fact]
+    public void APointerOverAButton_LightsItOnlyWhileItIsThere()
+    {
+        Button button = null!;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var obj = world.CreateObject("Button", canvas);
+            obj.AddComponent(new UiRect { Size = new Vector2(200, 200) });
+            obj.AddComponent<Image>();
+            button = obj.AddComponent<Button>();
+        });
+        var centre = host.Layout.ToWindow(button.Object.Require<Image>().ScreenRect.Center);
+
+        host.MoveTo(centre);
+        host.Step();
+        Assert.True(button.IsHovered);
+
+        host.MoveTo(centre + new Vector2(0f, 300f));
+        host.Step();
+        Assert.False(button.IsHovered);
+    }
+
+    [Fact]
+    public void TheLastFunctionKey_CanBeAHotkey()
+    {
+        var clicks = 0;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var button = EngineFixtures.FullScreenButton(world);
+            button.Hotkey = TenRooms.Engine.Input.Key.F12;
+            button.OnClick.Add(() => clicks++);
+        });
+
+        host.PressKey(TenRooms.Engine.Input.Key.F12);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void APressOnASlider_SetsTheValueWhereItLands_BeforeAnyMove()
     {
         Slider slider = null!;

@@ -92,6 +92,31 @@ public sealed class UiGeometryTests
         Assert.Equal(100f + fillWidth, handle.ScreenRect.Center.X, 3);
     }
 
+    // Canvases draw by sort order whatever order the scene made them in; equal orders keep the scene's order.
+    [Theory]
+    [InlineData(new[] { 2, 0, 1 }, "c1 c2 c0")]
+    [InlineData(new[] { 1, 0 }, "c1 c0")]
+    [InlineData(new[] { 3, 2, 1, 0 }, "c3 c2 c1 c0")]
+    [InlineData(new[] { 0, 1, 0 }, "c0 c2 c1")]
+    [InlineData(new[] { 1, 1, 1 }, "c0 c1 c2")]
+    public void CanvasesDrawBySortOrder_StableForEqualOrders(int[] sortOrders, string drawn)
+    {
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            for (var i = 0; i < sortOrders.Length; i++)
+            {
+                var canvas = world.CreateObject("c" + i);
+                canvas.AddComponent(new Canvas { SortOrder = sortOrders[i] });
+                canvas.AddComponent<Image>();
+            }
+        });
+        var widgets = new List<Widget>();
+
+        UiDrawList.Build(host.World, [], widgets);
+
+        Assert.Equal(drawn, string.Join(" ", widgets.Select(w => w.Object.Name)));
+    }
+
     [Theory]
     [InlineData(true, true, true, 1)]
     [InlineData(false, true, true, 0)]
