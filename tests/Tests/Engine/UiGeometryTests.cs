@@ -112,7 +112,7 @@ public sealed class UiGeometryTests
         });
         var widgets = new List<Widget>();
 
-        UiDrawList.Build(host.World, [], widgets);
+        new UiDrawList().Build(host.World, widgets);
 
         Assert.Equal(drawn, string.Join(" ", widgets.Select(w => w.Object.Name)));
     }
