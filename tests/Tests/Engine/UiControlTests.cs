@@ -112,6 +112,21 @@ public sealed class UiControlTests
     }
 
     [Fact]
+    public void AButton_LooksPressedWhileHeld()
+    {
+        Button button = null!;
+        using var host = EngineFixtures.Host("s", world => button = EngineFixtures.FullScreenButton(world));
+        var at = host.Layout.ToWindow(new Vector2(540f, 960f));
+
+        host.Press(at);
+        host.Step();
+        Assert.True(button.IsPressed);
+
+        host.Release(at);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
     public void TheLastFunctionKey_CanBeAHotkey()
     {
         var clicks = 0;

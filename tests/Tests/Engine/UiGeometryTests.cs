@@ -38,6 +38,27 @@ public sealed class UiGeometryTests
         Assert.Equal(new Rect(x, y, width, height), child.ScreenRect);
     }
 
+    // A widget is placed in the nearest rectangle above it, through plain groups, but not past a canvas of its own.
+    [Theory]
+    [InlineData(false, 100f, 200f)]
+    [InlineData(true, 0f, 0f)]
+    public void AWidgetIsPlacedInTheNearestRectangleAboveIt_UpToItsCanvas(bool ownCanvas, float x, float y)
+    {
+        UiRect child = null!;
+        var (host, _) = Panel((world, panel) =>
+        {
+            var group = world.CreateObject("Group", panel);
+            if (ownCanvas)
+            {
+                group.AddComponent<Canvas>();
+            }
+            child = world.CreateObject("Child", group).AddComponent(new UiRect { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Size = new Vector2(10f, 10f) });
+        });
+        using var _ = host;
+
+        Assert.Equal(new Rect(x, y, 10f, 10f), child.ScreenRect);
+    }
+
     // The edges belong to the rectangle; anything a hair beyond does not.
     [Theory]
     [InlineData(10f, 20f, true)]
