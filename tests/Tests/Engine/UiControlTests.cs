@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Engine;
 using TenRooms.Engine.Ui;
 
 namespace TenRooms.Tests.Engine;
@@ -124,6 +125,51 @@ public sealed class UiControlTests
 
         host.Release(at);
         Assert.False(button.IsPressed);
+    }
+
+    // A key clicks a button only where a touch could reach it: not under a scrim drawn over it, but through
+    // its own picture and past anything drawn under it.
+    [Theory]
+    [InlineData("none", 1)]
+    [InlineData("over", 0)]
+    [InlineData("under", 1)]
+    [InlineData("its own child", 1)]
+    public void AHotkey_ClicksOnlyAButtonATouchCouldReach(string cover, int clicks)
+    {
+        var count = 0;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            SceneObject Scrim(SceneObject parent)
+            {
+                var scrim = world.CreateObject("Scrim", parent);
+                scrim.AddComponent(new UiRect { Stretch = true });
+                scrim.AddComponent<Image>();
+                return scrim;
+            }
+            if (cover == "under")
+            {
+                Scrim(canvas);
+            }
+            var obj = world.CreateObject("Back", canvas);
+            obj.AddComponent(new UiRect { Size = new Vector2(100f, 100f) });
+            obj.AddComponent<Image>();
+            var button = obj.AddComponent(new Button { Hotkey = TenRooms.Engine.Input.Key.Escape });
+            button.OnClick.Add(() => count++);
+            if (cover == "over")
+            {
+                Scrim(canvas);
+            }
+            if (cover == "its own child")
+            {
+                Scrim(obj);
+            }
+        });
+
+        host.PressKey(TenRooms.Engine.Input.Key.Escape);
+
+        Assert.Equal(clicks, count);
     }
 
     [Fact]
