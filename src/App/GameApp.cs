@@ -116,8 +116,12 @@ public static class GameApp
     /// <summary>A size given for the run, or the remembered (else monitor-fitted) window of the save folder.</summary>
     private static WindowOptions WindowOptionsFor(AppOptions options, string saveDirectory, ILog log) =>
         options.WindowSize is var (width, height)
-            ? new WindowOptions { Width = width, Height = height }
-            : new WindowOptions { StateFile = new WindowStateFile(Path.Combine(saveDirectory, WindowStateFile.FileName), log) };
+            ? new WindowOptions { Width = width, Height = height, IconPath = ShippedFiles.Icon }
+            : new WindowOptions
+            {
+                StateFile = new WindowStateFile(Path.Combine(saveDirectory, WindowStateFile.FileName), log),
+                IconPath = ShippedFiles.Icon,
+            };
 
     /// <summary>What the game's scenes expect of the runtime beyond the engine's defaults; headless runs of the whole game use it too.</summary>
     public static void AddGameServices(EngineRuntime runtime, GameSettings settings)
@@ -277,7 +281,7 @@ public static class GameApp
                 log.Warn($"{e.Message} Looking for a system font instead.");
             }
         }
-        var location = new FontLocator(new LocalFontSystem()).Locate(choice);
+        var location = new FontLocator(new LocalFontSystem()).Locate(choice, ShippedFiles.JapaneseFont);
         if (!location.CoversJapanese)
         {
             log.Warn($"{FontLocator.NoJapaneseFontMessage}. {location.Reason}");
