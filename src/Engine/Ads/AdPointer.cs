@@ -87,6 +87,10 @@ internal sealed class AdPointer(AdService service) : IInputOverlay
         RemovePointer(ref input);
         input.KeysHeld = 0;
         input.KeysPressed = 0;
+        input.PadHeld = 0;
+        input.PadPressed = 0;
+        input.LeftStick = default;
+        input.RightStick = default;
     }
 
     private static void RemovePointer(ref InputFrame input)

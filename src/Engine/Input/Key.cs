@@ -14,4 +14,12 @@ public enum Key
     F,
     F11,
     F12,
+
+    // The focus ring's keys: W A S D move it, Q and E step along a row (the inventory).
+    W,
+    A,
+    S,
+    D,
+    Q,
+    E,
 }

@@ -83,6 +83,7 @@ public sealed class HeadlessHost : IDisposable
             pending.PointerPressed = false;
             pending.PointerReleased = false;
             pending.KeysPressed = 0;
+            pending.PadPressed = 0;
             pending.WheelDelta = 0f;
         }
     }
@@ -178,6 +179,22 @@ public sealed class HeadlessHost : IDisposable
         {
             pending.KeysHeld &= ~InputFrame.Bit(key);
         }
+    }
+
+    /// <summary>Presses and lets go of a pad button within one frame, as a quick press reaches a window.</summary>
+    public void PressPad(PadButton button)
+    {
+        pending.PadPressed |= InputFrame.Bit(button);
+        pending.PadHeld |= InputFrame.Bit(button);
+        Step();
+        pending.PadHeld &= ~InputFrame.Bit(button);
+    }
+
+    /// <summary>Where the pad's sticks stand from the next frame on (each axis -1..1, y downwards).</summary>
+    public void SetSticks(Vector2 left, Vector2 right)
+    {
+        pending.LeftStick = left;
+        pending.RightStick = right;
     }
 
     public SceneObject Find(string name) =>

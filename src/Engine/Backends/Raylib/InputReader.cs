@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
-/// Reads the mouse (or the first touch), the wheel and the game's keys. The library only compares one poll
+/// Reads the mouse (or the first touch), the wheel, the game's keys and the first game pad. The library only compares one poll
 /// with the last, so a click whose press and release fall between two polls would vanish: the window loop
 /// polls many times a frame while it waits, and each poll's state goes through a latch that keeps every edge.
 /// </summary>
@@ -59,6 +59,7 @@ internal sealed class InputReader : IDisposable
             }
         }
         latch.SampleKeysHeld(held);
+        PadReader.Sample(latch);
     }
 
     /// <summary>
@@ -119,6 +120,12 @@ internal sealed class InputReader : IDisposable
                 Key.F => [KeyboardKey.F],
                 Key.F11 => [KeyboardKey.F11],
                 Key.F12 => [KeyboardKey.F12],
+                Key.W => [KeyboardKey.W],
+                Key.A => [KeyboardKey.A],
+                Key.S => [KeyboardKey.S],
+                Key.D => [KeyboardKey.D],
+                Key.Q => [KeyboardKey.Q],
+                Key.E => [KeyboardKey.E],
                 _ => throw new InvalidOperationException($"The key {key} has no keyboard binding."),
             };
         }

@@ -1,0 +1,52 @@
+using Raylib_cs;
+using TenRooms.Engine.Platform;
+using RL = Raylib_cs.Raylib;
+
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// The focus ring over everything else: a thick yellow rounded frame between two dark rims, a little outside
+/// what it rings, so it reads on a white wall and in a dark room alike and is never taken for the orange
+/// outline of a selected item or the cyan glow of the Tab outline.
+/// </summary>
+internal static class FocusRingDrawer
+{
+    private static readonly Color Rim = new(10, 10, 14, 220);
+    private static readonly Color Ring = new(255, 214, 10, 255);
+
+    public static void Draw(EngineRuntime runtime)
+    {
+        if (runtime.Focus.WindowRect(runtime.World, runtime.Layout) is not { } rect)
+        {
+            return;
+        }
+        var layout = runtime.Layout;
+        var line = MathF.Max(3f, 9f * layout.Scale);
+        var margin = MathF.Max(3f, 10f * layout.Scale);
+        var outer = Grow(rect, margin + line, layout);
+        var ring = Grow(rect, margin, layout);
+        var inner = Grow(rect, margin - line, layout);
+        Frame(outer, line);
+        Frame(ring, line, Ring);
+        Frame(inner, line);
+    }
+
+    private static void Frame(Rectangle box, float thickness) => Frame(box, thickness, Rim);
+
+    private static void Frame(Rectangle box, float thickness, Color color)
+    {
+        // Roundness is a fraction of the shorter side; about 14 px of corner whatever the size.
+        var roundness = Math.Clamp(28f / MathF.Max(1f, MathF.Min(box.Width, box.Height)), 0f, 1f);
+        RL.DrawRectangleRoundedLinesEx(box, roundness, 8, thickness, color);
+    }
+
+    /// <summary>The rectangle grown on every side, kept inside the window so a ring round the whole view still shows.</summary>
+    private static Rectangle Grow(Ui.Rect rect, float by, ScreenLayout layout)
+    {
+        var x = MathF.Max(2f, rect.X - by);
+        var y = MathF.Max(2f, rect.Y - by);
+        var right = MathF.Min(layout.WindowWidth - 2f, rect.X + rect.Width + by);
+        var bottom = MathF.Min(layout.WindowHeight - 2f, rect.Y + rect.Height + by);
+        return new Rectangle(x, y, MathF.Max(1f, right - x), MathF.Max(1f, bottom - y));
+    }
+}
