@@ -69,7 +69,7 @@ internal static class GuidePanel
         if (number == 1)
         {
             // How to look and touch depends on what is in the player's hands.
-            body.Object.AddComponent(new DeviceText { key = $"guide.page{number}.body" });
+            ui.DeviceText(body, $"guide.page{number}.body");
         }
         // The page number says where the reader is without relying on the dots' colour.
         ui.Label(page, "PageNumber", $"{number} / {PageCount}", UiPlace.Bottom(40f, 300f, 60f), UiSizes.Small, UiPalette.TextFaint);

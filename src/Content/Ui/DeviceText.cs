@@ -14,6 +14,9 @@ public sealed class DeviceText : Behaviour
     /// <summary>The text key for the pointer; the keyboard's and the pad's add ".keys" and ".pad".</summary>
     public string key = "";
 
+    /// <summary>The scene's own texts for the pointer, the keys and the pad, kept while no language is stored.</summary>
+    public string[] sceneTexts = [];
+
     private InputDevice? shown;
     private LanguageManager? language;
 
@@ -27,7 +30,7 @@ public sealed class DeviceText : Behaviour
             return;
         }
         shown = device;
-        var text = language?.GetLocalizeText(KeyFor(device));
+        var text = language?.GetLocalizeText(KeyFor(device)) ?? (sceneTexts.Length > (int)device ? sceneTexts[(int)device] : null);
         if (!string.IsNullOrEmpty(text))
         {
             GetComponent<Label>().Text = text;

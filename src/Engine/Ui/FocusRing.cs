@@ -96,13 +96,14 @@ public sealed class FocusRing
 
     /// <summary>
     /// The ring stays on its target while that can be reached; when the target goes (an item picked up, a
-    /// close-up opened) it lands on what is nearest to where it stood, so the player never has to find it.
+    /// close-up opened, the view turned away) it lands on what is nearest to where it stood, of the same kind
+    /// if there is one (a thing in the room stays on the room), so the player never has to find it.
     /// </summary>
     private void KeepCurrent()
     {
         if (current is not null && IndexOf(current) < 0)
         {
-            current = Nearest(lastCentre);
+            current = Nearest(lastCentre, inRoom: current is Collider) ?? Nearest(lastCentre);
         }
     }
 
@@ -198,12 +199,16 @@ public sealed class FocusRing
         return best;
     }
 
-    private Component? Nearest(Vector2 point)
+    private Component? Nearest(Vector2 point, bool? inRoom = null)
     {
         Component? best = null;
         var bestDistance = float.MaxValue;
         for (var i = 0; i < spots.Count; i++)
         {
+            if (inRoom is { } room && (spots[i].Target is Collider) != room)
+            {
+                continue;
+            }
             var distance = Vector2.DistanceSquared(spots[i].Centre, point);
             if (distance < bestDistance)
             {
@@ -230,7 +235,7 @@ public sealed class FocusRing
         seen.Clear();
         for (var i = 0; i < spots.Count; i++)
         {
-            if (spots[i].Target is not Collider && IsBelow(spots[i].Target.Object, row.Object))
+            if (spots[i].Target is not Collider && IsBelow(spots[i].Target.Object, row.Object) && (row.Offers?.Invoke(spots[i].Target) ?? true))
             {
                 seen.Add(spots[i].Target);
             }

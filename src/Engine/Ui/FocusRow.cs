@@ -6,4 +6,6 @@ namespace TenRooms.Engine.Ui;
 /// </summary>
 public sealed class FocusRow : Component
 {
+    /// <summary>Whether a control of the row takes the ring now (a slot holding an item); unset, every one does.</summary>
+    public Func<Component, bool>? Offers { get; set; }
 }

@@ -11,8 +11,6 @@ namespace TenRooms.Tests.Stages;
 /// <summary>Whole stages played with only the keyboard, or only a pad: the pointer never moves or presses.</summary>
 public sealed class RingPlayThroughTests : IDisposable
 {
-    private const int InventorySlots = 9;
-
     private readonly StagePlayer player = new();
 
     public void Dispose() => player.Dispose();
@@ -38,12 +36,8 @@ public sealed class RingPlayThroughTests : IDisposable
         Assert.Equal(Item.StateItem.Have, manager.items[0].stateItem);
 
         // The cheese selected with the row key, onto the plate; the needle; the plate again for the close look.
-        var focus = player.Host.Runtime.Focus;
-        for (var i = 0; i < InventorySlots && !focus.IsOn(player.Get("Item_0")); i++)
-        {
-            ring.Along(1);
-        }
-        Assert.True(focus.IsOn(player.Get("Item_0")), "The row key steps round the slots to the first.");
+        ring.Along(1);
+        Assert.True(player.Host.Runtime.Focus.IsOn(player.Get("Item_0")), "The row key steps onto the one slot that holds an item.");
         ring.PressTouch();
         Assert.True(manager.items[0].isSelect);
         ring.Touch(player.Get("Trap Plate"));
