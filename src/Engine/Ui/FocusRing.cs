@@ -169,7 +169,11 @@ public sealed class FocusRing
         }
     }
 
-    /// <summary>The nearest spot in the direction, sideways distance weighing twice, within a wide cone.</summary>
+    /// <summary>
+    /// The nearest spot in the direction, sideways distance weighing twice, within a wide cone. Distance is
+    /// to the nearest point of a spot's rectangle, so a large thing close by (a door) wins over a small one
+    /// straight ahead but far; a spot round the ring's own place is measured to its centre.
+    /// </summary>
     private Component? Toward(Vector2 direction)
     {
         var from = IndexOf(current) is var at and >= 0 ? spots[at].Centre : lastCentre;
@@ -182,7 +186,11 @@ public sealed class FocusRing
             {
                 continue;
             }
-            var d = spot.Centre - from;
+            var d = Vector2.Clamp(from, new(spot.WindowRect.X, spot.WindowRect.Y), new(spot.WindowRect.X + spot.WindowRect.Width, spot.WindowRect.Y + spot.WindowRect.Height)) - from;
+            if (Vector2.Dot(d, direction) < 1f)
+            {
+                d = spot.Centre - from;
+            }
             var along = Vector2.Dot(d, direction);
             var across = MathF.Abs((d.X * direction.Y) - (d.Y * direction.X));
             if (along < 1f || across > along * 3f)
