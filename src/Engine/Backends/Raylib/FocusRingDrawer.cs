@@ -21,14 +21,13 @@ internal static class FocusRingDrawer
             return;
         }
         var layout = runtime.Layout;
-        var line = MathF.Max(3f, 9f * layout.Scale);
-        var margin = MathF.Max(3f, 10f * layout.Scale);
-        var outer = Grow(rect, margin + line, layout);
-        var ring = Grow(rect, margin, layout);
-        var inner = Grow(rect, margin - line, layout);
-        Frame(outer, line);
-        Frame(ring, line, Ring);
-        Frame(inner, line);
+        // The library draws a frame's line outside its rectangle, so each band starts where the last ends.
+        var margin = MathF.Max(2f, 6f * layout.Scale);
+        var rim = MathF.Max(2f, 6f * layout.Scale);
+        var ring = MathF.Max(4f, 12f * layout.Scale);
+        Frame(Grow(rect, margin, layout), rim);
+        Frame(Grow(rect, margin + rim, layout), ring, Ring);
+        Frame(Grow(rect, margin + rim + ring, layout), rim);
     }
 
     private static void Frame(Rectangle box, float thickness) => Frame(box, thickness, Rim);
