@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using TenRooms.Content;
 using TenRooms.Engine.Testing;
+using TenRooms.Game;
 using TenRooms.Game.DeathGame;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Bench;
 

@@ -4,7 +4,7 @@ using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using TenRooms.Content;
 using TenRooms.Engine.Testing;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
 
 namespace TenRooms.Bench;
 

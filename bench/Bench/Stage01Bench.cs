@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using TenRooms.Content;
 using TenRooms.Engine.Testing;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
 
 namespace TenRooms.Bench;
 

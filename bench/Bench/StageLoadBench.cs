@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using TenRooms.Content;
 using TenRooms.Engine.Testing;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
 
 namespace TenRooms.Bench;
 

@@ -1,5 +1,5 @@
 using TenRooms.Content;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Shell;
 using TenRooms.Engine;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Backends.Raylib;
@@ -10,8 +10,8 @@ using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Storage;
 using TenRooms.Engine.Text;
+using TenRooms.Game;
 using TenRooms.Game.Localisation;
-using TenRooms.Game.Shell;
 
 namespace TenRooms.App;
 

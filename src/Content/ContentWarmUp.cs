@@ -1,9 +1,9 @@
 using TenRooms.Content.Rooms;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
 
 namespace TenRooms.Content;
 

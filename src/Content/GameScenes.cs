@@ -1,7 +1,8 @@
 using TenRooms.Content.DeathGame;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Shell;
+using TenRooms.Content.Showcase;
 using TenRooms.Engine.Scenes;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
 
 namespace TenRooms.Content;
 

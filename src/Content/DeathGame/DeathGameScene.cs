@@ -1,15 +1,15 @@
 using System.Numerics;
 using TenRooms.Content.Rig;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
+using TenRooms.Game;
 using TenRooms.Game.DeathGame;
-using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.DeathGame;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using TenRooms.Content.Rig;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
@@ -8,6 +7,7 @@ using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.DeathGame;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
@@ -141,8 +141,8 @@ public static class ResultScreens
     private static void ResultButtons(UiFactory ui, SceneSounds sounds, SceneObject parent, SceneSwitch retry, SceneSwitch home)
     {
         var again = sounds.Decision(ui.Button(parent, "RetryButton", "dg.retry", UiPlace.Bottom(420f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.Play));
-        again.OnClick.Bind(retry, nameof(SceneSwitch.LoadScene));
+        again.OnClick.Add(retry.LoadScene);
         var back = sounds.Cancel(ui.Button(parent, "HomeButton", "dg.home", UiPlace.Bottom(220f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Secondary, UiSprites.ChevronLeft));
-        back.OnClick.Bind(home, nameof(SceneSwitch.LoadScene));
+        back.OnClick.Add(home.LoadScene);
     }
 }

@@ -1,4 +1,3 @@
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
@@ -44,7 +43,7 @@ internal static class RunHud
         manager.goalNum = ui.Label(goal.Object, "GoalNum", "24Room Left", UiPlace.Fill(24f, 8f, 24f, 8f), 56f, UiPalette.AccentSoft);
 
         var open = sounds.Decision(ui.IconButton(items, "RoomListButton", UiSprites.Tiles, UiPlace.TopRight(40f, 44f, 200f, 200f)));
-        open.OnClick.Bind(manager, nameof(DeathGameManager.DisplayRoomList), true);
+        open.OnClick.Add(manager.DisplayRoomList, true);
         ui.Localised(items, "RoomListCaption", "dg.room_list", UiPlace.TopRight(20f, 250f, 240f, 50f), 32f, UiPalette.TextMuted);
 
         var hint = ui.Shape(items, "DoorHint", UiPlace.Bottom(60f, 900f, 140f), new ColorRgba(0f, 0f, 0f, 0.5f), 40f);
@@ -90,7 +89,7 @@ internal static class RunHud
 
         var close = sounds.Cancel(ui.Button(canvas, "CloseButton", "common.close", UiPlace.Centre(0f, (side / 2f) + 150f, 560f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Close));
         close.Hotkey = Key.Escape;
-        close.OnClick.Bind(manager, nameof(DeathGameManager.DisplayRoomList), false);
+        close.OnClick.Add(manager.DisplayRoomList, false);
         close.Object.SetActive(false);
         manager.closeButton = close.Object;
     }

@@ -1,6 +1,6 @@
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.DeathGame;

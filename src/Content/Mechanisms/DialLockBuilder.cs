@@ -32,7 +32,7 @@ public static class DialLockBuilder
     private const float InFromEdge = 0.2f;
 
     /// <summary>A <see cref="DialLock"/> on the exit door's leaf that unlocks the door at the answer.</summary>
-    public static DialLock OnDoor(Stage stage, Door door, string answer, int[] start)
+    internal static DialLock OnDoor(StageSet stage, Door door, string answer, int[] start)
     {
         var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
         var size = leaf.Require<BoxCollider>().Size;
@@ -44,7 +44,7 @@ public static class DialLockBuilder
     /// A <see cref="DialLock"/> at an anchor that unlocks <paramref name="door"/>, or <paramref name="lastDoor"/>
     /// instead when one is given.
     /// </summary>
-    public static DialLock At(Stage stage, Anchor at, string name, string answer, int[] start, Door? door, LastDoor? lastDoor = null)
+    internal static DialLock At(StageSet stage, Anchor at, string name, string answer, int[] start, Door? door, LastDoor? lastDoor = null)
     {
         return Make(stage, at, name, answer, start, new DialLock { door = door, lastDoor = lastDoor });
     }
@@ -56,7 +56,7 @@ public static class DialLockBuilder
     /// A linked <see cref="DoubleDialLock"/> pair on the exit door's leaf, one above the other (the lower where a
     /// single lock goes), named "DialLock_Upper" and "DialLock_Lower": the door opens when both are right.
     /// </summary>
-    public static (DoubleDialLock Upper, DoubleDialLock Lower) PairOnDoor(Stage stage, Door door, string upperAnswer, string lowerAnswer)
+    internal static (DoubleDialLock Upper, DoubleDialLock Lower) PairOnDoor(StageSet stage, Door door, string upperAnswer, string lowerAnswer)
     {
         var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
         var size = leaf.Require<BoxCollider>().Size;
@@ -68,7 +68,7 @@ public static class DialLockBuilder
     }
 
     /// <summary>A lock of a <see cref="DoubleDialLock"/> pair at an anchor; link the pair with <see cref="Link"/>.</summary>
-    public static DoubleDialLock PairLock(Stage stage, Door door, Anchor at, string name, string answer, int[] start)
+    internal static DoubleDialLock PairLock(StageSet stage, Door door, Anchor at, string name, string answer, int[] start)
     {
         return Make(stage, at, name, answer, start, new DoubleDialLock { door = door });
     }
@@ -81,7 +81,7 @@ public static class DialLockBuilder
     }
 
     /// <summary>Builds a lock's face at an anchor and wires <paramref name="dialLock"/>, which brings its own door, to it.</summary>
-    private static T Make<T>(Stage stage, Anchor at, string name, string answer, int[] start, T dialLock)
+    private static T Make<T>(StageSet stage, Anchor at, string name, string answer, int[] start, T dialLock)
         where T : DialLockBase
     {
         var face = Build(stage, at, name, out var dials);
@@ -96,7 +96,7 @@ public static class DialLockBuilder
         return dialLock;
     }
 
-    private static void Wire(Stage stage, DialLockFace face, IReadOnlyList<Button> dials, int[] start, DialLockBase dialLock)
+    private static void Wire(StageSet stage, DialLockFace face, IReadOnlyList<Button> dials, int[] start, DialLockBase dialLock)
     {
         if (start.Length is not (0 or 3) || start.Any(d => d is < 0 or > 9))
         {
@@ -109,7 +109,7 @@ public static class DialLockBuilder
             dialLock.displayNum.Add(face.Digits[i]);
             face.Digits[i].Text = digits[i].ToString(CultureInfo.InvariantCulture);
             stage.Sounds.Decision(dials[i]);
-            dials[i].OnClick.Bind(dialLock, nameof(DialLockBase.RoteDial), i);
+            dials[i].OnClick.Add(dialLock.RoteDial, i);
         }
         face.Lock.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
         face.Lock.AddComponent(dialLock);
@@ -118,7 +118,7 @@ public static class DialLockBuilder
         stage.Sounds.Cancel(back).OnClick.Add(dialLock.Leave);
     }
 
-    private static DialLockFace Build(Stage stage, Anchor at, string name, out IReadOnlyList<Button> dials)
+    private static DialLockFace Build(StageSet stage, Anchor at, string name, out IReadOnlyList<Button> dials)
     {
         var world = stage.World;
         var room = stage.Room;
@@ -160,7 +160,7 @@ public static class DialLockBuilder
         p.Cylinder(Rim, 0.009f, 0.006f, new Vector3(0f, -0.058f, 0.022f), 16, new Vector3(90f, 0f, 0f));
     });
 
-    private static (SceneObject Screen, SceneObject Text, IReadOnlyList<Button> Dials) FocusScreen(Stage stage, string name, float distance)
+    private static (SceneObject Screen, SceneObject Text, IReadOnlyList<Button> Dials) FocusScreen(StageSet stage, string name, float distance)
     {
         var ui = stage.Ui;
         var canvas = ui.Canvas("Canvas_Focus_" + name, sortOrder: 2);

@@ -26,7 +26,7 @@ public static class HandMirrorBuilder
     private static readonly Look Shirt = Looks.Painted("Shirt", new(0.24f, 0.42f, 0.62f, 1f));
 
     /// <param name="answer">What the mirror is for: the mirror camera steps back when it is in view.</param>
-    public static HandMirror Place(Stage stage, Anchor at, Renderer answer)
+    internal static HandMirror Place(StageSet stage, Anchor at, Renderer answer)
     {
         var world = stage.World;
         var view = new RenderTexture(512, 512) { Mirrored = true };
@@ -69,10 +69,10 @@ public static class HandMirrorBuilder
         TouchBinding.Add(onTable, control.SwithActive, false);
         TouchBinding.Add(onTable, () => raycaster.Enabled = false);
         TouchBinding.Add(onTable, stage.Canvas_Main.SetActive, false);
-        close.OnClick.Bind(screen, nameof(SceneObject.SetActive), false);
-        close.OnClick.Bind(control, nameof(CameraControl.SwithActive), true);
+        close.OnClick.Add(screen.SetActive, false);
+        close.OnClick.Add(control.SwithActive, true);
         close.OnClick.Add(() => raycaster.Enabled = true);
-        close.OnClick.Bind(stage.Canvas_Main, nameof(SceneObject.SetActive), true);
+        close.OnClick.Add(stage.Canvas_Main.SetActive, true);
         return mirror;
     }
 
@@ -87,7 +87,7 @@ public static class HandMirrorBuilder
 
     /// <summary>The player as the mirror shows them: head and shoulders, an arm raised while the mirror is held.</summary>
     /// <remarks>Only the mirror's camera sees it: it stands between the player's eye and the mirror.</remarks>
-    private static SceneObject PlayerModel(Stage stage, SceneObject rig)
+    private static SceneObject PlayerModel(StageSet stage, SceneObject rig)
     {
         var model = stage.Room.PlaceWorking(new Prop("Player Model", p =>
         {

@@ -16,7 +16,7 @@ public static class ItemBuilder
     /// <summary>The least size of the touch box, so a flat or thin thing is still easy to touch.</summary>
     private const float MinTouch = 0.12f;
 
-    public static SceneObject Place(Stage stage, int index, Prop model, Sprite picture, Anchor at, ItemView view)
+    internal static SceneObject Place(StageSet stage, int index, Prop model, Sprite picture, Anchor at, ItemView view)
     {
         var manager = stage.Manager;
         if (index < 0 || index >= InventoryBar.SlotCount)

@@ -28,7 +28,7 @@ public static class LastDoorBuilder
     private static readonly Look Glow = Looks.Emissive("Sky Glow", new(1f, 0.95f, 0.85f, 1f));
     private static readonly ImageData Haze = new(1, 1, [255, 255, 255, 255]);
 
-    public static LastDoor Build(Stage stage, Anchor at, string unlockKey)
+    internal static LastDoor Build(StageSet stage, Anchor at, string unlockKey)
     {
         var room = stage.Room;
         var world = stage.World;
@@ -74,7 +74,7 @@ public static class LastDoorBuilder
         });
         TouchBinding.Add(closed, door.Open);
         TouchBinding.Add(sky, door.Open);
-        result.FindRequired("Card/Button_Home").Require<Button>().OnClick.Bind(door, nameof(LastDoor.ReturnHome));
+        result.FindRequired("Card/Button_Home").Require<Button>().OnClick.Add(door.ReturnHome);
         return door;
     }
 
@@ -95,7 +95,7 @@ public static class LastDoorBuilder
     /// The result over the open sky: a clear veil of night blue, so the sky shows round it, with a large warm
     /// title, three lines that read against it and the way home as the one strong control.
     /// </summary>
-    private static (SceneObject Canvas, SceneObject[] Lines) ResultScreen(Stage stage)
+    private static (SceneObject Canvas, SceneObject[] Lines) ResultScreen(StageSet stage)
     {
         var ui = stage.Ui;
         var canvas = ui.Canvas("Canvas_Result", sortOrder: 35);
@@ -121,7 +121,7 @@ public static class LastDoorBuilder
     /// Through the door: the open sky comes up over the whole screen within a second, under a faint haze of light
     /// that the movie fades in as the door is passed.
     /// </summary>
-    private static SceneObject MovieScreen(Stage stage)
+    private static SceneObject MovieScreen(StageSet stage)
     {
         var ui = stage.Ui;
         var canvas = ui.Canvas("Canvas_Movie", sortOrder: 33);

@@ -1,6 +1,6 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Rig;
 

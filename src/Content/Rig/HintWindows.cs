@@ -1,4 +1,3 @@
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
@@ -25,7 +24,7 @@ internal static class HintWindows
     {
         var confirm = ui.Modal(canvas, "HintConfirmWindow", CardWidth, 760f);
         var hint = ui.Modal(canvas, "HintWindow", CardWidth, 820f);
-        sounds.Decision(icon).OnClick.Bind(confirm.Root, nameof(SceneObject.SetActive), true);
+        sounds.Decision(icon).OnClick.Add(confirm.Root.SetActive, true);
 
         var ads = new RewardsAds { hintConfirmWindow = confirm.Root, hintWindow = hint.Root };
         FillConfirm(ui, sounds, confirm, ads);
@@ -43,7 +42,7 @@ internal static class HintWindows
 
         var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, 260f, UiSizes.ButtonHeight, -(Inner - 260f) / 2f), ButtonStyle.Quiet);
         no.Hotkey = Key.Escape;
-        sounds.Cancel(no).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
+        sounds.Cancel(no).OnClick.Add(window.Root.SetActive, false);
 
         var yesWidth = Inner - 260f - 30f;
         var yesPlace = UiPlace.Bottom(UiSizes.Padding, yesWidth, UiSizes.ButtonHeight, (Inner - yesWidth) / 2f);
@@ -51,7 +50,7 @@ internal static class HintWindows
         waiting.Interactable = false;
         var active = ui.Button(card, "Button_Yes_Active", "hint.watch_ad", yesPlace, ButtonStyle.Primary, UiSprites.Play);
         active.Object.SetActive(false);
-        sounds.Decision(active).OnClick.Bind(ads, nameof(RewardsAds.UserChoseToWatchAd));
+        sounds.Decision(active).OnClick.Add(ads.UserChoseToWatchAd);
         ads.button_Yes_Loding = waiting.Object;
         ads.button_Yes_Active = active.Object;
     }
@@ -66,6 +65,6 @@ internal static class HintWindows
         text.LineSpacing = 1.4f;
         var close = ui.Button(card, "Button_Close", "common.close", UiPlace.Bottom(UiSizes.Padding, 420f, UiSizes.ButtonHeight));
         close.Hotkey = Key.Escape;
-        sounds.Cancel(close).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
+        sounds.Cancel(close).OnClick.Add(window.Root.SetActive, false);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
@@ -49,7 +48,7 @@ internal static class InspectionView
         canvas.SetParent(view);
         var close = ui.IconButton(canvas, "Button_Close", UiSprites.Close, UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize));
         close.Hotkey = Key.Escape;
-        sounds.Cancel(close).OnClick.Bind(manager, nameof(GameManager.EndItemSearchMode));
+        sounds.Cancel(close).OnClick.Add(manager.EndItemSearchMode);
         var tip = ui.Shape(canvas, "Tip", UiPlace.Bottom(RigLayout.BannerHeight + 60f, 860f, 130f), UiPalette.Panel.WithAlpha(0.85f), 65f).Object;
         ui.Picture(tip, "Drag", UiSprites.Drag, UiPlace.Left(44f, 0f, 84f, 84f), UiPalette.AccentSoft);
         ui.DeviceText(ui.Localised(tip, "Text", "inspect.tip", UiPlace.Fill(150f, 10f, 40f, 10f), UiSizes.Body, UiPalette.Text), "inspect.tip");

@@ -1,4 +1,3 @@
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
@@ -41,7 +40,7 @@ internal static class InventoryBar
         var x = 12f + (index * (SlotSize + Gap));
         var plate = ui.Panel(group, "Item_" + index, UiPlace.Left(x, 0f, SlotSize, SlotSize), UiPalette.Panel.WithAlpha(0.85f), 22f).Object;
         var button = plate.AddComponent<Button>();
-        sounds.Decision(button).OnClick.Bind(manager, nameof(GameManager.SelectItem), index);
+        sounds.Decision(button).OnClick.Add(manager.SelectItem, index);
 
         var back = ui.Group(plate, "Back", UiPlace.Fill());
         back.AddComponent(new Image { Sprite = UiSprites.Frame, Color = EmptyFrame, RaycastTarget = false });

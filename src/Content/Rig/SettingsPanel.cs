@@ -1,4 +1,3 @@
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Ui;
@@ -40,10 +39,10 @@ internal static class SettingsPanel
         ui.Localised(dirRow, "Name", "settings.rotate_invert", UiPlace.Fill(0f, 0f, 140f, 0f), UiSizes.Body, align: TextAlign.Left);
         setting.cameraRoteDir = ui.CheckBox(dirRow, "Toggle", UiPlace.Right(0f, 0f, 100f, 100f));
 
-        setting.bGM_Volume.OnValueChanged.Bind(setting, nameof(GameSetting.SetBGM_Volume));
-        setting.sE_Volume.OnValueChanged.Bind(setting, nameof(GameSetting.SetSE_Volume));
-        setting.cameraRoteSpeed.OnValueChanged.Bind(setting, nameof(GameSetting.SetCameraRoteSpeed));
-        setting.cameraRoteDir.OnValueChanged.Bind(setting, nameof(GameSetting.SetCameraRoteDir));
+        setting.bGM_Volume.OnValueChanged.Add(setting.SetBGM_Volume);
+        setting.sE_Volume.OnValueChanged.Add(setting.SetSE_Volume);
+        setting.cameraRoteSpeed.OnValueChanged.Add(setting.SetCameraRoteSpeed);
+        setting.cameraRoteDir.OnValueChanged.Add(setting.SetCameraRoteDir);
         window.Root.AddComponent(setting);
         return window.Root;
     }

@@ -1,4 +1,4 @@
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Shell;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
@@ -28,7 +28,7 @@ internal static class StageMenu
         var settings = SettingsPanel.Build(ui, canvas, sounds, manager);
         var guide = GuidePanel.Build(ui, canvas, sounds);
         var confirm = HomeConfirm(ui, canvas, sounds, interstitial);
-        sounds.Decision(icon).OnClick.Bind(menu.Root, nameof(SceneObject.SetActive), true);
+        sounds.Decision(icon).OnClick.Add(menu.Root.SetActive, true);
 
         var card = menu.Card;
         ui.Localised(card, "Title", "menu.title", UiPlace.Top(70f, 700f, 100f), UiSizes.Heading);
@@ -43,7 +43,7 @@ internal static class StageMenu
     private static void Open(UiFactory ui, SceneSounds sounds, SceneObject card, string name, string key, Sprite icon, float y, SceneObject window, ButtonStyle style = ButtonStyle.Secondary)
     {
         var button = ui.Button(card, name, key, UiPlace.Top(y, CardWidth - (2 * UiSizes.Padding), UiSizes.ButtonHeight), style, icon);
-        sounds.Decision(button).OnClick.Bind(window, nameof(SceneObject.SetActive), true);
+        sounds.Decision(button).OnClick.Add(window.SetActive, true);
     }
 
     /// <summary>The round close control at a card's top-right corner; Esc presses it.</summary>
@@ -51,7 +51,7 @@ internal static class StageMenu
     {
         var close = ui.IconButton(card, "Button_Close", UiSprites.Close, UiPlace.TopRight(30f, 30f, 110f, 110f), ButtonStyle.Quiet);
         close.Hotkey = Key.Escape;
-        sounds.Cancel(close).OnClick.Bind(window, nameof(SceneObject.SetActive), false);
+        sounds.Cancel(close).OnClick.Add(window.SetActive, false);
     }
 
     private static SceneObject HomeConfirm(UiFactory ui, SceneObject canvas, SceneSounds sounds, InterstitialAds interstitial)
@@ -62,9 +62,9 @@ internal static class StageMenu
         var half = (CardWidth - (2 * UiSizes.Padding) - 40f) / 2f;
         var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, half, UiSizes.ButtonHeight, -(half + 40f) / 2f));
         no.Hotkey = Key.Escape;
-        sounds.Cancel(no).OnClick.Bind(window.Root, nameof(SceneObject.SetActive), false);
+        sounds.Cancel(no).OnClick.Add(window.Root.SetActive, false);
         var yes = ui.Button(card, "Button_Yes", "common.yes", UiPlace.Bottom(UiSizes.Padding, half, UiSizes.ButtonHeight, (half + 40f) / 2f), ButtonStyle.Primary);
-        sounds.Decision(yes).OnClick.Bind(interstitial, nameof(InterstitialAds.ReturnHome));
+        sounds.Decision(yes).OnClick.Add(interstitial.ReturnHome);
         return window.Root;
     }
 }

@@ -1,6 +1,6 @@
 using TenRooms.Content.Rooms;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
@@ -13,14 +13,14 @@ namespace TenRooms.Content.Rig;
 /// What every stage has around its room: the player's view, the stage manager with its music, the main
 /// screen (inventory bar, menu, hint), the inspection view, the ads, and the screens of the way out. A
 /// stage builds its room, calls <see cref="Build"/>, then places its exit door, items and mechanisms on the
-/// returned <see cref="Stage"/>.
+/// returned <see cref="StageSet"/>.
 /// </summary>
 public static class StageRig
 {
     /// <param name="number">The stage's number as its scene is named ("01"); picks the hint text.</param>
     /// <param name="exitKey">The save key the exit door writes on escape: the next stage's, or the death game's.</param>
     /// <param name="facing">The view's starting heading in degrees; 0 looks north (towards -Z).</param>
-    public static Stage Build(World world, Room room, string number, string exitKey, StageMusic? music = null, float facing = 0f)
+    public static StageSet Build(World world, Room room, string number, string exitKey, StageMusic? music = null, float facing = 0f)
     {
         SceneBasics.AddLanguageManager(world);
         music ??= StageMusic.Default;
@@ -64,6 +64,6 @@ public static class StageRig
         var escape = EscapeScreen.Build(ui, exitKey);
 
         managerObject.AddComponent(manager);
-        return new Stage(world, room, ui, sounds, manager, interstitial, canvas, escape, exitKey);
+        return new StageSet(world, room, ui, sounds, manager, interstitial, canvas, escape, exitKey);
     }
 }

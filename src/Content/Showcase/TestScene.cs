@@ -5,7 +5,8 @@ using TenRooms.Content.Rooms;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Showcase;
 
@@ -62,7 +63,7 @@ public static class TestScene
         TestSceneStagePlay.Build(stage);
     }
 
-    private static void North(Stage stage, Game.Stage.Door door)
+    private static void North(StageSet stage, Game.Stage.Door door)
     {
         var room = stage.Room;
         stage.Keypad(room.North.At(1.35f, 1.4f), KeypadCode, door);
@@ -77,7 +78,7 @@ public static class TestScene
         Sign(room, room.North.At(0.55f, 1.9f), "SCROLLING WATER", "");
     }
 
-    private static void East(Stage stage, Game.Stage.Door door)
+    private static void East(StageSet stage, Game.Stage.Door door)
     {
         var room = stage.Room;
         var cabinet = room.Place(Props.Cabinet(Looks.Walnut, width: 1.0f, height: 0.7f), room.Floor.Against(Wall.East, from: 2.0f));
@@ -95,7 +96,7 @@ public static class TestScene
         Sign(room, room.East.At(4.2f, 1.5f), "DOLPHIN", "press R G Y");
     }
 
-    private static void South(Stage stage)
+    private static void South(StageSet stage)
     {
         var room = stage.Room;
         var bench = room.Place(Props.Table(Looks.Walnut, width: 1.4f, depth: 0.5f, height: 0.62f).Named("Deer Bench"), room.Floor.Against(Wall.South, from: 1.25f));
@@ -110,7 +111,7 @@ public static class TestScene
         Sign(room, room.South.At(2.35f, 1.35f), "CUSHION", "tap: two sliders");
     }
 
-    private static void West(Stage stage)
+    private static void West(StageSet stage)
     {
         var room = stage.Room;
         var counter = room.Place(Props.Table(Looks.Walnut, width: 1.2f, depth: 0.55f, height: 0.8f).Named("Jelly Counter"), room.Floor.Against(Wall.West, from: 1.0f));
@@ -137,7 +138,7 @@ public static class TestScene
         Sign(room, room.West.At(4.45f, 1.62f), "F KEY LAMP", "");
     }
 
-    private static void Effects(Stage stage)
+    private static void Effects(StageSet stage)
     {
         var room = stage.Room;
         AmbientBuilder.Fan(room, room.Ceiling.At(0f, 1.8f));

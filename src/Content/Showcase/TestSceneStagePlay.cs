@@ -5,7 +5,7 @@ using TenRooms.Content.Rooms;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Showcase;
 
@@ -23,7 +23,7 @@ public static class TestSceneStagePlay
     private static readonly Look Plate = Looks.Painted("Sign Plate", new(0.12f, 0.13f, 0.17f, 1f));
     private static readonly Look ButtonRed = Looks.Gloss("Unlock Button", new(0.85f, 0.18f, 0.16f, 1f));
 
-    public static void Build(Stage stage)
+    public static void Build(StageSet stage)
     {
         var room = stage.Room;
 
@@ -32,7 +32,7 @@ public static class TestSceneStagePlay
         writing.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var answer = writing.AddComponent(new TextLabel3D { Text = "MIRROR 852", FontSize = 0.11f, Color = new(0.9f, 0.3f, 0.25f, 1f) });
         var table = room.Place(Props.SideTable(Looks.Walnut, radius: 0.26f, height: 0.72f).Named("Mirror Table"), room.Floor.Against(Wall.South, from: 2.95f, gap: 0.08f));
-        HandMirrorBuilder.Place(stage, table.Top(0f, 0.02f).Turned(20f), answer);
+        stage.HandMirror(table.Top(0f, 0.02f).Turned(20f), answer);
         Sign(room, room.South.At(2.95f, 1.0f), "HAND MIRROR", "tap it, drag to look");
 
         var cabinet = MirrorDoorBuilder.Build(room, room.South.At(2.95f, 1.55f));
@@ -45,13 +45,13 @@ public static class TestSceneStagePlay
         TouchBinding.Add(button, cabinet.Unlock);
         Sign(room, room.South.At(3.38f, 1.8f), "MIRROR DOOR", "button opens it");
 
-        var lastDoor = LastDoorBuilder.Build(stage, room.South.At(4.05f, 0f), SaveKeys.UnlockStage_01);
-        DialLockBuilder.At(stage, room.South.At(4.72f, 1.25f), "LastDoorLock", LastDoorAnswer, [0, 0, 0], door: null, lastDoor);
+        var lastDoor = stage.LastDoor(room.South.At(4.05f, 0f), SaveKeys.UnlockStage_01);
+        stage.DialLock(room.South.At(4.72f, 1.25f), "LastDoorLock", LastDoorAnswer, lastDoor, 0, 0, 0);
         Sign(room, room.South.At(4.72f, 1.55f), "LAST DOOR", "lock " + LastDoorAnswer);
 
         var door = stage.Door ?? throw new InvalidOperationException("The test scene hangs its exit door before its stage-play corner.");
-        var a = DialLockBuilder.PairLock(stage, door, room.West.At(0.24f, 1.02f), "PairLock_A", PairAnswerA, [0, 0, 0]);
-        var b = DialLockBuilder.PairLock(stage, door, room.West.At(0.24f, 1.36f), "PairLock_B", PairAnswerB, [0, 0, 0]);
+        var a = stage.PairLock(door, room.West.At(0.24f, 1.02f), "PairLock_A", PairAnswerA, 0, 0, 0);
+        var b = stage.PairLock(door, room.West.At(0.24f, 1.36f), "PairLock_B", PairAnswerB, 0, 0, 0);
         DialLockBuilder.Link(a, b);
         Sign(room, room.West.At(0.24f, 1.62f), "LOCK PAIR", "A " + PairAnswerA + " B " + PairAnswerB);
     }

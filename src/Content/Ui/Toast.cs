@@ -1,4 +1,4 @@
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Text;
 using TenRooms.Engine;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Localisation;

@@ -2,9 +2,8 @@ namespace TenRooms.Engine;
 
 /// <summary>
 /// "Touching this object calls that operation with this argument": how a scene makes an item or a prop do
-/// something when touched, without a behaviour of its own. The operation is a typed delegate, either given
-/// directly or looked up by name when the scene is built; a missing target or operation fails there,
-/// naming the touched object and the operation. The object needs a collider to be touched.
+/// something when touched, without a behaviour of its own. The operation is a typed delegate, so a renamed
+/// or missing operation fails when the game is compiled. The object needs a collider to be touched.
 /// </summary>
 public sealed class TouchBinding : Component, ITouchable
 {
@@ -48,22 +47,6 @@ public sealed class TouchBinding : Component, ITouchable
             var onTarget = method.CreateDelegate<Action<T>>(t);
             return () => onTarget(argument);
         }, () => operation(argument)));
-    }
-
-    /// <summary>
-    /// Binds a public operation of the target by name (no argument, or one of the operation's parameter
-    /// type), failing at once when the target is missing or has no such operation.
-    /// </summary>
-    public static TouchBinding Add(SceneObject touched, object? target, string operation, object? argument = null)
-    {
-        ArgumentException.ThrowIfNullOrWhiteSpace(operation);
-        var boundBy = $"The touch binding of '{touched.PathName}'";
-        if (target is null)
-        {
-            throw new InvalidOperationException($"{boundBy} calls '{operation}' on a target that does not exist.");
-        }
-        var bound = OperationCall.Bind(target, operation, argument, boundBy);
-        return touched.AddComponent(new TouchBinding(target, operation, argument, t => OperationCall.Bind(t, operation, argument, boundBy), bound));
     }
 
     public void OnTouch() => call();

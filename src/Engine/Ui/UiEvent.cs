@@ -1,9 +1,8 @@
 namespace TenRooms.Engine.Ui;
 
 /// <summary>
-/// What a control calls when used: callbacks added in code, or operations of behaviours bound by name when
-/// the scene is built (a missing operation fails at once, naming it). Bound operations are typed delegates,
-/// so an exception thrown by one is seen as itself.
+/// What a control calls when used: typed delegates added when the scene is built, so a renamed operation
+/// fails when the game is compiled and an exception thrown by one is seen as itself.
 /// </summary>
 public sealed class UiEvent
 {
@@ -15,9 +14,12 @@ public sealed class UiEvent
 
     public void Clear() => handlers.Clear();
 
-    /// <summary>Binds a public operation without arguments, or with one argument of the operation's parameter type.</summary>
-    public void Bind(object target, string operation, object? argument = null) =>
-        handlers.Add(OperationCall.Bind(target, operation, argument, "A control's event"));
+    /// <summary>Calls <paramref name="operation"/> with the same argument on every use, such as <c>root.SetActive</c> with false.</summary>
+    public void Add<TArg>(Action<TArg> operation, TArg argument)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        handlers.Add(() => operation(argument));
+    }
 
     public void Invoke()
     {

@@ -11,9 +11,12 @@ public sealed class UiEvent<T>
 
     public void Clear() => handlers.Clear();
 
-    /// <summary>Binds an operation by name that takes the value (or nothing).</summary>
-    public void Bind(object target, string operation) =>
-        handlers.Add(OperationCall.BindWithValue<T>(target, operation, "A control's value event"));
+    /// <summary>Adds an operation that reads the control itself rather than the value it is given.</summary>
+    public void Add(Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        handlers.Add(_ => handler());
+    }
 
     public void Invoke(T value)
     {

@@ -1,7 +1,6 @@
 using TenRooms.Engine;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Platform;
-using TenRooms.Game.Shell;
 
 namespace TenRooms.Game.Ads;
 

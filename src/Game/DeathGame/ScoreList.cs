@@ -1,6 +1,6 @@
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Storage;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Game.DeathGame;
 

@@ -1,7 +1,7 @@
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Game.Localisation;
 

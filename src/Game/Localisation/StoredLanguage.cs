@@ -1,5 +1,5 @@
 using TenRooms.Engine.Storage;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Game.Localisation;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using TenRooms.Engine;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Game.Shell;

@@ -1,5 +1,7 @@
 using TenRooms.Engine;
 
+using TenRooms.Game.Save;
+
 namespace TenRooms.Game.Shell;
 
 /// <summary>

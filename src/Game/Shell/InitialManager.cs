@@ -3,6 +3,8 @@ using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Sequences;
 using TenRooms.Engine.Ui;
 
+using TenRooms.Game.Save;
+
 namespace TenRooms.Game.Shell;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using TenRooms.Engine;
 
+using TenRooms.Game.Save;
+
 namespace TenRooms.Game.Shell;
 
 /// <summary>The consent menu of a first run. There is no way to decline: leaving the game is declining.</summary>

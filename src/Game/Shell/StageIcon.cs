@@ -1,5 +1,7 @@
 using TenRooms.Engine;
 
+using TenRooms.Game.Save;
+
 namespace TenRooms.Game.Shell;
 
 /// <summary>One entry of the stage selection: shows its number or a lock from its save key, and starts its stage.</summary>

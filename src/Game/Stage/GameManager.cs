@@ -1,7 +1,7 @@
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Game.Stage;
 

@@ -2,7 +2,6 @@ using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Sequences;
-using TenRooms.Game.Shell;
 
 namespace TenRooms.Game.Stage;
 

@@ -1,7 +1,7 @@
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Platform;
+using TenRooms.Game;
 using TenRooms.Game.Ads;
-using TenRooms.Game.Shell;
 using TenRooms.Tests.Engine;
 
 namespace TenRooms.Tests.Ads;

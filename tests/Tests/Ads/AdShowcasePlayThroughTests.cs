@@ -1,8 +1,8 @@
 using TenRooms.Content;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Showcase;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Testing;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
 
 namespace TenRooms.Tests.Ads;
 

@@ -3,8 +3,8 @@ using TenRooms.Engine.Ads;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.Ads;
-using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Ads;
 
@@ -67,7 +67,7 @@ internal sealed class AdsFixture : IDisposable
             hintConfirmWindow = confirm,
             hintWindow = hint,
         });
-        active.Require<Button>().OnClick.Bind(rewards, nameof(RewardsAds.UserChoseToWatchAd));
+        active.Require<Button>().OnClick.Add(rewards.UserChoseToWatchAd);
         ads.AddComponent(new InterstitialAds { back = back });
         ads.AddComponent<UnderBannerAds>();
     }

@@ -1,6 +1,6 @@
 using TenRooms.App;
 using TenRooms.Content;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Showcase;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
 using TenRooms.Tests.Storage;

@@ -1,6 +1,7 @@
 using TenRooms.Content.DeathGame;
+using TenRooms.Game;
 using TenRooms.Game.DeathGame;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Tests.DeathGame;
 

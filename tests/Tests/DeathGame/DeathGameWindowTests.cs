@@ -1,8 +1,9 @@
 using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Text;
+using TenRooms.Game;
 using TenRooms.Game.DeathGame;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Shell;
 using TenRooms.Tests.Smoke;
 using TenRooms.Tests.Storage;

@@ -1,5 +1,6 @@
+using TenRooms.Game;
 using TenRooms.Game.DeathGame;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Shell;
 
 namespace TenRooms.Tests.DeathGame;

@@ -1,7 +1,7 @@
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Storage;
 using TenRooms.Game.DeathGame;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.DeathGame;

@@ -10,8 +10,7 @@ public sealed class TouchBindingTests
     {
         { "typed, no argument", (obj, board) => TouchBinding.Add(obj, board.Ring), "Ring()" },
         { "typed, whole number", (obj, board) => TouchBinding.Add(obj, board.GetItem, 0), "GetItem(0)" },
-        { "by name, text", (obj, board) => TouchBinding.Add(obj, board, nameof(Switchboard.LightColor), "Red"), "LightColor(Red)" },
-        { "by name, none", (obj, board) => TouchBinding.Add(obj, board, nameof(Switchboard.Ring)), "Ring()" },
+        { "typed, text", (obj, board) => TouchBinding.Add(obj, board.LightColor, "Red"), "LightColor(Red)" },
     };
 
     [Theory]
@@ -72,32 +71,6 @@ public sealed class TouchBindingTests
         Assert.Null(original!.Heard);
     }
 
-    [Theory]
-    [InlineData("NoSuchOperation", 0)]
-    [InlineData("GetItem", "zero")]
-    public void ABindingToAMissingOperationFailsWhileTheSceneIsBuiltNamingObjectAndOperation(string operation, object argument)
-    {
-        var error = Assert.Throws<InvalidOperationException>(() => EngineFixtures.Host("s", world =>
-        {
-            var board = world.CreateObject("Board").AddComponent<Switchboard>();
-            TouchBinding.Add(world.CreateObject("Memo"), board, operation, argument);
-        }));
-
-        Assert.Contains("'Memo'", error.Message);
-        Assert.Contains(operation, error.Message);
-        Assert.Contains("'Board'", error.Message);
-    }
-
-    [Fact]
-    public void ABindingWithoutATargetFailsNamingObjectAndOperation()
-    {
-        var error = Assert.Throws<InvalidOperationException>(() =>
-            EngineFixtures.Host("s", world => TouchBinding.Add(world.CreateObject("Memo"), null, "GetItem", 0)));
-
-        Assert.Contains("'Memo'", error.Message);
-        Assert.Contains("'GetItem'", error.Message);
-    }
-
     [Fact]
     public void AControlsCallbackThrowsItsOwnExceptionAndPlayersSeeItsStackInTheLog()
     {
@@ -105,7 +78,7 @@ public sealed class TouchBindingTests
         using var host = EngineFixtures.Host("s", world =>
         {
             button = EngineFixtures.FullScreenButton(world);
-            button.OnClick.Bind(world.CreateObject("Board").AddComponent<Switchboard>(), nameof(Switchboard.Explode), 3);
+            button.OnClick.Add(world.CreateObject("Board").AddComponent<Switchboard>().Explode, 3);
         });
         var centre = host.ScreenPointOf(button!.Object.Require<Image>());
 

@@ -4,7 +4,7 @@ using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Localisation;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Tests.Localisation;
 

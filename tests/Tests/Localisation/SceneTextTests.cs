@@ -1,9 +1,9 @@
 using TenRooms.Content;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Text;
 using TenRooms.Engine;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Localisation;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Shell;
 
 namespace TenRooms.Tests.Localisation;

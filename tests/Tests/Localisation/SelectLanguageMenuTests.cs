@@ -1,7 +1,8 @@
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.Localisation;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Shell;
 
 namespace TenRooms.Tests.Localisation;

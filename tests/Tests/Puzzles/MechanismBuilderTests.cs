@@ -1,7 +1,7 @@
 using System.Numerics;
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rooms;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Showcase;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
 
 namespace TenRooms.Tests.Rendering3D;
 

@@ -6,7 +6,7 @@ using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Storage;
 using TenRooms.Engine.Testing;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Storage;
 using Xunit.Abstractions;
 

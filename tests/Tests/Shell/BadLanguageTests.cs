@@ -1,4 +1,5 @@
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Tests.Shell;
 

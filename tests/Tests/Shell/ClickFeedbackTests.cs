@@ -1,6 +1,7 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Input;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Tests.Shell;
 

@@ -1,6 +1,8 @@
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
 

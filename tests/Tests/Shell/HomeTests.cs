@@ -1,5 +1,7 @@
 using TenRooms.Content;
 using TenRooms.Engine.Input;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Shell;

@@ -1,4 +1,6 @@
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Shell;

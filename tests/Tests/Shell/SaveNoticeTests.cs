@@ -1,9 +1,11 @@
 using TenRooms.Content;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Shell;
+using TenRooms.Content.Text;
 using TenRooms.Engine;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Shell;

@@ -1,5 +1,5 @@
 using TenRooms.Content;
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Shell;
 using TenRooms.Engine;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Storage;

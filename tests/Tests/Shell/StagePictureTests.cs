@@ -1,6 +1,7 @@
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Tests.Shell;
 

@@ -2,8 +2,9 @@ using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.Localisation;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Tests.Shell;
 

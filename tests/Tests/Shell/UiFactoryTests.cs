@@ -21,8 +21,8 @@ public sealed class UiFactoryTests : IDisposable
             ui.CheckBox(canvas, "Invert", UiPlace.Top(500f, 100f, 100f));
             var open = ui.Button(canvas, "Open", "common.yes", UiPlace.Top(800f, 400f, 140f));
             var modal = ui.Modal(canvas, "Window", 600f, 400f);
-            open.OnClick.Bind(modal.Root, "SetActive", true);
-            ui.Button(modal.Card, "Close", "common.close", UiPlace.Bottom(40f, 300f, 120f)).OnClick.Bind(modal.Root, "SetActive", false);
+            open.OnClick.Add(modal.Root.SetActive, true);
+            ui.Button(modal.Card, "Close", "common.close", UiPlace.Bottom(40f, 300f, 120f)).OnClick.Add(modal.Root.SetActive, false);
         });
         host = new HeadlessHost(registry, Path.Combine(Path.GetTempPath(), "tenrooms-ui-" + Guid.NewGuid().ToString("N")));
         host.Start("Controls");

@@ -5,8 +5,8 @@ using TenRooms.Engine.Animation;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.Puzzles;
-using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
 using TenRooms.Tests.Stages;
 

@@ -1,4 +1,4 @@
-using TenRooms.Content.Scenes;
+using TenRooms.Content.Showcase;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;

@@ -1,5 +1,5 @@
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stage;

@@ -1,6 +1,7 @@
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Tests.Stage;
@@ -35,10 +36,10 @@ public sealed class GameSettingTests : IDisposable
             cameraRoteSpeed_Num = AddLabel("Speed_Num"),
             cameraRoteDir = world.CreateObject("Dir", panel).AddComponent(new Toggle()),
         };
-        setting.bGM_Volume.OnValueChanged.Bind(setting, nameof(GameSetting.SetBGM_Volume));
-        setting.sE_Volume.OnValueChanged.Bind(setting, nameof(GameSetting.SetSE_Volume));
-        setting.cameraRoteSpeed.OnValueChanged.Bind(setting, nameof(GameSetting.SetCameraRoteSpeed));
-        setting.cameraRoteDir.OnValueChanged.Bind(setting, nameof(GameSetting.SetCameraRoteDir));
+        setting.bGM_Volume.OnValueChanged.Add(setting.SetBGM_Volume);
+        setting.sE_Volume.OnValueChanged.Add(setting.SetSE_Volume);
+        setting.cameraRoteSpeed.OnValueChanged.Add(setting.SetCameraRoteSpeed);
+        setting.cameraRoteDir.OnValueChanged.Add(setting.SetCameraRoteDir);
         panel.AddComponent(setting);
     }
 

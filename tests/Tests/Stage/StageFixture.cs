@@ -7,9 +7,10 @@ using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
+using TenRooms.Game;
 using TenRooms.Game.Ads;
 using TenRooms.Game.Puzzles;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stage;

@@ -2,7 +2,8 @@ using System.Numerics;
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Stages.Stage01;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;

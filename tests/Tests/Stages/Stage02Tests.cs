@@ -1,6 +1,7 @@
 using TenRooms.Content.Stages.Stage02;
+using TenRooms.Game;
 using TenRooms.Game.Puzzles;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;

@@ -1,7 +1,8 @@
 using TenRooms.Content.Stages.Stage04;
 using TenRooms.Engine.Audio;
+using TenRooms.Game;
 using TenRooms.Game.Puzzles;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;

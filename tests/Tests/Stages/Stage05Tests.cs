@@ -2,8 +2,9 @@ using System.Numerics;
 using TenRooms.Content.Stages.Stage05;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
+using TenRooms.Game;
 using TenRooms.Game.Puzzles;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;

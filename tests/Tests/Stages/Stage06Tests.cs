@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 using TenRooms.Content.Stages.Stage06;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
+using TenRooms.Game;
 using TenRooms.Game.Puzzles;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;

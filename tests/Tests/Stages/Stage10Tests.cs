@@ -1,7 +1,8 @@
 using System.Numerics;
 using TenRooms.Content.Stages.Stage10;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;

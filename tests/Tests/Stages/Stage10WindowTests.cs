@@ -2,7 +2,8 @@ using TenRooms.Content.Stages.Stage10;
 using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Text;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Tests.Smoke;
 using TenRooms.Tests.Storage;
 

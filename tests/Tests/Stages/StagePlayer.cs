@@ -5,7 +5,7 @@ using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Testing;
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
 
 namespace TenRooms.Tests.Stages;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Stages.Stage01;
+using TenRooms.Content.Text;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;

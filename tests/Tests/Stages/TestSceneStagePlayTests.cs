@@ -4,7 +4,8 @@ using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Showcase;
 using TenRooms.Engine.Input;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Storage;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 using Xunit.Abstractions;
 
 namespace TenRooms.Tests.Storage;

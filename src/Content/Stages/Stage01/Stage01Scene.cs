@@ -1,7 +1,7 @@
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Engine;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage01;
 

@@ -5,7 +5,7 @@ using TenRooms.Content.Sounds;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage02;
 

@@ -5,7 +5,7 @@ using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage06;
 
@@ -125,7 +125,7 @@ public static class Stage06Scene
     {
         p.Box(Looks.Painted("Card", new(0.95f, 0.93f, 0.86f, 1f)), new Vector3(0.14f, 0.07f, 0.004f), new Vector3(0f, 0.035f, 0f), new Vector3(-15f, 0f, 0f));
         var label = p.Group("Text", new Vector3(0f, 0.036f, 0.012f), new Vector3(-15f, 0f, 0f)).Object;
-        label.AddComponent(new TextLabel3D { Text = Scenes.LocalisedTexts.English("stage06.lamp_card"), FontSize = 0.022f, Color = new(0.1f, 0.1f, 0.12f, 1f) });
+        label.AddComponent(new TextLabel3D { Text = Text.LocalisedTexts.English("stage06.lamp_card"), FontSize = 0.022f, Color = new(0.1f, 0.1f, 0.12f, 1f) });
         label.AddComponent(new Game.Localisation.LocalisedLabel3D { key = "stage06.lamp_card" });
     });
 }

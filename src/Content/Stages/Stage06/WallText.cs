@@ -28,7 +28,7 @@ internal static class WallText
     private static void Label(PropBuilder p, string name, string key, Vector3 at, float size, ColorRgba color)
     {
         var obj = p.Group(name, at).Object;
-        obj.AddComponent(new TextLabel3D { Text = Scenes.LocalisedTexts.English(key), FontSize = size, Color = color, Alignment = TextAlign.Center });
+        obj.AddComponent(new TextLabel3D { Text = Text.LocalisedTexts.English(key), FontSize = size, Color = color, Alignment = TextAlign.Center });
         obj.AddComponent(new LocalisedLabel3D { key = key });
     }
 }

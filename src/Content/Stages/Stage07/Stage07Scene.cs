@@ -6,7 +6,7 @@ using TenRooms.Content.Sounds;
 using TenRooms.Content.Textures;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage07;
 
@@ -86,6 +86,6 @@ public static class Stage07Scene
         stage.DialLock(door, Answer, 0, 0, 0);
         // Leaning against the back of the cabinet's lower shelf, glass out.
         var shelf = new Anchor(cabinet.Object, new Vector3(-0.02f, -0.15f, 0.08f), EulerAngles.ToQuaternion(new Vector3(75f, 0f, 0f)));
-        HandMirrorBuilder.Place(stage, shelf, writing);
+        stage.HandMirror(shelf, writing);
     }
 }

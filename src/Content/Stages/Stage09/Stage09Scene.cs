@@ -8,7 +8,7 @@ using TenRooms.Engine.Audio;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Effects;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage09;
 
@@ -98,7 +98,7 @@ public static class Stage09Scene
     }
 
     /// <summary>The five tins on the shelving's middle board, in their shelf order, each touchable for a close look at its label.</summary>
-    private static void PaintTins(Stage stage, PlacedProp shelving)
+    private static void PaintTins(StageSet stage, PlacedProp shelving)
     {
         const float step = 0.24f;
         for (var i = 0; i < ShelfOrder.Length; i++)

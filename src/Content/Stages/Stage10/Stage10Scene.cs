@@ -6,7 +6,7 @@ using TenRooms.Content.Sounds;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game.Save;
 
 namespace TenRooms.Content.Stages.Stage10;
 
@@ -91,15 +91,15 @@ public static class Stage10Scene
 
         // The puzzle: three fragments, the chart's order, the lock beside the last door.
         var stage = StageRig.Build(world, room, Name, SaveKeys.DeathGame);
-        var lastDoor = LastDoorBuilder.Build(stage, doorAt, SaveKeys.DeathGame);
-        DialLockBuilder.At(stage, shed.OnFace("Front", 0.55f, 1.2f - (ShedHeight / 2f)), "DialLock", Answer, [0, 0, 0], door: null, lastDoor);
+        var lastDoor = stage.LastDoor(doorAt, SaveKeys.DeathGame);
+        stage.DialLock(shed.OnFace("Front", 0.55f, 1.2f - (ShedHeight / 2f)), "DialLock", Answer, lastDoor, 0, 0, 0);
         var view = new ItemView(0.82f, new(90f, 0f, 0f));
         Fragment(stage, 0, StarMark.Triangle, plinth.Top(0.68f, 0f).Offset(up: 0.165f).Turned(20f), view);
         Fragment(stage, 1, StarMark.Circle, bench.Seat(0.3f, 0.02f).Turned(-15f), view);
         Fragment(stage, 2, StarMark.Square, table.Top(0f, 0.02f).Turned(10f), view);
     }
 
-    private static void Fragment(Stage stage, int index, StarMark mark, Anchor at, ItemView view) =>
+    private static void Fragment(StageSet stage, int index, StarMark mark, Anchor at, ItemView view) =>
         stage.Item(index, StarFragment.Prop(mark, Digits[mark]), StarFragment.Picture(mark), at, view);
 
     /// <summary>Cool light from the moon in the South, falling across the roof.</summary>
