@@ -1,4 +1,3 @@
-using TenRooms.Content.Scenes;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Ui;
@@ -59,6 +58,6 @@ internal static class ControlsPanel
     public static void Opener(UiFactory ui, SceneSounds sounds, SceneObject card, SceneObject page)
     {
         var button = ui.Button(card, "Button_Controls", "settings.controls", UiPlace.TopLeft(30f, 30f, 250f, 110f), ButtonStyle.Quiet, fontSize: UiSizes.Small);
-        sounds.Decision(button).OnClick.Bind(page, nameof(SceneObject.SetActive), true);
+        sounds.Decision(button).OnClick.Add(page.SetActive, true);
     }
 }

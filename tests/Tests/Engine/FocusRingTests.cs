@@ -205,7 +205,7 @@ public sealed class FocusRingTests
             obj.AddComponent(new UiRect { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(400f, 200f) });
             obj.AddComponent(new Image { RaycastTarget = true });
             bottom = obj.AddComponent(new ClickCounter());
-            obj.AddComponent<Button>().OnClick.Bind(bottom, nameof(ClickCounter.Click));
+            obj.AddComponent<Button>().OnClick.Add(bottom.Click);
             more?.Invoke(world);
         });
         host.Step();
@@ -244,7 +244,7 @@ public sealed class FocusRingTests
         var button = ButtonAt(world, canvas, "Esc", new Vector2(980f, 100f));
         var counter = button.Object.AddComponent(new ClickCounter());
         button.Hotkey = Key.Escape;
-        button.OnClick.Bind(counter, nameof(ClickCounter.Click));
+        button.OnClick.Add(counter.Click);
         return counter;
     }
 

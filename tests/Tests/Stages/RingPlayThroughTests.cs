@@ -3,7 +3,8 @@ using TenRooms.Content.Stages.Stage01;
 using TenRooms.Content.Stages.Stage03;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
-using TenRooms.Game.Shell;
+using TenRooms.Game;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 
 namespace TenRooms.Tests.Stages;
