@@ -54,7 +54,7 @@ internal static class InspectionView
         ui.DeviceText(ui.Localised(tip, "Text", "inspect.tip", UiPlace.Fill(150f, 10f, 40f, 10f), UiSizes.Body, UiPalette.Text), "inspect.tip");
 
         var search = view.AddComponent(new ItemSearch());
-        view.AddComponent(new KeyItemTurn { itemSearch = search });
+        view.AddComponent(new KeyDragTurn { drag = search });
         manager.itemSearch = search;
         return search;
     }
