@@ -26,6 +26,8 @@ public sealed class FocusRing
     private Vector2 lastCentre;
     private float repeatIn;
     private bool stickHeld;
+    private bool landing;
+    private bool landingInRoom;
 
     /// <summary>True while the ring shows: the keyboard or the pad was used last.</summary>
     public bool Visible { get; private set; }
@@ -103,7 +105,15 @@ public sealed class FocusRing
     {
         if (current is not null && IndexOf(current) < 0)
         {
-            current = Nearest(lastCentre, inRoom: current is Collider) ?? Nearest(lastCentre);
+            // While nothing can be reached (a window fading in) the ring waits to land when something can.
+            landingInRoom = current is Collider;
+            landing = true;
+            current = null;
+        }
+        if (landing && spots.Count > 0)
+        {
+            current = Nearest(lastCentre, inRoom: landingInRoom) ?? Nearest(lastCentre);
+            landing = false;
         }
     }
 

@@ -98,6 +98,21 @@ public sealed class FocusRingTests
     }
 
     [Fact]
+    public void ARingLeftWithNothingToStandOnWaitsAndLandsAgainWhereItWas()
+    {
+        using var host = Room(out _, out _);
+        host.PressKey(Key.Space);
+        host.PressKey(Key.D);
+        var modal = Modal(host.World, out var cardButton);
+        cardButton.Object.SetActive(false);
+        host.Step(2);
+        Assert.Null(Ring(host).Current);
+        modal.SetActive(false);
+        host.Step();
+        Assert.Equal("Right", Ring(host).Current!.Object.Name);
+    }
+
+    [Fact]
     public void ThePadMovesAndTouches_ItsStickRepeatsOnlyAfterAPause_AndBAndStartStepBackAsEscDoes()
     {
         using var host = Room(out var things, out _);
