@@ -28,7 +28,7 @@ internal static class ControlsPanel
 
     public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds)
     {
-        var window = ui.Modal(canvas, "ControlsPanel", CardWidth, 1360f);
+        var window = ui.Modal(canvas, "ControlsPanel", CardWidth, 1300f);
         var card = window.Card;
         ui.Localised(card, "Title", "controls.title", UiPlace.Top(70f, 640f, 100f), UiSizes.Heading);
         StageMenu.Close(ui, sounds, card, window.Root);
@@ -44,12 +44,20 @@ internal static class ControlsPanel
         {
             var (action, keys, pad) = Rows[i];
             var row = ui.Group(card, "Row_" + action, UiPlace.Top(340f + (i * RowHeight), inner, RowHeight));
-            ui.Localised(row, "Action", action, UiPlace.Left(0f, 0f, actionWidth, RowHeight), UiSizes.Small, align: TextAlign.Left);
-            ui.Label(row, "Keys", keys, UiPlace.Left(actionWidth, 0f, column, RowHeight), UiSizes.Small, UiPalette.Text);
             var padPlace = UiPlace.Left(actionWidth + column, 0f, column, RowHeight);
-            _ = pad.StartsWith("controls.", StringComparison.Ordinal)
-                ? ui.Localised(row, "Pad", pad, padPlace, UiSizes.Small, UiPalette.Text)
-                : ui.Label(row, "Pad", pad, padPlace, UiSizes.Small, UiPalette.Text);
+            Label[] cells =
+            [
+                ui.Localised(row, "Action", action, UiPlace.Left(0f, 0f, actionWidth, RowHeight), UiSizes.Small, align: TextAlign.Left),
+                ui.Label(row, "Keys", keys, UiPlace.Left(actionWidth, 0f, column, RowHeight), UiSizes.Small, UiPalette.Text),
+                pad.StartsWith("controls.", StringComparison.Ordinal)
+                    ? ui.Localised(row, "Pad", pad, padPlace, UiSizes.Small, UiPalette.Text)
+                    : ui.Label(row, "Pad", pad, padPlace, UiSizes.Small, UiPalette.Text),
+            ];
+            foreach (var cell in cells)
+            {
+                // One line a cell: a long name shrinks rather than breaking in the middle of a word.
+                cell.Wrap = false;
+            }
         }
         return window.Root;
     }
@@ -57,7 +65,7 @@ internal static class ControlsPanel
     /// <summary>The settings card's button that opens the page, at its top-left corner (the close control has the right).</summary>
     public static void Opener(UiFactory ui, SceneSounds sounds, SceneObject card, SceneObject page)
     {
-        var button = ui.Button(card, "Button_Controls", "settings.controls", UiPlace.TopLeft(30f, 30f, 250f, 110f), ButtonStyle.Quiet, fontSize: UiSizes.Small);
+        var button = ui.Button(card, "Button_Controls", "settings.controls", UiPlace.TopLeft(30f, 30f, 260f, 110f), ButtonStyle.Secondary, fontSize: UiSizes.Body);
         sounds.Decision(button).OnClick.Add(page.SetActive, true);
     }
 }
