@@ -10,7 +10,8 @@ namespace TenRooms.Content.Rig;
 /// </summary>
 internal static class EscapeScreen
 {
-    public static SceneObject Build(UiFactory ui, string exitKey)
+    /// <param name="time">The line that shows how long the escape took, filled in by the stage's clock.</param>
+    public static SceneObject Build(UiFactory ui, string exitKey, out Engine.Ui.Label time)
     {
         var canvas = ui.Canvas("Canvas_Escape", sortOrder: 30);
         canvas.SetActive(false);
@@ -20,6 +21,7 @@ internal static class EscapeScreen
         ui.Localised(band, "Title", "escape.title", UiPlace.Top(70f, 1000f, 150f), UiSizes.Title, UiPalette.Text);
         var unlocked = exitKey == SaveKeys.DeathGame ? "escape.dg_unlocked" : "escape.next_unlocked";
         ui.Localised(band, "Unlocked", unlocked, UiPlace.Top(250f, 1000f, 90f), UiSizes.Body, UiPalette.AccentSoft);
+        time = ui.Label(band, "EscapeTime", "", UiPlace.Top(342f, 1000f, 66f), UiSizes.Body, UiPalette.Text);
         return canvas;
     }
 }

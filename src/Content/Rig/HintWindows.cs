@@ -1,8 +1,10 @@
+using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Ads;
+using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Rig;
 
@@ -19,18 +21,25 @@ internal static class HintWindows
     public static Button Icon(UiFactory ui, SceneObject canvas) =>
         ui.IconButton(canvas, "Icon_Hint", UiSprites.Bulb, UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize), ButtonStyle.Primary);
 
-    /// <summary>Both hidden windows, and the rewarded ad behind the confirmation's yes button.</summary>
-    public static void Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, string hintKey, Button icon)
+    /// <summary>
+    /// Both hidden windows, the rewarded ad behind the confirmation's yes button, and the stage's hints, which
+    /// a stage fills with its steps; without steps the window shows the one hint under <paramref name="hintKey"/>.
+    /// </summary>
+    public static StepHints Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, string hintKey, Button icon)
     {
         var confirm = ui.Modal(canvas, "HintConfirmWindow", CardWidth, 760f);
         var hint = ui.Modal(canvas, "HintWindow", CardWidth, 820f);
-        sounds.Decision(icon).OnClick.Add(confirm.Root.SetActive, true);
 
         var ads = new RewardsAds { hintConfirmWindow = confirm.Root, hintWindow = hint.Root };
         FillConfirm(ui, sounds, confirm, ads);
-        FillHint(ui, sounds, hint, hintKey);
+        // The hints watch the room from outside the main screen, which close-ups hide.
+        var hints = ui.World.CreateObject("StepHints").AddComponent(new StepHints { fallbackKey = hintKey });
+        FillHint(ui, sounds, hint, hints);
         // The ad behaviour lives beside the icon, so it starts afresh with every visit of the stage.
         ui.World.CreateObject("RewardsAds", canvas).AddComponent(ads);
+        var opener = icon.Object.AddComponent(new HintIcon { ads = ads });
+        sounds.Decision(icon).OnClick.Add(opener.Open);
+        return hints;
     }
 
     private static void FillConfirm(UiFactory ui, SceneSounds sounds, UiModal window, RewardsAds ads)
@@ -39,6 +48,9 @@ internal static class HintWindows
         var disc = ui.Shape(card, "Disc", UiPlace.Top(60f, 150f, 150f), UiPalette.Accent.WithAlpha(0.18f), 75f).Object;
         ui.Picture(disc, "Bulb", UiSprites.Bulb, UiPlace.Centre(0f, 0f, 90f, 90f), UiPalette.AccentSoft);
         ui.Localised(card, "Text", "hint.confirm", UiPlace.Top(240f, Inner, 170f), UiSizes.Body);
+        var note = ui.Localised(card, "EarlyCloseNote", "hint.early_close", UiPlace.Top(420f, Inner, 130f), UiSizes.Small, UiPalette.AccentSoft).Object;
+        note.SetActive(false);
+        ads.earlyCloseNote = note;
 
         var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, 260f, UiSizes.ButtonHeight, -(Inner - 260f) / 2f), ButtonStyle.Quiet);
         no.Hotkey = Key.Escape;
@@ -55,14 +67,16 @@ internal static class HintWindows
         ads.button_Yes_Active = active.Object;
     }
 
-    private static void FillHint(UiFactory ui, SceneSounds sounds, UiModal window, string hintKey)
+    private static void FillHint(UiFactory ui, SceneSounds sounds, UiModal window, StepHints hints)
     {
         var card = window.Card;
         var disc = ui.Shape(card, "Disc", UiPlace.Top(60f, 130f, 130f), UiPalette.Accent.WithAlpha(0.18f), 65f).Object;
         ui.Picture(disc, "Bulb", UiSprites.Bulb, UiPlace.Centre(0f, 0f, 80f, 80f), UiPalette.AccentSoft);
         ui.Localised(card, "Title", "hint.title", UiPlace.Top(210f, Inner, 90f), UiSizes.Subheading, UiPalette.AccentSoft);
-        var text = ui.Localised(card, "HintText", hintKey, UiPlace.Top(320f, Inner, 280f), UiSizes.Body);
+        var text = ui.Label(card, "HintText", "", UiPlace.Top(320f, Inner, 280f), UiSizes.Body);
         text.LineSpacing = 1.4f;
+        // Asked afresh each time the window opens; the text then is the step's, not the one looked up at the start.
+        window.Root.AddComponent(new HintWindowText { hints = hints, text = text, sceneText = LocalisedTexts.English });
         var close = ui.Button(card, "Button_Close", "common.close", UiPlace.Bottom(UiSizes.Padding, 420f, UiSizes.ButtonHeight));
         close.Hotkey = Key.Escape;
         sounds.Cancel(close).OnClick.Add(window.Root.SetActive, false);

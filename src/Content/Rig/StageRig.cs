@@ -59,11 +59,16 @@ public static class StageRig
         manager.icon_Menu = menuIcon.Object;
         manager.icon_Hint = hintIcon.Object;
         StageMenu.Build(ui, canvas, sounds, manager, interstitial, menuIcon);
-        HintWindows.Build(ui, canvas, sounds, "hint." + number, hintIcon);
+        var hints = HintWindows.Build(ui, canvas, sounds, "hint." + number, hintIcon);
         InspectionView.Build(ui, sounds, manager);
-        var escape = EscapeScreen.Build(ui, exitKey);
+        var escape = EscapeScreen.Build(ui, exitKey, out var escapeTime);
+        if (int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var stageNumber)
+            && stageNumber is >= 1 and <= Game.Save.StageRecords.StageCount)
+        {
+            world.CreateObject(StageClock.ObjectName).AddComponent(new StageClock { stage = stageNumber, timeText = escapeTime, sceneText = LocalisedTexts.English });
+        }
 
         managerObject.AddComponent(manager);
-        return new StageSet(world, room, ui, sounds, manager, interstitial, canvas, escape, exitKey);
+        return new StageSet(world, room, ui, sounds, manager, interstitial, canvas, escape, exitKey, hints);
     }
 }

@@ -19,9 +19,11 @@ public sealed class StageSet
 {
     private readonly SceneObject escapeScreen;
     private readonly string exitKey;
+    private readonly StepHints hints;
 
-    internal StageSet(World world, Room room, UiFactory ui, SceneSounds sounds, GameManager manager, InterstitialAds interstitial, SceneObject canvasMain, SceneObject escapeScreen, string exitKey)
+    internal StageSet(World world, Room room, UiFactory ui, SceneSounds sounds, GameManager manager, InterstitialAds interstitial, SceneObject canvasMain, SceneObject escapeScreen, string exitKey, StepHints hints)
     {
+        this.hints = hints;
         World = world;
         Room = room;
         Ui = ui;
@@ -63,6 +65,12 @@ public sealed class StageSet
         Door = DoorBuilder.Build(Room, Room.Opening(doorway), looks ?? DoorLooks.Default, new DoorSetup(Manager, Interstitial, Canvas_Main, escapeScreen, exitKey));
         return Door;
     }
+
+    /// <summary>
+    /// The stage's hint as steps in the order a player meets them, each done when the room shows it; the hint
+    /// window shows the first step not yet done.
+    /// </summary>
+    public void Hints(params HintStep[] steps) => hints.steps.AddRange(steps);
 
     /// <summary>A three-dial lock on the door's face that unlocks it at <paramref name="answer"/>.</summary>
     public DialLock DialLock(Door door, string answer, params int[] start) =>

@@ -18,6 +18,8 @@ internal static class HomeTitleMenu
         SceneBasics.Emblem(ui, root, UiPlace.Top(150f, 150f, 150f));
         ui.Localised(root, "Title", "home.title", UiPlace.Top(320f, 960f, 130f), UiSizes.Title);
         ui.Localised(root, "Subtitle", "home.subtitle", UiPlace.Top(458f, 960f, 70f), 48f, UiPalette.TextMuted);
+        var cleared = ui.Label(root, "ClearedCount", "", UiPlace.Top(556f, 960f, 64f), UiSizes.Small, UiPalette.AccentSoft);
+        var progress = root.AddComponent(new HomeProgress { clearedLine = cleared, manager = manager });
 
         sounds.Decision(ui.Button(root, "StartButton", "home.start", UiPlace.Top(660f, ColumnWidth, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.Play, 60f))
             .OnClick.Add(menus.StageSelect.SetActive, true);
@@ -31,7 +33,7 @@ internal static class HomeTitleMenu
             .OnClick.Add(menus.DeleteConfirm.SetActive, true);
         if (options.DeveloperMenu)
         {
-            DeveloperRow(ui, root, sounds, manager, 1580f);
+            DeveloperRow(ui, root, sounds, manager, progress, 1580f);
         }
         MakerBanner.Build(ui, root, UiPlace.Bottom(56f, 620f, 124f));
     }
@@ -53,11 +55,11 @@ internal static class HomeTitleMenu
         }
     }
 
-    private static void DeveloperRow(UiFactory ui, SceneObject root, SceneSounds sounds, HomeManager manager, float y)
+    private static void DeveloperRow(UiFactory ui, SceneObject root, SceneSounds sounds, HomeManager manager, HomeProgress progress, float y)
     {
         var row = ui.Group(root, "DeveloperMenu", UiPlace.Top(y, 900f, 110f));
         sounds.Decision(ui.Button(row, "UnlockAllButton", "home.dev_unlock_all", UiPlace.Centre(-230f, 0f, 440f, 110f), ButtonStyle.Quiet, fontSize: UiSizes.Small))
-            .OnClick.Add(manager.UnlcokAll);
+            .OnClick.Add(progress.UnlockAll);
         sounds.Decision(ui.Button(row, "TestSceneButton", "home.dev_test_scene", UiPlace.Centre(230f, 0f, 440f, 110f), ButtonStyle.Quiet, fontSize: UiSizes.Small))
             .OnClick.Add(manager.TestScene);
     }

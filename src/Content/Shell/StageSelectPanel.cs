@@ -1,3 +1,4 @@
+using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Rendering;
@@ -18,6 +19,9 @@ internal static class StageSelectPanel
     private const float ColumnOffset = 250f;
     private const float GridTop = 340f;
     private const float RowStep = 236f;
+
+    private static readonly ColorRgba ClearedGreen = new(0.16f, 0.62f, 0.36f, 1f);
+    private static readonly ColorRgba ClearedText = new(0.55f, 0.9f, 0.66f, 1f);
 
     /// <summary>Builds the hidden list; the death-game card's menu is set once that menu exists.</summary>
     public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, Loading loading)
@@ -45,29 +49,37 @@ internal static class StageSelectPanel
 
         var num = ui.Group(card, "Num", UiPlace.Left(28f, 0f, 128f, 128f));
         var shown = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (PictureOf(root.World, number) is { } picture)
-        {
-            // The room itself, small, with its number in a badge at the corner.
-            ui.Shape(num, "Frame", UiPlace.Fill(-4f, -4f, -4f, -4f), UiPalette.Raised, 26f);
-            ui.Group(num, "Picture", UiPlace.Fill()).AddComponent(new RawImage { Image = picture });
-            var badge = ui.Shape(num, "Disc", UiPlace.TopLeft(78f, 78f, 64f, 64f), UiPalette.AccentFill, 32f).Object;
-            ui.Label(badge, "Number", shown, UiPlace.Fill(), UiSizes.Small);
-        }
-        else
-        {
-            ui.Shape(num, "Disc", UiPlace.Fill(), UiPalette.AccentFill, 64f);
-            ui.Label(num, "Number", shown, UiPlace.Fill(), 72f);
-        }
+        // The number in a disc until the room's picture can be drawn; then the room itself, the number in a badge at its corner.
+        var plain = ui.Group(num, "Plain", UiPlace.Fill());
+        ui.Shape(plain, "Disc", UiPlace.Fill(), UiPalette.AccentFill, 64f);
+        ui.Label(plain, "Number", shown, UiPlace.Fill(), 72f);
+        var pictured = ui.Group(num, "Pictured", UiPlace.Fill());
+        ui.Shape(pictured, "Frame", UiPlace.Fill(-4f, -4f, -4f, -4f), UiPalette.Raised, 26f);
+        var image = ui.Group(pictured, "Picture", UiPlace.Fill()).AddComponent(new RawImage());
+        var badge = ui.Shape(pictured, "Disc", UiPlace.TopLeft(78f, 78f, 64f, 64f), UiPalette.AccentFill, 32f).Object;
+        ui.Label(badge, "Number", shown, UiPlace.Fill(), UiSizes.Small);
+        card.AddComponent(new StageCardPicture { scene = number, image = image, plain = plain, pictured = pictured }).Refresh();
 
+        var (cleared, bestTime) = ClearedMark(ui, card);
         var lockIcon = LockFace(ui, card, UiPlace.Left(28f, 0f, 128f, 128f));
-        Attach(card, SaveKeys.StageKeys[stage - 1], num, lockIcon, loading);
+        var icon = Attach(card, SaveKeys.StageKeys[stage - 1], num, lockIcon, loading);
+        icon.cleared = cleared;
+        icon.bestTime = bestTime;
+        icon.sceneText = LocalisedTexts.English;
     }
 
-    /// <summary>A picture of an unlocked stage's room where a window can draw one; locked rooms stay a secret.</summary>
-    private static ImageData? PictureOf(World world, string scene)
+    /// <summary>
+    /// The cleared mark: a tick on the picture's corner and, under the room's name, the best escape time.
+    /// Hidden until the stage's escape has been saved.
+    /// </summary>
+    private static (SceneObject Mark, Label BestTime) ClearedMark(UiFactory ui, SceneObject card)
     {
-        var unlocked = scene == "01" || world.Runtime.Store.LoadUntyped(SaveKeys.StageKeys[int.Parse(scene, System.Globalization.CultureInfo.InvariantCulture) - 1]) is true;
-        return unlocked ? world.Runtime.TryService<ScenePictures>()?.Request(scene) : null;
+        var mark = ui.Group(card, "Cleared", UiPlace.Fill());
+        var tick = ui.Shape(mark, "Tick", UiPlace.TopLeft(120f, 14f, 56f, 56f), ClearedGreen, 28f).Object;
+        ui.Picture(tick, "Check", UiSprites.Check, UiPlace.Centre(0f, 0f, 36f, 36f), UiPalette.Text);
+        var time = ui.Label(mark, "BestTime", "", UiPlace.Bottom(16f, 268f, 50f, 86f), UiSizes.Small * 0.9f, ClearedText, TextAlign.Left);
+        mark.SetActive(false);
+        return (mark, time);
     }
 
     private static void DeathGameCard(UiFactory ui, SceneObject root, UiPlace place, Loading loading)
@@ -116,11 +128,12 @@ internal static class StageSelectPanel
         }
     }
 
-    private static void Attach(SceneObject card, string key, SceneObject num, SceneObject lockIcon, Loading loading)
+    private static StageIcon Attach(SceneObject card, string key, SceneObject num, SceneObject lockIcon, Loading loading)
     {
         var icon = card.AddComponent(new StageIcon { saveKey = key, num = num, lockIcon = lockIcon, loading = loading });
         card.Require<Button>().OnClick.Add(icon.StartGame);
         var hint = card.AddComponent(new LockedHint { icon = icon });
         card.Require<Button>().OnClick.Add(hint.Tell);
+        return icon;
     }
 }

@@ -17,6 +17,14 @@ public sealed class RewardsAds : Behaviour
     public SceneObject hintConfirmWindow = null!;
     public SceneObject hintWindow = null!;
 
+    /// <summary>Shown in the confirmation window when an ad was closed before its end: the hint comes with the whole ad.</summary>
+    public SceneObject? earlyCloseNote;
+
+    private bool rewardedSinceShow;
+
+    /// <summary>True once an ad of this visit was watched to its end.</summary>
+    public bool HasRewarded { get; private set; }
+
     private AdService Ads => Runtime.Service<AdService>();
 
     protected override void OnCreated()
@@ -43,6 +51,8 @@ public sealed class RewardsAds : Behaviour
     {
         if (rewardedAd is not null && rewardedAd.IsLoaded)
         {
+            rewardedSinceShow = false;
+            earlyCloseNote?.SetActive(false);
             rewardedAd.Show();
         }
     }
@@ -58,6 +68,8 @@ public sealed class RewardsAds : Behaviour
     {
         ArgumentNullException.ThrowIfNull(reward);
         Log.Info("HandleRewardedAdRewarded event received for " + reward.Amount.ToString(CultureInfo.CurrentCulture) + " " + reward.Type);
+        rewardedSinceShow = true;
+        HasRewarded = true;
         hintConfirmWindow.SetActive(false);
         hintWindow.SetActive(true);
     }
@@ -67,6 +79,9 @@ public sealed class RewardsAds : Behaviour
         button_Yes_Active.SetActive(false);
         button_Yes_Loding.SetActive(true);
         Log.Info("HandleRewardedAdClosed event received");
+        // Closed early, the player is back at the question: say why no hint came.
+        earlyCloseNote?.SetActive(!rewardedSinceShow);
+        rewardedSinceShow = false;
         CreateAndLoadRewardedAd();
     }
 }

@@ -44,12 +44,19 @@ public static class SaveKeys
         UnlockStage_06, UnlockStage_07, UnlockStage_08, UnlockStage_09, UnlockStage_10,
     ];
 
+    /// <summary>Each stage's best escape time in whole seconds, written when a stage is escaped faster than before.</summary>
+    public static IReadOnlyList<string> ClearTimeKeys { get; } =
+    [
+        "ClearTime_01", "ClearTime_02", "ClearTime_03", "ClearTime_04", "ClearTime_05",
+        "ClearTime_06", "ClearTime_07", "ClearTime_08", "ClearTime_09", "ClearTime_10",
+    ];
+
     /// <summary>The eleven keys a stage icon or an exit door may name.</summary>
     public static IReadOnlyList<string> UnlockKeys { get; } = [.. StageKeys, DeathGame];
 
     /// <summary>What deleting the save removes, in the order it removes them; language and ranking stay.</summary>
     public static IReadOnlyList<string> ProgressKeys { get; } =
     [
-        GameInitialize, BGM_Volume, SE_Volume, CameraRoteSpeed, CameraRoteDir, .. StageKeys, DeathGame,
+        GameInitialize, BGM_Volume, SE_Volume, CameraRoteSpeed, CameraRoteDir, .. StageKeys, DeathGame, .. ClearTimeKeys,
     ];
 }

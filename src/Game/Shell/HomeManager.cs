@@ -59,7 +59,7 @@ public sealed class HomeManager : Behaviour
         Scenes.Load(SceneNames.Initial);
     }
 
-    /// <summary>Unlocks the ten stages, not the death game; icons already shown keep their look until the next home scene.</summary>
+    /// <summary>Unlocks the ten stages, not the death game.</summary>
     public void UnlcokAll()
     {
         foreach (var key in SaveKeys.StageKeys)

@@ -1,6 +1,8 @@
 using TenRooms.Engine;
-
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Localisation;
 using TenRooms.Game.Save;
+
 
 namespace TenRooms.Game.Shell;
 
@@ -22,6 +24,19 @@ public sealed class StageIcon : Behaviour
 
     /// <summary>The death-game menu, opened by the icon whose key is "DeathGame".</summary>
     public SceneObject? dethGameMenu;
+
+    /// <summary>The cleared mark, shown once the key the stage's escape writes is saved.</summary>
+    public SceneObject? cleared;
+
+    /// <summary>The best escape time on the cleared mark, from the text table's "select.best_time".</summary>
+    public Label? bestTime;
+
+    /// <summary>The text of a key when no language is stored: the scene's own language.</summary>
+    public Func<string, string>? sceneText;
+
+    /// <summary>The stage's number, 1 to 10, from its key; 0 for the death game.</summary>
+    public int Stage => saveKey.StartsWith("UnlockStage_", StringComparison.Ordinal)
+        && int.TryParse(saveKey.AsSpan("UnlockStage_".Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     public bool unlock
     {
@@ -48,7 +63,29 @@ public sealed class StageIcon : Behaviour
         {
             Store.Save(saveKey, false);
         }
+        Refresh();
+    }
+
+    /// <summary>Shows the entry as the save has it now: locked or not, cleared or not, and the best time.</summary>
+    public void Refresh()
+    {
         unlock = LoadUnlock();
+        if (cleared is null)
+        {
+            return;
+        }
+        var isCleared = Stage > 0 && StageRecords.IsCleared(Store, Stage);
+        cleared.SetActive(isCleared);
+        if (bestTime is not null)
+        {
+            var best = isCleared ? StageRecords.BestTime(Store, Stage) : null;
+            bestTime.Object.SetActive(best is not null);
+            if (best is { } seconds)
+            {
+                var pattern = World.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>()?.GetLocalizeText("select.best_time");
+                bestTime.Text = StageRecords.FormatTime(!string.IsNullOrEmpty(pattern) ? pattern : sceneText?.Invoke("select.best_time") ?? "{m}'{ss}", seconds);
+            }
+        }
     }
 
     public void StartGame()

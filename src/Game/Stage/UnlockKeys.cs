@@ -14,5 +14,6 @@ internal static class UnlockKeys
             return;
         }
         door.World.Runtime.Store.Save(unlockKey, true);
+        StageClock.Of(door.World)?.Escape();
     }
 }

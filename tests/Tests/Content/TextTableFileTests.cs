@@ -31,7 +31,7 @@ public sealed partial class TextTableFileTests
     {
         var keys = Shipped.Select(r => r.Key).ToHashSet(StringComparer.Ordinal);
         var expected = Enumerable.Range(1, 10)
-            .SelectMany(n => new[] { $"stage.{n:00}.name", $"hint.{n:00}" })
+            .Select(n => $"stage.{n:00}.name")
             .Concat(Enumerable.Range(1, 5).SelectMany(n => new[] { $"guide.page{n}.title", $"guide.page{n}.body" }))
             .Concat(Enumerable.Range(1, 4).Select(n => $"result.line{n}"));
         var missing = expected.Where(k => !keys.Contains(k)).ToList();

@@ -1,4 +1,6 @@
 using TenRooms.Content;
+using TenRooms.Content.Text;
+using TenRooms.Content.Ui;
 using TenRooms.Engine.Input;
 using TenRooms.Game;
 using TenRooms.Game.Save;
@@ -159,7 +161,7 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
-    public void UnlockAll_ChangesTheShownIconsOnlyOnTheNextHome_AndNeverTheDeathGame()
+    public void UnlockAll_ShowsEveryStageCardUnlockedAtOnce_WithAToast_AndNeverTheDeathGame()
     {
         Initialised();
         using var developer = Developer();
@@ -171,12 +173,10 @@ public sealed class HomeTests : IDisposable
 
         Assert.All(SaveKeys.StageKeys, key => Assert.True(developer.Store.LoadBool(key)));
         Assert.False(developer.Store.LoadBool(SaveKeys.DeathGame));
-        developer.Tap("StartButton");
-        Assert.True(developer.Shown("Stage_05/Lock"));
-
-        developer.Start(SceneNames.Home);
+        Assert.Equal(LocalisedTexts.English("toast.unlocked_all"), developer.Component<Toast>("Toast").Text);
         developer.Tap("StartButton");
         Assert.True(developer.Shown("Stage_05/Num"));
+        Assert.False(developer.Shown("Stage_05/Lock"));
         Assert.True(developer.Shown("DeathGame/Lock"));
     }
 

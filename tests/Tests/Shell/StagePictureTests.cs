@@ -21,12 +21,14 @@ public sealed class StagePictureTests : IDisposable
         game.Store.Save(SaveKeys.UnlockStage_02, true);
 
         game.Start(SceneNames.Home);
-        var first = game.Component<RawImage>("StageSelectMenu/Stage_01/Num/Picture").Image;
-        Assert.NotNull(game.Get("StageSelectMenu/Stage_02").Find("Num/Picture"));
-        Assert.Null(game.Get("StageSelectMenu/Stage_03").Find("Num/Picture"));
+        var first = game.Component<RawImage>("StageSelectMenu/Stage_01/Num/Pictured/Picture").Image;
+        Assert.NotNull(first);
+        Assert.NotNull(game.Component<RawImage>("StageSelectMenu/Stage_02/Num/Pictured/Picture").Image);
+        Assert.Null(game.Component<RawImage>("StageSelectMenu/Stage_03/Num/Pictured/Picture").Image);
+        Assert.False(game.Get("StageSelectMenu/Stage_03/Num/Pictured").ActiveSelf);
         game.Start(SceneNames.Home);
 
-        Assert.Same(first, game.Component<RawImage>("StageSelectMenu/Stage_01/Num/Picture").Image);
+        Assert.Same(first, game.Component<RawImage>("StageSelectMenu/Stage_01/Num/Pictured/Picture").Image);
         Assert.True(pictures.TryTakePending(out var a, out _));
         Assert.True(pictures.TryTakePending(out var b, out _));
         Assert.Equal(["01", "02"], new[] { a, b });

@@ -112,7 +112,7 @@ public sealed class StageRigTests : IDisposable
     }
 
     [Fact]
-    public void Hint_AfterTheRewardedAdWatchedToItsEnd_ShowsThisStagesHint()
+    public void Hint_AfterTheRewardedAdWatchedToItsEnd_ShowsTheFirstStep_AndLaterHintsOpenAtOnceInPlainWords()
     {
         player.Tap("Icon_Hint");
         Assert.True(player.Shown("Button_Yes_Loding"));
@@ -127,9 +127,39 @@ public sealed class StageRigTests : IDisposable
 
         Assert.True(player.Shown("HintWindow"));
         Assert.False(player.Shown("HintConfirmWindow"));
-        Assert.Equal(LocalisedTexts.English("hint.01"), Label("HintWindow/Card/HintText"));
+        Assert.Equal(LocalisedTexts.English("hint.01.memo"), Label("HintWindow/Card/HintText"));
         player.Tap("HintWindow/Card/Button_Close");
         Assert.False(player.Shown("HintWindow"));
+
+        // The ad of this visit was watched whole: the next hint comes at once, in plain words.
+        player.Tap("Icon_Hint");
+        Assert.False(player.Shown("HintConfirmWindow"));
+        Assert.True(player.Shown("HintWindow"));
+        Assert.Equal(LocalisedTexts.English("hint.01.memo.plain"), Label("HintWindow/Card/HintText"));
+    }
+
+    [Fact]
+    public void Hint_AdClosedBeforeItsEnd_SaysTheHintComesWithTheWholeAd_UntilTheNextTry()
+    {
+        player.Tap("Icon_Hint");
+        Assert.False(player.Shown("HintConfirmWindow/Card/EarlyCloseNote"));
+        player.Host.StepUntil(() => player.Shown("Button_Yes_Active"));
+        player.Tap("Button_Yes_Active");
+        player.Host.StepSeconds(5f);
+        player.Host.TapAdClose();
+        player.Host.Step(2);
+
+        Assert.False(player.Shown("HintWindow"));
+        Assert.True(player.Shown("HintConfirmWindow/Card/EarlyCloseNote"));
+        Assert.Equal(LocalisedTexts.English("hint.early_close"), Label("HintConfirmWindow/Card/EarlyCloseNote"));
+
+        player.Host.StepUntil(() => player.Shown("Button_Yes_Active"));
+        player.Tap("Button_Yes_Active");
+        Assert.False(player.Shown("HintConfirmWindow/Card/EarlyCloseNote"));
+        player.Host.StepSeconds(player.Host.Ads.Settings.RewardedLengthSeconds + 0.2f);
+        player.Host.TapAdClose();
+        player.Host.Step(2);
+        Assert.True(player.Shown("HintWindow"));
     }
 
     [Fact]

@@ -61,5 +61,9 @@ public static class Stage01Scene
         var door = stage.ExitDoor();
         stage.DialLock(door, Answer, 0, 0, 0);
         stage.Item(0, Memo.Prop(back: "3-1-4"), Memo.Picture, desk.Top(0.08f, -0.04f).Turned(-14f), new(1.1f, new(90f, 0f, 0f)));
+        stage.Hints(
+            new("hint.01.memo", HintDone.Held(stage, 0)),
+            new("hint.01.back", HintDone.TurnedToRead(stage, 0, "Turn/Memo/Back")),
+            new("hint.01.lock", HintDone.Unlocked(door)));
     }
 }

@@ -102,5 +102,9 @@ public static class Stage02Scene
         var board = easel.Spot("Board");
         var upright = board with { Rotation = board.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 2f) };
         stage.Item(0, ChildsDrawing.Prop(Drawing), ChildsDrawing.Picture(Drawing), upright, new ItemView(0.72f, new(90f, 0f, 0f)));
+        stage.Hints(
+            new("hint.02.drawing", HintDone.Held(stage, 0)),
+            new("hint.02.look", HintDone.Inspected(stage, 0)),
+            new("hint.02.buttons", HintDone.Unlocked(door)));
     }
 }

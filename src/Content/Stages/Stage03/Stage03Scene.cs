@@ -105,8 +105,16 @@ public static class Stage03Scene
         stage.Keypad(room.North.At(from: 0.8f, up: 1.3f), Answer, door);
         var trap = stage.NeedleTrap(table.Top(-0.12f, 0.02f), table.Top(0.28f, 0.08f), Answer, codeSize: 0.03f);
         // Once pierced, a touch on the plate brings the cheese close enough to read.
-        LookCloser.Add(stage.CloseUp(), trap.Place.Object, eye: new(-0.02f, 0.24f, 0.55f), at: new(-0.02f, 0.03f, 0.04f), when: trap.Needle.putCheese_Perforated, name: "Cheese");
+        var closer = LookCloser.Add(stage.CloseUp(), trap.Place.Object, eye: new(-0.02f, 0.24f, 0.55f), at: new(-0.02f, 0.03f, 0.04f), when: trap.Needle.putCheese_Perforated, name: "Cheese");
         stage.Item(0, NeedleTrapBuilder.CheeseWedge(pierced: false, code: "").Named("Cheese"), new Sprite("Cheese", MechanismPictures.CheeseIcon()),
             fridge.On("Shelf 2", -0.08f, 0.02f), new ItemView(2.5f, new(20f, 30f, 0f)));
+        var fridgeDoor = fridge.Object.FindRequired("Door").Require<SwingLeaf>();
+        stage.Hints(
+            new("hint.03.fridge", () => fridgeDoor.IsOpen),
+            new("hint.03.cheese", HintDone.Held(stage, 0)),
+            new("hint.03.plate", HintDone.AnyShown([trap.Needle.putCheese, trap.Needle.putCheese_Perforated])),
+            new("hint.03.needle", HintDone.Shown(trap.Needle.putCheese_Perforated)),
+            new("hint.03.code", () => closer.IsLooking),
+            new("hint.03.keypad", HintDone.Unlocked(door)));
     }
 }

@@ -82,5 +82,9 @@ public static class Stage04Scene
         var tv = stage.Television(sideboard.Top(0f, 0.02f), door);
         stage.Switches(room.West.At(from: 1.98f, up: 1.12f), tv, Patterns, false, false, false, false);
         stage.DialLock(door, Answer, 0, 0, 0);
+        stage.Hints(
+            new("hint.04.tv", HintDone.Shown(tv.display_1)),
+            new("hint.04.digits", HintDone.SeenInTurn(() => tv.display_1.ActiveInHierarchy ? tv.text_TMP.Text : null, Answer.Select(static d => d.ToString()))),
+            new("hint.04.lock", HintDone.Unlocked(door)));
     }
 }

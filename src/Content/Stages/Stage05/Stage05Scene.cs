@@ -41,6 +41,9 @@ public static class Stage05Scene
         new(1.52f, TableHeight, -0.42f),
     ];
 
+    /// <summary>The point of the route at the window, where the flank shows its code.</summary>
+    public const int WindowStop = 2;
+
     private const float TableHeight = 0.75f;
 
     private static readonly Look Logs = Look.Textured("Cabin Logs", () => new WoodTexture
@@ -105,8 +108,14 @@ public static class Stage05Scene
         var (upper, lower) = stage.DoubleDialLock(door, DeerCode, DolphinCode);
         room.Place(LockMarks.Prop(LockMarks.Deer), new Anchor(upper.Object, new(0f, 0.13f, 0.005f), Quaternion.Identity), "Deer Tag");
         room.Place(LockMarks.Prop(LockMarks.Dolphin), new Anchor(lower.Object, new(0f, 0.13f, 0.005f), Quaternion.Identity), "Dolphin Tag");
-        stage.Deer(DeerRoute, pos: 0, size: 1.3f, flank: DeerCode);
-        stage.Dolphin(dresser.Top(0f, -0.1f), DolphinDigits, size: 1.6f);
+        var deer = stage.Deer(DeerRoute, pos: 0, size: 1.3f, flank: DeerCode);
+        var dolphin = stage.Dolphin(dresser.Top(0f, -0.1f), DolphinDigits, size: 1.6f);
+        var dolphinDigit = dolphin.Object.FindRequired("Digit");
+        stage.Hints(
+            new("hint.05.deer", () => deer.pos == WindowStop && !deer.onMove),
+            new("hint.05.upper", () => upper.isUnlock),
+            new("hint.05.dolphin", HintDone.Shown(dolphinDigit)),
+            new("hint.05.lower", HintDone.Unlocked(door)));
     }
 
     /// <summary>A canoe paddle hung on the wall, blade down.</summary>

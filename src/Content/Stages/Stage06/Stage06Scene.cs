@@ -88,6 +88,10 @@ public static class Stage06Scene
         stage.Keypad(room.North.At(from: 3.22f, up: 1.25f), Answer, door);
         var flashlight = stage.Flashlight();
         stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers(), WatcherEyes.Open, WatcherEyes.Closed);
+        stage.Hints(
+            new("hint.06.light", () => flashlight.lightColor != Game.Puzzles.Flashlight.LightColor.off),
+            new("hint.06.colours", HintDone.SeenInTurn(() => flashlight.lightColor.ToString(), ["blue", "green", "red", "yellow"])),
+            new("hint.06.keypad", HintDone.Unlocked(door)));
     }
 
     /// <summary>Which eyes shut under which colour: each colour's digit drawn on the 3-by-5 grid.</summary>

@@ -86,6 +86,10 @@ public static class Stage07Scene
         stage.DialLock(door, Answer, 0, 0, 0);
         // Leaning against the back of the cabinet's lower shelf, glass out.
         var shelf = new Anchor(cabinet.Object, new Vector3(-0.02f, -0.15f, 0.08f), EulerAngles.ToQuaternion(new Vector3(75f, 0f, 0f)));
-        stage.HandMirror(shelf, writing);
+        var mirror = stage.HandMirror(shelf, writing);
+        stage.Hints(
+            new("hint.07.catch", () => cabinet.unlock),
+            new("hint.07.mirror", HintDone.Shown(mirror.Object)),
+            new("hint.07.lock", HintDone.Unlocked(door)));
     }
 }

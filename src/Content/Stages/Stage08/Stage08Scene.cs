@@ -95,6 +95,9 @@ public static class Stage08Scene
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_09);
         var door = stage.ExitDoor(looks: new DoorLooks(Looks.Gloss("Door Mint", new(0.6f, 0.84f, 0.78f, 1f)), Looks.WhiteTrim, Looks.Brass));
         stage.Keypad(room.North.At(from: 2.7f, up: 1.3f), Answer, door);
-        stage.Jellies(counter.Top(-0.25f, 0.06f), counter.Top(0.58f, 0f), 0.24f, [.. Flavour.OnTheCounter.Select(static f => f.Jelly)], markTilt: 60f);
+        var jellies = stage.Jellies(counter.Top(-0.25f, 0.06f), counter.Top(0.58f, 0f), 0.24f, [.. Flavour.OnTheCounter.Select(static f => f.Jelly)], markTilt: 60f);
+        stage.Hints(
+            new("hint.08.jellies", () => jellies.Group.jellys.All(static j => j.IsDestroyed)),
+            new("hint.08.keypad", HintDone.Unlocked(door)));
     }
 }

@@ -94,21 +94,26 @@ public static class Stage09Scene
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -4f);
         var door = stage.ExitDoor();
         stage.ColorButtons(room.North.At(from: 2.95f, up: 1.2f), door, Answer, Starts);
-        PaintTins(stage, shelving);
+        var tins = PaintTins(stage, shelving);
+        stage.Hints(
+            new("hint.09.tins", () => tins.Any(static t => t.IsLooking)),
+            new("hint.09.buttons", HintDone.Unlocked(door)));
     }
 
     /// <summary>The five tins on the shelving's middle board, in their shelf order, each touchable for a close look at its label.</summary>
-    private static void PaintTins(StageSet stage, PlacedProp shelving)
+    private static List<LookCloser> PaintTins(StageSet stage, PlacedProp shelving)
     {
         const float step = 0.24f;
+        var closeLooks = new List<LookCloser>();
         for (var i = 0; i < ShelfOrder.Length; i++)
         {
             var label = ShelfOrder[i];
             var x = (i - ((ShelfOrder.Length - 1) / 2f)) * step;
             var tin = stage.Room.Place(PaintCan.Labelled(TinColours[label - 1], label), shelving.Row(3, x, 0.04f).Turned((i % 2 == 0 ? -1f : 1f) * 4f)).Object;
             tin.AddComponent(new BoxCollider { Size = new Vector3(PaintCan.Radius * 2.4f, PaintCan.Height + 0.02f, PaintCan.Radius * 2.4f), Center = new Vector3(0f, PaintCan.Height / 2f, 0f) });
-            LookCloser.Add(stage.CloseUp(), tin, eye: new Vector3(0f, 0.16f, 0.75f), at: new Vector3(0f, 0.1f, 0f), name: tin.Name);
+            closeLooks.Add(LookCloser.Add(stage.CloseUp(), tin, eye: new Vector3(0f, 0.16f, 0.75f), at: new Vector3(0f, 0.1f, 0f), name: tin.Name));
         }
+        return closeLooks;
     }
 
     /// <summary>Numbers 1 to <paramref name="count"/> stencilled over the buttons, so the tins' labels map on to them.</summary>

@@ -97,6 +97,10 @@ public static class Stage10Scene
         Fragment(stage, 0, StarMark.Triangle, plinth.Top(0.68f, 0f).Offset(up: 0.165f).Turned(20f), view);
         Fragment(stage, 1, StarMark.Circle, bench.Seat(0.3f, 0.02f).Turned(-15f), view);
         Fragment(stage, 2, StarMark.Square, table.Top(0f, 0.02f).Turned(10f), view);
+        stage.Hints(
+            new("hint.10.fragments", HintDone.HeldAll(stage, 0, 1, 2)),
+            new("hint.10.backs", HintDone.AnyTurnedToRead(stage, [(0, "Turn/Star Fragment Triangle/Back"), (1, "Turn/Star Fragment Circle/Back"), (2, "Turn/Star Fragment Square/Back")])),
+            new("hint.10.lock", () => lastDoor.unlock));
     }
 
     private static void Fragment(StageSet stage, int index, StarMark mark, Anchor at, ItemView view) =>

@@ -1,0 +1,26 @@
+using TenRooms.Engine;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Localisation;
+
+namespace TenRooms.Game.Stage;
+
+/// <summary>Each time the hint window opens it asks the stage's hints afresh and shows the answer in the player's language.</summary>
+public sealed class HintWindowText : Behaviour
+{
+    public StepHints hints = null!;
+    public Label text = null!;
+
+    /// <summary>The text of a key when no language is stored: the scene's own language.</summary>
+    public Func<string, string>? sceneText;
+
+    /// <summary>The key of the hint now shown.</summary>
+    public string ShownKey { get; private set; } = "";
+
+    protected override void OnEnabled()
+    {
+        ShownKey = hints.Ask();
+        var manager = World.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>();
+        var localised = manager?.GetLocalizeText(ShownKey);
+        text.Text = !string.IsNullOrEmpty(localised) ? localised : sceneText?.Invoke(ShownKey) ?? "";
+    }
+}
