@@ -6,7 +6,7 @@ namespace TenRooms.Content.Rig;
 
 /// <summary>
 /// The settings' "Controls" page: what each key and pad button does, one row per action, the keyboard's
-/// column beside the pad's.
+/// column beside the pad's, the heading of the device in hand lit.
 /// </summary>
 internal static class ControlsPanel
 {
@@ -37,8 +37,13 @@ internal static class ControlsPanel
         var actionWidth = inner * 0.42f;
         var column = (inner - actionWidth) / 2f;
         var head = ui.Group(card, "Header", UiPlace.Top(220f, inner, 90f));
-        ui.Localised(head, "Keyboard", "controls.keyboard", UiPlace.Left(actionWidth, 0f, column, 90f), UiSizes.Small, UiPalette.AccentSoft);
-        ui.Localised(head, "Pad", "controls.pad", UiPlace.Left(actionWidth + column, 0f, column, 90f), UiSizes.Small, UiPalette.AccentSoft);
+        head.AddComponent(new DeviceColumns
+        {
+            keyboard = ui.Localised(head, "Keyboard", "controls.keyboard", UiPlace.Left(actionWidth, 0f, column, 90f), UiSizes.Small, UiPalette.AccentSoft),
+            pad = ui.Localised(head, "Pad", "controls.pad", UiPlace.Left(actionWidth + column, 0f, column, 90f), UiSizes.Small, UiPalette.AccentSoft),
+            lit = UiPalette.AccentSoft,
+            dim = UiPalette.TextFaint,
+        });
         ui.Divider(card, 320f, inner);
         for (var i = 0; i < Rows.Length; i++)
         {
