@@ -1,4 +1,5 @@
 using Raylib_cs;
+using TenRooms.Engine.Physics;
 using TenRooms.Engine.Platform;
 using RL = Raylib_cs.Raylib;
 
@@ -21,8 +22,9 @@ internal static class FocusRingDrawer
             return;
         }
         var layout = runtime.Layout;
-        // The library draws a frame's line outside its rectangle, so each band starts where the last ends.
-        var margin = MathF.Max(2f, 6f * layout.Scale);
+        // The library draws a frame's line outside its rectangle, so each band starts where the last ends. A
+        // control's ring stands off further, clear of a selected slot's outline, which must still show under it.
+        var margin = MathF.Max(2f, (runtime.Focus.Current is Collider ? 6f : 16f) * layout.Scale);
         var rim = MathF.Max(2f, 6f * layout.Scale);
         var ring = MathF.Max(4f, 12f * layout.Scale);
         Frame(Grow(rect, margin, layout), rim);
