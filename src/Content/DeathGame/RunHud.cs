@@ -24,12 +24,13 @@ internal static class RunHud
         manager.canvas_Main = canvas;
         ui.Shape(canvas, "EntryFade", UiPlace.Fill(), ColorRgba.Black).Object.AddComponent(new RoomEntryFade { manager = manager });
 
-        // The countdown: large pale digits on a dark plate, the one thing that never leaves the screen.
-        var bar = ui.Shape(canvas, "TopShade", UiPlace.Top(0f, 1080f, 290f), new ColorRgba(0f, 0f, 0f, 0.4f));
+        // The countdown: large pale digits on a dark plate, the one thing that never leaves the screen. The top row
+        // keeps above the band where the doors' number plates pass as the player turns.
+        var bar = ui.Shape(canvas, "TopShade", UiPlace.Top(0f, 1080f, 200f), new ColorRgba(0f, 0f, 0f, 0.4f));
         bar.Object.Require<UiRect>().Anchor = new(0.5f, 0f);
-        var plate = ui.Shape(canvas, "TimerPlate", UiPlace.Top(44f, 560f, 200f), new ColorRgba(0.04f, 0.03f, 0.03f, 0.85f), 30f);
-        ui.Localised(plate.Object, "Caption", "dg.time_left", UiPlace.Top(14f, 500f, 44f), 34f, UiPalette.TextFaint);
-        var time = ui.Label(plate.Object, "TimeLeft", TimeText.Format(TimeText.RunLength), UiPlace.Top(56f, 540f, 130f), 118f);
+        var plate = ui.Shape(canvas, "TimerPlate", UiPlace.Top(24f, 540f, 160f), new ColorRgba(0.04f, 0.03f, 0.03f, 0.85f), 30f);
+        ui.Localised(plate.Object, "Caption", "dg.time_left", UiPlace.Top(10f, 500f, 40f), 32f, UiPalette.TextFaint);
+        var time = ui.Label(plate.Object, "TimeLeft", TimeText.Format(TimeText.RunLength), UiPlace.Top(46f, 520f, 110f), 100f);
         time.Wrap = false;
         manager.timeLeft_Text = time;
         plate.Object.AddComponent(new CountdownLook { manager = manager, label = time, plate = plate, tick = SoundLibrary.Shared[SoundNames.DialClick], heartbeat = SoundLibrary.Shared[SoundNames.Heartbeat] });
@@ -42,9 +43,9 @@ internal static class RunHud
         var goal = ui.Shape(items, "GoalPlate", UiPlace.Bottom(240f, 620f, 100f), new ColorRgba(0.04f, 0.03f, 0.03f, 0.8f), 50f);
         manager.goalNum = ui.Label(goal.Object, "GoalNum", "24Room Left", UiPlace.Fill(24f, 8f, 24f, 8f), 56f, UiPalette.AccentSoft);
 
-        var open = sounds.Decision(ui.IconButton(items, "RoomListButton", UiSprites.Tiles, UiPlace.TopRight(40f, 44f, 200f, 200f)));
+        var open = sounds.Decision(ui.IconButton(items, "RoomListButton", UiSprites.Tiles, UiPlace.TopRight(58f, 20f, 128f, 128f)));
         open.OnClick.Add(manager.DisplayRoomList, true);
-        ui.Localised(items, "RoomListCaption", "dg.room_list", UiPlace.TopRight(20f, 250f, 240f, 50f), 32f, UiPalette.TextMuted);
+        ui.Localised(items, "RoomListCaption", "dg.room_list", UiPlace.TopRight(22f, 150f, 200f, 40f), 30f, UiPalette.TextMuted);
 
         var hint = ui.Shape(items, "DoorHint", UiPlace.Bottom(60f, 900f, 140f), new ColorRgba(0f, 0f, 0f, 0.5f), 40f);
         ui.Localised(hint.Object, "Text", "dg.door_hint", UiPlace.Fill(30f, 10f, 30f, 10f), 38f, UiPalette.TextMuted);
@@ -58,10 +59,10 @@ internal static class RunHud
 
     private static Icon_Room RoomIcon(UiFactory ui, SceneObject parent)
     {
-        var back = ui.Shape(parent, "Icon_Room", UiPlace.TopLeft(40f, 44f, 200f, 200f), RoomPalette.Of(RoomColor.Blue), 36f);
-        ui.Shape(back.Object, "Rim", UiPlace.Fill(10f), new ColorRgba(0f, 0f, 0f, 0.18f), 28f);
-        var number = ui.Label(back.Object, "Number", "0", UiPlace.Centre(0f, 8f, 160f, 150f), 130f, ColorRgba.White);
-        var mark = ui.Picture(back.Object, "Mark", RoomMarks.Sprite(RoomColor.Blue), UiPlace.TopRight(14f, 14f, 44f, 44f), new ColorRgba(1f, 1f, 1f, 0.9f));
+        var back = ui.Shape(parent, "Icon_Room", UiPlace.TopLeft(40f, 24f, 160f, 160f), RoomPalette.Of(RoomColor.Blue), 32f);
+        ui.Shape(back.Object, "Rim", UiPlace.Fill(8f), new ColorRgba(0f, 0f, 0f, 0.18f), 26f);
+        var number = ui.Label(back.Object, "Number", "0", UiPlace.Centre(0f, 6f, 130f, 120f), 104f, ColorRgba.White);
+        var mark = ui.Picture(back.Object, "Mark", RoomMarks.Sprite(RoomColor.Blue), UiPlace.TopRight(12f, 12f, 36f, 36f), new ColorRgba(1f, 1f, 1f, 0.9f));
         return back.Object.AddComponent(new Icon_Room { back = back, number = number, mark = mark, colorMarks = RoomMarks.AllSprites() });
     }
 
@@ -99,8 +100,10 @@ internal static class RunHud
         var tile = ui.Shape(list, room.ListName, UiPlace.Centre(x, y, Tile, Tile), RoomPalette.Of(room.roomColor), 24f);
         ui.Picture(tile.Object, "Mark", RoomMarks.Sprite(room.roomColor), UiPlace.TopLeft(12f, 12f, 40f, 40f), new ColorRgba(1f, 1f, 1f, 0.85f));
         ui.Label(tile.Object, "Number", room.roomNum.ToString(System.Globalization.CultureInfo.InvariantCulture), UiPlace.Centre(6f, 6f, 120f, 120f), 96f, ColorRgba.White);
-        var entered = ui.Shape(tile.Object, "Close", UiPlace.Fill(), new ColorRgba(0f, 0f, 0f, 0.62f), 24f);
-        ui.Picture(entered.Object, "Check", UiSprites.Check, UiPlace.Centre(0f, 0f, 96f, 96f), UiPalette.Text);
+        // Entered: the tile dims and a tick goes in its corner, leaving its number to read.
+        var entered = ui.Shape(tile.Object, "Close", UiPlace.Fill(), new ColorRgba(0f, 0f, 0f, 0.5f), 24f);
+        var badge = ui.Shape(entered.Object, "Badge", UiPlace.TopRight(6f, 6f, 50f, 50f), new ColorRgba(0.05f, 0.05f, 0.06f, 0.9f), 25f);
+        ui.Picture(badge.Object, "Check", UiSprites.Check, UiPlace.Centre(0f, 0f, 38f, 38f), UiPalette.Text);
         entered.Object.SetActive(false);
         tile.Object.AddComponent(new RoomList_Panel { image_Close = entered.Object });
     }

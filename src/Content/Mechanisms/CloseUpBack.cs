@@ -20,8 +20,10 @@ internal static class CloseUpBack
 
     public static Button Add(UiFactory ui, SceneObject canvas)
     {
+        // The plate and the control's own face are one box, the same size and rounding, so it reads as one.
         var m = RigLayout.IconMargin;
-        ui.Shape(canvas, "Back Plate", UiPlace.TopLeft(m - 10f, m, Width + 20f, RigLayout.IconSize), UiPalette.Panel.WithAlpha(0.85f), UiSizes.CardRadius);
-        return ui.BackButton(canvas, UiPlace.TopLeft(m, m + 10f, Width, Height));
+        var place = UiPlace.TopLeft(m - 10f, m, Width + 20f, RigLayout.IconSize);
+        ui.Shape(canvas, "Back Plate", place, UiPalette.Panel.WithAlpha(0.85f), MathF.Min(UiSizes.ButtonRadius, RigLayout.IconSize / 2f));
+        return ui.BackButton(canvas, place);
     }
 }

@@ -27,6 +27,15 @@ public static class DialLockBuilder
     private static readonly Look Rim = Looks.DarkMetal;
     private static readonly ColorRgba Digit = new(1f, 0.93f, 0.78f, 1f);
 
+    /// <summary>A solved drum's window: a green tile with a white tick where its digit was.</summary>
+    private static readonly Look OpenDrum = new("Dial Open") { Picture = new Lazy<ImageData>(PaintOpenDrum), Unlit = true };
+    private static readonly Look LampOff = Look.Paint("Lock Lamp Off", new(0.16f, 0.2f, 0.17f, 1f), 0.7f, 60f);
+    // Unlit: a lamp keeps its own green however brightly the room lights the plate round it.
+    private static readonly Look LampOn = new("Lock Lamp On") { Color = new(0.3f, 0.92f, 0.4f, 1f), Unlit = true };
+
+    /// <summary>The lamp's place on the plate: beside the keyhole, towards the plate's right edge.</summary>
+    private static readonly Vector3 LampAt = new(0.085f, -0.058f, 0.022f);
+
     /// <summary>Where on the door's leaf the lock sits: above the knob, towards the free edge.</summary>
     private const float AboveKnob = 0.26f;
     private const float InFromEdge = 0.2f;
@@ -93,6 +102,7 @@ public static class DialLockBuilder
         dialLock.textObj = face.FocusText;
         dialLock.se_roteDial = SoundLibrary.Shared[SoundNames.DialClick];
         Wire(stage, face, dials, start, dialLock);
+        Signal(stage, face, dialLock);
         return dialLock;
     }
 
@@ -116,6 +126,44 @@ public static class DialLockBuilder
         TouchBinding.Add(face.Lock, dialLock.Focus);
         var back = face.FocusScreen.FindRequired("BackButton").Require<Button>();
         stage.Sounds.Cancel(back).OnClick.Add(dialLock.Leave);
+    }
+
+    /// <summary>The open marks over the drums and the lamp beside the keyhole, and what switches them.</summary>
+    private static void Signal(StageSet stage, DialLockFace face, DialLockBase dialLock)
+    {
+        var world = stage.World;
+        var marks = world.CreateObject("OpenMark", face.Lock, active: false);
+        var drum = MeshBuilder.Quad(0.044f, 0.068f);
+        for (var i = 0; i < 3; i++)
+        {
+            var mark = world.CreateObject("Open_" + i, marks);
+            mark.Transform.LocalPosition = new Vector3(DialLockFace.DialX[i], 0.012f, 0.0295f);
+            mark.AddComponent(new MeshRenderer { Mesh = drum, Material = stage.Room.Material(OpenDrum) });
+        }
+        var lampObj = world.CreateObject("Lamp", face.Lock);
+        lampObj.Transform.LocalPosition = LampAt;
+        lampObj.Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f));
+        var lamp = lampObj.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Cylinder(0.009f, 0.008f, 16) });
+        face.Lock.AddComponent(new DialLockSignal
+        {
+            dialLock = dialLock,
+            openMark = marks,
+            lamp = lamp,
+            lampOff = stage.Room.Material(LampOff),
+            lampOn = stage.Room.Material(LampOn),
+        });
+    }
+
+    /// <summary>Green, lighter at the middle, with a bold white tick.</summary>
+    private static ImageData PaintOpenDrum()
+    {
+        var image = new ImageData(64, 96);
+        var canvas = new ImageCanvas(image);
+        canvas.FillRect(0f, 0f, 64f, 96f, new(0.1f, 0.48f, 0.22f, 1f));
+        canvas.FillRoundedRect(4f, 4f, 56f, 88f, 8f, new(0.16f, 0.62f, 0.3f, 1f));
+        ReadOnlySpan<Vector2> tick = [new(14f, 50f), new(27f, 64f), new(51f, 32f)];
+        canvas.StrokePolyline(tick, 9f, false, ColorRgba.White);
+        return image;
     }
 
     private static DialLockFace Build(StageSet stage, Anchor at, string name, out IReadOnlyList<Button> dials)
@@ -158,6 +206,8 @@ public static class DialLockBuilder
             p.Panel(Window, 0.05f, 0.074f, 0.01f, 0.008f, new Vector3(x, 0.012f, 0.024f));
         }
         p.Cylinder(Rim, 0.009f, 0.006f, new Vector3(0f, -0.058f, 0.022f), 16, new Vector3(90f, 0f, 0f));
+        // A bright bezel round the lamp, so that unlit it reads as a lamp and not as a second keyhole.
+        p.Cylinder(MechanismLooks.Chrome, 0.0125f, 0.005f, LampAt - new Vector3(0f, 0f, 0.002f), 20, new Vector3(90f, 0f, 0f));
     });
 
     private static (SceneObject Screen, SceneObject Text, IReadOnlyList<Button> Dials) FocusScreen(StageSet stage, string name, float distance)

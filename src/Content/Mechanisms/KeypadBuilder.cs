@@ -113,11 +113,14 @@ public static class KeypadBuilder
         var lamp = room.PlaceWorking(new Prop(name, p =>
         {
             p.Cylinder(look, 0.012f, 0.008f, new Vector3(0f, 0f, 0.004f), 16, new Vector3(90f, 0f, 0f));
-            p.Group("Word", new Vector3(0f, -0.024f, 0.002f)).Object.AddComponent(new TextLabel3D
+            // Beside the lamp, on the outer side: below it the word would run into the display's top edge.
+            var left = name == "Correct";
+            p.Group("Word", new Vector3(left ? -0.017f : 0.017f, 0f, 0.002f)).Object.AddComponent(new TextLabel3D
             {
-                Text = name == "Correct" ? "OK" : "ERR",
+                Text = left ? "OK" : "ERR",
                 FontSize = 0.014f,
                 Color = look.Color,
+                Alignment = left ? Engine.Ui.TextAlign.Right : Engine.Ui.TextAlign.Left,
             });
         }), new Anchor(keypad, at, Quaternion.Identity), name).Object;
         lamp.SetActive(false);

@@ -43,12 +43,19 @@ internal static class InventoryBar
         sounds.Decision(button).OnClick.Add(manager.SelectItem, index);
 
         var back = ui.Group(plate, "Back", UiPlace.Fill());
-        back.AddComponent(new Image { Sprite = UiSprites.Frame, Color = EmptyFrame, RaycastTarget = false });
-        back.AddComponent(new Outline { Color = UiPalette.AccentSoft, Distance = new(7f, 7f) }).Enabled = false;
+        // The selection: a bold orange ring round the whole slot, rounded like it.
+        back.AddComponent(new Image { Sprite = UiSprites.SlotFrame, Color = EmptyFrame, RaycastTarget = false, CornerRadius = 22f });
+        back.AddComponent(new Outline { Color = UiPalette.AccentSoft, Distance = new(9f, 9f) }).Enabled = false;
 
         var icon = ui.Group(plate, "Icon", UiPlace.Fill(14f));
         icon.AddComponent(new Image { Color = ColorRgba.White, PreserveAspect = true, RaycastTarget = false });
-        return plate.AddComponent(new Item { back = back, icon = icon });
+
+        // A used item is faded and crossed off with a tick in its corner, so it does not pass for one still in hand.
+        var used = ui.Shape(plate, "Used", UiPlace.Fill(), UiPalette.Backdrop.WithAlpha(0.45f), 22f).Object;
+        var badge = ui.Shape(used, "Badge", UiPlace.Centre((SlotSize / 2f) - 26f, (SlotSize / 2f) - 26f, 46f, 46f), UiPalette.AccentFill, 23f).Object;
+        ui.Picture(badge, "Tick", UiSprites.Check, UiPlace.Centre(0f, 0f, 34f, 34f), UiPalette.Text);
+        used.SetActive(false);
+        return plate.AddComponent(new Item { back = back, icon = icon, usedMark = used });
     }
 
     /// <summary>The picture of item <paramref name="index"/> in its slot.</summary>

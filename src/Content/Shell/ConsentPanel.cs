@@ -1,5 +1,6 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Content.Shell;
@@ -12,6 +13,7 @@ internal static class ConsentPanel
         var root = ui.Group(parent, "PrivacyPolicyMenu", UiPlace.Fill(), active: false);
         var menu = root.AddComponent(new PrivacyPolicyMenu { initialManager = manager });
         var card = ui.Panel(root, "Card", UiPlace.Centre(0f, y, 960f, 1220f), UiPalette.Panel, UiSizes.PanelRadius).Object;
+        root.AddComponent(new ModalWindow { Card = card });
 
         ui.Picture(card, "Shield", UiSprites.Shield, UiPlace.Top(50f, 96f, 96f), UiPalette.AccentSoft);
         ui.Localised(card, "Title", "consent.title", UiPlace.Top(160f, 860f, 110f), 72f);

@@ -15,6 +15,7 @@ internal static class GuidePanel
     public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds)
     {
         var root = ui.Panel(canvas, "GameGuide", UiPlace.Fill(), UiPalette.Backdrop, active: false).Object;
+        root.AddComponent(new ModalWindow { Card = root });
         var guide = new GameGuide { basicSE = sounds.BasicSE, pageNum = 0 };
 
         sounds.Cancel(ui.BackButton(root, UiPlace.TopLeft(50f, 60f, 260f, 100f)))

@@ -20,6 +20,7 @@ internal static class LanguagePanel
             ? ui.Panel(parent, "SelectLanguageMenu", UiPlace.Fill(), UiPalette.Dimmer, active: false).Object
             : ui.Group(parent, "SelectLanguageMenu", UiPlace.Fill(), active: false);
         var card = ui.Panel(root, "Card", UiPlace.Centre(0f, y, 900f, 980f), UiPalette.Panel, UiSizes.PanelRadius).Object;
+        root.AddComponent(new ModalWindow { Card = card });
         var menu = root.AddComponent<SelectLanguageMenu>();
 
         ui.Picture(card, "Globe", UiSprites.Globe, UiPlace.Top(60f, 120f, 120f), UiPalette.AccentSoft);
@@ -40,6 +41,7 @@ internal static class LanguagePanel
         sounds.Decision(menu.decision_Button.Require<Button>()).OnClick.Add(inHome
             ? menu.PushDecisionButton_Home
             : menu.PushDecisionButton);
+        root.AddComponent(new CurrentLanguageMark { jpMark = CurrentMark(ui, menu.jp_Button), enMark = CurrentMark(ui, menu.en_Button) });
         if (inHome)
         {
             var close = sounds.Cancel(ui.IconButton(card, "CloseButton", UiSprites.Close, UiPlace.TopRight(30f, 30f, 100f, 100f), ButtonStyle.Quiet));
@@ -47,6 +49,15 @@ internal static class LanguagePanel
             close.OnClick.Add(root.SetActive, false);
         }
         return menu;
+    }
+
+    /// <summary>A tick in a disc at the button's left end, shown on the language the game is in.</summary>
+    private static SceneObject CurrentMark(UiFactory ui, SceneObject button)
+    {
+        var disc = ui.Shape(button, "Current", UiPlace.Left(36f, 0f, 76f, 76f), UiPalette.AccentFill, 38f).Object;
+        ui.Picture(disc, "Tick", UiSprites.Check, UiPlace.Centre(0f, 0f, 54f, 54f), UiPalette.Text);
+        disc.SetActive(false);
+        return disc;
     }
 
     private static SceneObject Choice(UiFactory ui, SceneObject card, string name, string key, float y) =>

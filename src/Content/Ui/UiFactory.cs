@@ -177,6 +177,7 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
     {
         var root = Panel(parent, name, UiPlace.Fill(), UiPalette.Dimmer, active: false).Object;
         var card = Panel(root, "Card", UiPlace.Centre(0f, y, width, height), UiPalette.Panel, UiSizes.PanelRadius).Object;
+        root.AddComponent(new ModalWindow { Card = card });
         return new UiModal(root, card);
     }
 
@@ -185,6 +186,7 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
     {
         var pill = Panel(canvas, Ui.Toast.ObjectName, UiPlace.Bottom(36f, 940f, 136f), UiPalette.Raised, 68f, active: false);
         pill.RaycastTarget = false;
+        pill.Object.AddComponent<UiNotice>();
         var label = Label(pill.Object, "Message", "", UiPlace.Fill(40f, 14f, 40f, 14f), UiSizes.Small, UiPalette.Text);
         label.RaycastTarget = false;
         return pill.Object.AddComponent(new Toast { label = label, pill = pill });

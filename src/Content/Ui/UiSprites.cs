@@ -22,6 +22,14 @@ public static class UiSprites
         c.StrokeRoundedRect(7.5f, 7.5f, 113f, 113f, 37f, 7f, Ink);
     }), border: 48f));
 
+    // Slate, not white: the slot's image is tinted white while it holds an item, and a bright ring there would
+    // read as the selection, which is the orange outline.
+    private static readonly Lazy<Sprite> slotFrame = new(() => new Sprite("slot-frame", Draw(c =>
+    {
+        c.FillRoundedRect(4f, 4f, 120f, 120f, 40f, new ColorRgba(0.62f, 0.67f, 0.8f, 0.08f));
+        c.StrokeRoundedRect(6f, 6f, 116f, 116f, 38f, 4f, new ColorRgba(0.62f, 0.67f, 0.8f, 1f));
+    }), border: 48f));
+
     private static readonly Lazy<Sprite> glow = new(() => new Sprite("glow", GlowImage(256)));
 
     private static readonly Lazy<Sprite> disc = Icon("disc", () => Icons.Dot());
@@ -132,6 +140,9 @@ public static class UiSprites
 
     /// <summary>A rounded outline, faintly filled so that a framed button reads as one shape; nine-sliced.</summary>
     public static Sprite Frame => frame.Value;
+
+    /// <summary>An inventory slot's quiet rim, in slate; nine-sliced.</summary>
+    public static Sprite SlotFrame => slotFrame.Value;
 
     /// <summary>The strongest a glow's tint may be for its dithering to hide the steps of the screen's 256 levels.</summary>
     public const float GlowPeak = 0.09f;

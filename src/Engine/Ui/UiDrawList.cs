@@ -1,48 +1,77 @@
 namespace TenRooms.Engine.Ui;
 
 /// <summary>
-/// The shown widgets in drawing order: canvases by sort order, each tree parents first. The last entry is
-/// on top. Rebuilt into the same list every frame.
+/// The shown widgets in drawing order, the last on top: canvases by sort order, each tree parents first; then
+/// the shown modal windows, lifted out of their place so that nothing else covers them; then the notices.
+/// Rebuilt into the same lists every frame.
 /// </summary>
-public static class UiDrawList
+public sealed class UiDrawList
 {
     private static readonly Comparison<Canvas> BySortOrder = static (a, b) => a.SortOrder.CompareTo(b.SortOrder);
 
-    public static void Build(World world, List<Canvas> canvasScratch, List<Widget> into)
+    private readonly List<Canvas> canvases = [];
+    private readonly List<SceneObject> windows = [];
+    private readonly List<SceneObject> notices = [];
+
+    public void Build(World world, List<Widget> into)
     {
         into.Clear();
-        canvasScratch.Clear();
-        var canvases = world.Index.All<Canvas>();
-        for (var i = 0; i < canvases.Count; i++)
+        canvases.Clear();
+        windows.Clear();
+        notices.Clear();
+        var all = world.Index.All<Canvas>();
+        for (var i = 0; i < all.Count; i++)
         {
-            if (canvases[i].IsActive)
+            if (all[i].IsActive)
             {
-                canvasScratch.Add(canvases[i]);
+                canvases.Add(all[i]);
             }
         }
         // Stable: canvases of equal order keep scene order.
-        for (var i = 1; i < canvasScratch.Count; i++)
+        for (var i = 1; i < canvases.Count; i++)
         {
-            var c = canvasScratch[i];
+            var c = canvases[i];
             var j = i - 1;
-            while (j >= 0 && BySortOrder(canvasScratch[j], c) > 0)
+            while (j >= 0 && BySortOrder(canvases[j], c) > 0)
             {
-                canvasScratch[j + 1] = canvasScratch[j];
+                canvases[j + 1] = canvases[j];
                 j--;
             }
-            canvasScratch[j + 1] = c;
+            canvases[j + 1] = c;
         }
-        foreach (var canvas in canvasScratch)
+        foreach (var canvas in canvases)
         {
-            Collect(canvas.Object, into);
+            Collect(canvas.Object, into, lifted: null);
+        }
+        // A window found inside a window is added to the list while it is walked, and drawn after it.
+        for (var i = 0; i < windows.Count; i++)
+        {
+            Collect(windows[i], into, lifted: windows[i]);
+        }
+        for (var i = 0; i < notices.Count; i++)
+        {
+            Collect(notices[i], into, lifted: notices[i]);
         }
     }
 
-    private static void Collect(SceneObject obj, List<Widget> into)
+    private void Collect(SceneObject obj, List<Widget> into, SceneObject? lifted)
     {
         if (!obj.ActiveInHierarchy)
         {
             return;
+        }
+        if (obj != lifted)
+        {
+            if (obj.GetComponent<ModalWindow>() is not null)
+            {
+                windows.Add(obj);
+                return;
+            }
+            if (obj.GetComponent<UiNotice>() is not null)
+            {
+                notices.Add(obj);
+                return;
+            }
         }
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
@@ -55,7 +84,7 @@ public static class UiDrawList
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Collect(children[i], into);
+            Collect(children[i], into, lifted);
         }
     }
 }

@@ -11,7 +11,7 @@ namespace TenRooms.Engine.Ui;
 public sealed class UiEventSystem
 {
     private readonly List<Widget> drawList = [];
-    private readonly List<Canvas> canvasScratch = [];
+    private readonly UiDrawList drawOrder = new();
     private Component? pressedControl;
 
     public IReadOnlyList<Widget> DrawList => drawList;
@@ -45,7 +45,7 @@ public sealed class UiEventSystem
 
     private void StepControls(World world, InputState input, ScreenLayout layout)
     {
-        UiDrawList.Build(world, canvasScratch, drawList);
+        drawOrder.Build(world, drawList);
         var pointer = input.Pointer;
         var position = layout.ToReference(pointer.Position);
         UpdateHover(position);

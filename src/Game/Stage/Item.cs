@@ -24,6 +24,9 @@ public sealed class Item : Behaviour
     /// <summary>The item's picture, hidden while the slot is empty.</summary>
     public SceneObject icon = null!;
 
+    /// <summary>Shown only while the slot is used: what tells a used item from one still held.</summary>
+    public SceneObject? usedMark;
+
     public StateItem _stateItem;
     public bool _isSelect;
 
@@ -60,15 +63,20 @@ public sealed class Item : Behaviour
 
     protected override void OnCreated() => stateItem = StateItem.Empty;
 
-    private void DisplayEmpty() => icon.SetActive(false);
+    private void DisplayEmpty()
+    {
+        icon.SetActive(false);
+        usedMark?.SetActive(false);
+    }
 
-    private void DisplayHave() => Show(Held);
+    private void DisplayHave() => Show(Held, used: false);
 
-    private void DisplayUsed() => Show(Spent);
+    private void DisplayUsed() => Show(Spent, used: true);
 
-    private void Show(ColorRgba tint)
+    private void Show(ColorRgba tint, bool used)
     {
         icon.SetActive(true);
+        usedMark?.SetActive(used);
         icon.Require<Image>().Color = tint;
         back.Require<Image>().Color = tint;
     }

@@ -28,7 +28,8 @@ internal static class Memo
     {
         p.Box(Paper, new Vector3(Width, Thickness, Length), new Vector3(0f, Thickness / 2f, 0f));
         p.Quad(FrontLook, Width - 0.004f, Length - 0.004f, new Vector3(0f, Thickness + 0.0004f, 0f), new Vector3(-90f, 0f, 0f));
-        var code = p.Group("Back", new Vector3(0f, -0.0006f, 0f), new Vector3(90f, 0f, 0f));
+        // Upright once the sheet is turned over like a page, about its long edge: the way a sideways drag turns it.
+        var code = p.Group("Back", new Vector3(0f, -0.0006f, 0f), new Vector3(90f, 0f, 180f));
         code.Object.AddComponent(new TextLabel3D { Text = back, FontSize = 0.055f, Color = Ink });
     });
 

@@ -50,7 +50,8 @@ internal static class StarFragment
         var face = p.Group("Face", new Vector3(0f, Thickness / 2f, 0f), new Vector3(-90f, 0f, 0f));
         face.Mesh(metal, MeshBuilder.Extrude(Outline(Vector2.Zero, Outer, Inner, 0f), Thickness), Matrix4x4.Identity);
         face.Mesh(Engraving, MeshBuilder.Extrude(MarkOutline(mark, Vector2.Zero, 0.031f, flipY: false), 0.002f), Matrix4x4.CreateTranslation(0f, 0f, (Thickness / 2f) + 0.0008f));
-        var back = p.Group("Back", new Vector3(0f, -0.0008f, 0f), new Vector3(90f, 0f, 0f));
+        // Upright once the fragment is turned over sideways, as a sideways drag in the inspection turns it.
+        var back = p.Group("Back", new Vector3(0f, -0.0008f, 0f), new Vector3(90f, 0f, 180f));
         back.Object.AddComponent(new TextLabel3D { Text = digit, FontSize = 0.1f, Color = Ink });
     });
 

@@ -267,12 +267,29 @@ public sealed class AdOverlayRenderer
         }
     }
 
-    /// <summary>The game's accent, darkened where white text on it would be hard to read.</summary>
-    private static Color ButtonColor(Color accent)
+    /// <summary>
+    /// The game's accent, darkened step by step until white text on it has the contrast of readable text
+    /// (4.5 to 1, by relative luminance), so a light orange becomes a deep one.
+    /// </summary>
+    internal static Color ButtonColor(Color accent)
     {
-        var luminance = ((0.2126f * accent.R) + (0.7152f * accent.G) + (0.0722f * accent.B)) / 255f;
-        var factor = luminance > 0.62f ? 0.62f / luminance : 1f;
-        return new Color((byte)(accent.R * factor), (byte)(accent.G * factor), (byte)(accent.B * factor), accent.A);
+        var c = accent;
+        for (var i = 0; i < 40 && ContrastWithWhite(c) < 4.6f; i++)
+        {
+            c = new Color((byte)(c.R * 0.94f), (byte)(c.G * 0.94f), (byte)(c.B * 0.94f), accent.A);
+        }
+        return c;
+    }
+
+    internal static float ContrastWithWhite(Color c)
+    {
+        static float Linear(byte v)
+        {
+            var s = v / 255f;
+            return s <= 0.04045f ? s / 12.92f : MathF.Pow((s + 0.055f) / 1.055f, 2.4f);
+        }
+        var luminance = (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+        return 1.05f / (luminance + 0.05f);
     }
 
     private void Badge(AdLanguage language, float x, float y, float scale)
