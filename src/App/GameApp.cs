@@ -1,4 +1,5 @@
 using TenRooms.Content;
+using TenRooms.Content.Ads;
 using TenRooms.Content.Shell;
 using TenRooms.Engine;
 using TenRooms.Engine.Ads;
@@ -84,6 +85,7 @@ public static class GameApp
         MemoryTrim.Attach(runtime, Task.WhenAll(warmUp, firstFrameShown.Task), log);
         // Only a window can draw scene pictures; headless runs keep the placeholders.
         runtime.AddService(new ScenePictures());
+        runtime.AddService<IHouseAdPainter>(new HouseAdArt());
         // The first scene is built once apart on another core while this one opens the window, so that its real
         // build finds its code compiled.
         _ = Task.Run(() => Rehearse(runtime, start, log));
@@ -150,7 +152,7 @@ public static class GameApp
         using var ui = new UiRenderer(atlas);
         using var sound = new GameSound(runtime, options.AudioOutPath, log);
         using var view = new Scene3DRenderer(() => atlas.Font) { Resolution = ResolutionFor(quality, window, log) };
-        var ads = new AdOverlayRenderer(atlas);
+        using var ads = new AdOverlayRenderer(atlas);
         using var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads };
         if (runtime.TryService<ScenePictures>() is { } pictures)
         {
