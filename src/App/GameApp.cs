@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using TenRooms.Content;
 using TenRooms.Content.Ads;
 using TenRooms.Content.Shell;
@@ -106,7 +107,8 @@ public static class GameApp
         int code;
         using (window)
         {
-            code = RunWindow(window, runtime, start, font, options, settings.Quality, log, output, firstFrameShown);
+            var settingsPath = options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName);
+            code = RunWindow(window, runtime, start, font, options, settings.Quality, settingsPath, log, output, firstFrameShown);
         }
         return SavedAtQuit(store, log, error) ? code : Unsaved;
     }
@@ -114,8 +116,12 @@ public static class GameApp
     /// <summary>A size given for the run, or the remembered (else monitor-fitted) window of the save folder.</summary>
     private static WindowOptions WindowOptionsFor(AppOptions options, string saveDirectory, ILog log) =>
         options.WindowSize is var (width, height)
-            ? new WindowOptions { Width = width, Height = height }
-            : new WindowOptions { StateFile = new WindowStateFile(Path.Combine(saveDirectory, WindowStateFile.FileName), log) };
+            ? new WindowOptions { Width = width, Height = height, IconPath = ShippedFiles.Icon }
+            : new WindowOptions
+            {
+                StateFile = new WindowStateFile(Path.Combine(saveDirectory, WindowStateFile.FileName), log),
+                IconPath = ShippedFiles.Icon,
+            };
 
     /// <summary>What the game's scenes expect of the runtime beyond the engine's defaults; headless runs of the whole game use it too.</summary>
     public static void AddGameServices(EngineRuntime runtime, GameSettings settings)
@@ -144,7 +150,7 @@ public static class GameApp
     }
 
     private static int RunWindow(
-        RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, ILog log, TextWriter output,
+        RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, string settingsPath, ILog log, TextWriter output,
         TaskCompletionSource firstFrameShown)
     {
         // Everything below holds native resources and is let go before the window closes.
@@ -158,6 +164,10 @@ public static class GameApp
         {
             loop.Pictures = new ScenePictureRenderer(runtime, pictures, () => atlas.Font, log);
         }
+        runtime.AddService<IGameWindow>(new WindowControl(window, loop, view, settingsPath, log));
+        // Asked to end by the system (a log-out, a kill, Ctrl+C): leave as a closed window does, saving on the way.
+        using var terminate = EndCalmlyOn(PosixSignal.SIGTERM, loop, log);
+        using var interrupt = EndCalmlyOn(PosixSignal.SIGINT, loop, log);
         runtime.StartScene(start);
         long firstFrame = 0;
         var times = loop.Run(new LoopOptions
@@ -184,6 +194,24 @@ public static class GameApp
             output.WriteLine(StartFigures.Format(firstFrame));
         }
         return 0;
+    }
+
+    /// <summary>A handler for a signal that ends the game; none where the system does not deliver that signal.</summary>
+    private static PosixSignalRegistration? EndCalmlyOn(PosixSignal signal, WindowLoop loop, ILog log)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                log.Info($"Asked to end ({context.Signal}); saving and closing");
+                loop.RequestClose();
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Frames a bench runs at the game's pace after the unpaced ones, to measure the processor share: 3 s at 60 fps.</summary>
@@ -253,7 +281,7 @@ public static class GameApp
                 log.Warn($"{e.Message} Looking for a system font instead.");
             }
         }
-        var location = new FontLocator(new LocalFontSystem()).Locate(choice);
+        var location = new FontLocator(new LocalFontSystem()).Locate(choice, ShippedFiles.JapaneseFont);
         if (!location.CoversJapanese)
         {
             log.Warn($"{FontLocator.NoJapaneseFontMessage}. {location.Reason}");

@@ -1,9 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using TenRooms.Engine.Ads;
-using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Storage;
 using TenRooms.Game.Shell;
 
@@ -26,8 +27,16 @@ public sealed record GameSettings
         // A misspelt key would otherwise be dropped without a word; null where text belongs is an error too.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+        Converters =
+        {
+            new JsonStringEnumConverter<AdFailureMode>(JsonNamingPolicy.CamelCase, allowIntegerValues: false),
+            new JsonStringEnumConverter<RenderQuality>(JsonNamingPolicy.CamelCase, allowIntegerValues: false),
+        },
+        // The shape is written out when the game is built, so reading needs no reflection.
+        TypeInfoResolver = GameSettingsJson.Default,
     };
+
+    private static readonly JsonTypeInfo<GameSettings> Shape = (JsonTypeInfo<GameSettings>)Json.GetTypeInfo(typeof(GameSettings));
 
     private static readonly JsonDocumentOptions DocumentOptions = new()
     {
@@ -39,34 +48,37 @@ public sealed record GameSettings
 
     private static readonly AdSettings AdDefaults = new();
 
-    public string PrivacyPolicyUrl { get; init; } = WebLinks.DefaultPrivacyPolicy;
+    // Setters, not init: the JSON code written at build time sets init-only properties through the
+    // constructor's initialiser, which would replace a default with nothing for every key the file leaves out.
 
-    public string SocialPageUrl { get; init; } = WebLinks.DefaultSocial;
+    public string PrivacyPolicyUrl { get; set; } = WebLinks.DefaultPrivacyPolicy;
 
-    public string StorePageUrl { get; init; } = WebLinks.DefaultStore;
+    public string SocialPageUrl { get; set; } = WebLinks.DefaultSocial;
 
-    public string RewardedAdUnit { get; init; } = "house/rewarded";
+    public string StorePageUrl { get; set; } = WebLinks.DefaultStore;
 
-    public string InterstitialAdUnit { get; init; } = "house/interstitial";
+    public string RewardedAdUnit { get; set; } = "house/rewarded";
 
-    public string TopBannerAdUnit { get; init; } = "house/banner-top";
+    public string InterstitialAdUnit { get; set; } = "house/interstitial";
 
-    public string BottomBannerAdUnit { get; init; } = "house/banner-bottom";
+    public string TopBannerAdUnit { get; set; } = "house/banner-top";
+
+    public string BottomBannerAdUnit { get; set; } = "house/banner-bottom";
 
     /// <summary>Seconds from an ad request to its answer, 0 or more.</summary>
-    public float AdLoadLatencySeconds { get; init; } = AdDefaults.LoadLatencySeconds;
+    public float AdLoadLatencySeconds { get; set; } = AdDefaults.LoadLatencySeconds;
 
     /// <summary>The share of ad requests that are filled, from 0 to 1.</summary>
-    public float AdFillRate { get; init; } = AdDefaults.FillRate;
+    public float AdFillRate { get; set; } = AdDefaults.FillRate;
 
     /// <summary>"none", "failToLoad" or "failToShow": lets the failed paths be seen.</summary>
-    public AdFailureMode AdFailureMode { get; init; } = AdDefaults.FailureMode;
+    public AdFailureMode AdFailureMode { get; set; } = AdDefaults.FailureMode;
 
     /// <summary>"auto", "high", "medium" or "low": how finely the 3D view is drawn (the interface is always sharp).</summary>
-    public RenderQuality Quality { get; init; } = RenderQuality.Auto;
+    public RenderQuality Quality { get; set; } = RenderQuality.Auto;
 
     /// <summary>A font file to draw with instead of the system's Japanese font; "file.ttc#N" picks a face.</summary>
-    public string? FontFile { get; init; }
+    public string? FontFile { get; set; }
 
     /// <summary>The web addresses as the game's behaviours take them (not a key of the file).</summary>
     [JsonIgnore]
@@ -92,7 +104,7 @@ public sealed record GameSettings
     /// <summary>
     /// The settings in the file; a missing file is created with the defaults. A key that cannot be understood
     /// falls back to its default alone and is named in the log; a file that cannot be read at all gives the
-    /// defaults. The file is never changed once it exists.
+    /// defaults. Once it exists, only the player's choice of quality in the game changes it.
     /// </summary>
     public static GameSettings Load(string path, ILog log)
     {
@@ -139,7 +151,7 @@ public sealed record GameSettings
                 {
                     throw new JsonException("The text holds bytes that are not UTF-8.");
                 }
-                _ = alone.Deserialize<GameSettings>(Json);
+                _ = alone.Deserialize(Shape);
                 alone.Remove(key);
                 usable[key] = value;
             }
@@ -149,7 +161,7 @@ public sealed record GameSettings
             }
         }
         log.Info($"Settings: {path}");
-        return (usable.Deserialize<GameSettings>(Json) ?? new GameSettings()).WithAdNumbersChecked(log);
+        return (usable.Deserialize(Shape) ?? new GameSettings()).WithAdNumbersChecked(log);
     }
 
     /// <summary>An ad number out of its range is reported and replaced by its default; the other keys stay.</summary>
@@ -169,6 +181,42 @@ public sealed record GameSettings
         return checkedSettings;
     }
 
+    /// <summary>
+    /// Remembers the quality the player picked in the game: that one key is rewritten and every other key
+    /// stays as the file has it. A file that does not read as settings is left alone, and the choice holds
+    /// for this run only.
+    /// </summary>
+    public static bool TryWriteQuality(string path, RenderQuality quality, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        try
+        {
+            JsonObject file;
+            if (File.Exists(path))
+            {
+                ReadOnlySpan<byte> bytes = SafeFile.ReadRegular(path);
+                if (bytes.StartsWith("\uFEFF"u8))
+                {
+                    bytes = bytes[3..];
+                }
+                file = JsonNode.Parse(bytes, ParseOptions, DocumentOptions) as JsonObject
+                    ?? throw new JsonException("The file does not hold a JSON object.");
+            }
+            else
+            {
+                file = [];
+            }
+            file[JsonNamingPolicy.CamelCase.ConvertName(nameof(Quality))] = JsonNamingPolicy.CamelCase.ConvertName(quality.ToString());
+            SafeFile.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(file.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            log.Warn($"Could not remember the quality in {path}: {e.Message}");
+            return false;
+        }
+    }
+
     private void TryWrite(string path, ILog log)
     {
         try
@@ -179,7 +227,7 @@ public sealed record GameSettings
                 Directory.CreateDirectory(folder);
             }
             // Whole or not at all, so that nothing ever reads a half-written file.
-            SafeFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
+            SafeFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, Shape));
             log.Info($"Settings: wrote the defaults to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -188,3 +236,6 @@ public sealed record GameSettings
         }
     }
 }
+
+[JsonSerializable(typeof(GameSettings))]
+internal sealed partial class GameSettingsJson : JsonSerializerContext;

@@ -109,6 +109,8 @@ public static class DialLockBuilder
         return dialLock;
     }
 
+    private const string DialRing = "DialRing";
+
     private static void Wire(StageSet stage, DialLockFace face, IReadOnlyList<Button> dials, int[] start, DialLockBase dialLock)
     {
         if (start.Length is not (0 or 3) || start.Any(d => d is < 0 or > 9))
@@ -124,6 +126,18 @@ public static class DialLockBuilder
             stage.Sounds.Decision(dials[i]);
             dials[i].OnClick.Add(dialLock.RoteDial, i);
         }
+        var focus = new DialFocus
+        {
+            dialLock = dialLock,
+            dials = [.. Enumerable.Range(0, 3).Select(i => face.FocusScreen.FindRequired("Dial_" + i).Require<UiRect>())],
+            ring = face.FocusScreen.FindRequired(DialRing).Require<UiRect>(),
+        };
+        for (var i = 0; i < 3; i++)
+        {
+            var dial = i;
+            dials[i].OnClick.Add(() => focus.Select(dial));
+        }
+        face.FocusScreen.AddComponent(focus);
         face.Lock.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
         face.Lock.AddComponent(dialLock);
         TouchBinding.Add(face.Lock, dialLock.Focus);
@@ -244,6 +258,12 @@ public static class DialLockBuilder
             turn.OnClick.Add(dial.Click);
             dials.Add(dial);
         }
+        // The dial under the keys' focus; shown once keys are used.
+        var first = dials[0].Object.Require<UiRect>();
+        var ring = ui.Picture(canvas, DialRing, UiSprites.Frame, UiPlace.Centre(first.Position.X, first.Position.Y, first.Size.X + 36f, first.Size.Y + 36f), UiPalette.Accent);
+        ring.PreserveAspect = false;
+        ring.RaycastTarget = false;
+        ring.Object.SetActive(false);
         var text = ui.Localised(canvas, "FocusText", "lock.turn_hint", UiPlace.Centre(0f, 0.26f * pixelsPerMetre, 900f, 90f), UiSizes.Body, UiPalette.Text).Object;
         return (canvas, text, dials);
     }

@@ -113,10 +113,11 @@ public sealed class FocusRingTests
     }
 
     [Fact]
-    public void ThePadMovesAndTouches_ItsStickRepeatsOnlyAfterAPause_AndBAndStartStepBackAsEscDoes()
+    public void ThePadMovesAndTouches_ItsStickRepeatsOnlyAfterAPause_BStepsBackAsEscDoes_AndStartAsksForTheMenu()
     {
         using var host = Room(out var things, out _);
-        var back = EscButton(host.World);
+        var back = ActionButton(host.World, PlayerAction.Back, 100f);
+        var menu = ActionButton(host.World, PlayerAction.Menu, 300f);
         host.Step();
         host.PressPad(PadButton.DpadDown);
         Assert.Equal(InputDevice.Pad, host.Runtime.Input.LastDevice);
@@ -135,7 +136,10 @@ public sealed class FocusRingTests
         host.SetSticks(Vector2.Zero, Vector2.Zero);
 
         host.PressPad(PadButton.B);
+        Assert.Equal((1, 0), (back.Clicks, menu.Clicks));
         host.PressPad(PadButton.Start);
+        Assert.Equal((1, 1), (back.Clicks, menu.Clicks));
+        host.PressKey(Key.Escape);
         Assert.Equal(2, back.Clicks);
     }
 
@@ -252,13 +256,13 @@ public sealed class FocusRingTests
         return canvas;
     }
 
-    private static ClickCounter EscButton(World world)
+    private static ClickCounter ActionButton(World world, PlayerAction action, float y)
     {
-        var canvas = world.CreateObject("EscCanvas");
+        var canvas = world.CreateObject(action + "Canvas");
         canvas.AddComponent<Canvas>();
-        var button = ButtonAt(world, canvas, "Esc", new Vector2(980f, 100f));
+        var button = ButtonAt(world, canvas, action.ToString(), new Vector2(980f, y));
         var counter = button.Object.AddComponent(new ClickCounter());
-        button.Hotkey = Key.Escape;
+        button.Actions = action;
         button.OnClick.Add(counter.Click);
         return counter;
     }

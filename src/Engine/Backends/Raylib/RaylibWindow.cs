@@ -30,7 +30,8 @@ public sealed class RaylibWindow : IDisposable
         }
         // Our log is the record; the native library's chatter would drown it.
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // Sharp on a scaled desktop: the framebuffer takes the screen's pixels, not the logical size's.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.Multisample)
         {
             flags |= ConfigFlags.Msaa4xHint;
@@ -51,10 +52,28 @@ public sealed class RaylibWindow : IDisposable
         // Esc is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        ShowIcon(options.IconPath);
         if (stateFile is not null)
         {
             Place(stateFile.Read());
         }
+    }
+
+    private void ShowIcon(string? path)
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return;
+        }
+        var icon = RL.LoadImage(path);
+        if (!RL.IsImageValid(icon))
+        {
+            log.Warn($"The window icon {path} could not be read; the window keeps the system's icon.");
+            return;
+        }
+        RL.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(icon);
+        RL.UnloadImage(icon);
     }
 
     /// <summary>True while the window fills the screen.</summary>
@@ -68,6 +87,9 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>True while the window is minimised, so nothing of it can be seen.</summary>
     public bool IsMinimized => RL.IsWindowMinimized();
+
+    /// <summary>True while the window has the keyboard's focus.</summary>
+    public bool IsFocused => RL.IsWindowFocused();
 
     /// <summary>True once the player has asked to close the window.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
@@ -93,6 +115,15 @@ public sealed class RaylibWindow : IDisposable
         }
         RL.ToggleBorderlessWindowed();
         fullScreen = !fullScreen;
+    }
+
+    /// <summary>Fills the screen or gives the window back; does nothing when it already is so.</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (on != fullScreen)
+        {
+            ToggleFullScreen();
+        }
     }
 
     /// <summary>What a relaunch restores: the windowed size and place, and whether the screen was filled.</summary>

@@ -240,9 +240,10 @@ public sealed class AdOverlayRenderer : IDisposable
         pictures.Emblem(pen, painter, banner.Position, creative, 24f, top + pad, icon, t);
         var textX = 24f + icon + 28f;
         var title = creative.Title.In(language);
-        pen.Text(title, textX, top + (height * 0.16f), Fit(title, 44f, 500f), Ink);
-        Rating(creative.Rating, textX + 2f, top + (height * 0.6f), 30f);
-        pen.Text(MakerAfterRating, textX + 230f, top + (height * 0.585f), 30f, Muted);
+        pen.Text(title, textX, top + (height * 0.12f), Fit(title, 48f, 500f), Ink);
+        // The banner's smallest texts: large enough to read on a handheld's screen, where the column is narrow.
+        Rating(creative.Rating, textX + 2f, top + (height * 0.56f), 38f);
+        pen.Text(MakerAfterRating, textX + 280f, top + (height * 0.54f), 40f, Muted);
         var label = HouseAdCatalog.BannerAction.In(language);
         var buttonW = MathF.Max(220f, pen.Measure(label, 38f) + 70f);
         var buttonH = height * 0.5f;
@@ -252,7 +253,7 @@ public sealed class AdOverlayRenderer : IDisposable
         pen.Rounded(bx, by + 5f, buttonW, buttonH, buttonH / 2f, Shade(button, 0.6f, 110));
         pen.Rounded(bx, by, buttonW, buttonH, buttonH / 2f, button);
         pen.ShadowText(label, bx + (buttonW / 2f), by + (buttonH / 2f) - 20f, 38f, Color.White, 0.5f);
-        Badge(language, 8f, top + 6f, 0.6f);
+        Badge(language, 8f, top + 6f, 0.9f);
         pen.EndClip();
     }
 
