@@ -22,13 +22,16 @@ internal static class ControlsPanel
         ("controls.items", "Q / E", "LB / RB"),
         ("controls.back", "Esc", "B"),
         ("controls.menu", "Esc", "Start"),
-        ("controls.outline", "Tab", "—"),
-        ("controls.fullscreen", "F11", "—"),
+        ("controls.type", "0–9  Enter", "–"),
+        ("controls.clear", "Backspace", "–"),
+        ("controls.dial", "↑ ↓", "–"),
+        ("controls.outline", "Tab", "–"),
+        ("controls.fullscreen", "F11", "–"),
     ];
 
     public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds)
     {
-        var window = ui.Modal(canvas, "ControlsPanel", CardWidth, 1300f);
+        var window = ui.Modal(canvas, "ControlsPanel", CardWidth, 1630f);
         var card = window.Card;
         ui.Localised(card, "Title", "controls.title", UiPlace.Top(70f, 640f, 100f), UiSizes.Heading);
         StageMenu.Close(ui, sounds, card, window.Root);
