@@ -1,6 +1,7 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Localisation;
 
 namespace TenRooms.Content.Rig;
 
@@ -65,6 +66,12 @@ internal static class ControlsPanel
             {
                 // One line a cell: a long name shrinks rather than breaking in the middle of a word.
                 cell.Wrap = false;
+            }
+            // Key caps and pad buttons read as printed on them, in every language.
+            cells[1].Object.AddComponent<LanguageNeutral>();
+            if (!pad.StartsWith("controls.", StringComparison.Ordinal))
+            {
+                cells[2].Object.AddComponent<LanguageNeutral>();
             }
         }
         return window.Root;

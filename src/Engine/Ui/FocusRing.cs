@@ -65,6 +65,11 @@ public sealed class FocusRing
         Visible = input.LastDevice != InputDevice.Pointer;
         if (!Visible)
         {
+            // A control the pointer presses takes the ring, so keys go on from where the player last touched.
+            if (input.Pointer.WasPressed && world.Runtime.Ui.ControlAt(layout.ToReference(input.Pointer.Position)) is { } pressed)
+            {
+                current = pressed;
+            }
             return;
         }
         Gather(world, layout);

@@ -11,7 +11,7 @@ namespace TenRooms.Tests.Engine;
 public sealed class FocusRingTests
 {
     [Fact]
-    public void TheRingComesUpOnTheFirstKeyWithoutTouching_TheTouchKeyTouches_AndThePointerPutsItAway()
+    public void TheRingComesUpOnTheFirstKeyWithoutTouching_TheTouchKeyTouches_AndThePointerPutsItAwayAndPlacesIt()
     {
         using var host = Room(out var things, out _);
         Assert.False(Ring(host).Visible);
@@ -29,6 +29,11 @@ public sealed class FocusRingTests
         Assert.Null(Ring(host).WindowRect(host.World, host.Layout));
         host.PressKey(Key.Space);
         Assert.Equal(1, things["Middle"].Touches);
+
+        // A control the pointer presses takes the ring: keys go on from there.
+        host.Tap(host.ScreenPointOf(host.Find("Button").Require<Widget>()));
+        host.PressKey(Key.W);
+        Assert.Equal("Middle", Ring(host).Current!.Object.Name);
     }
 
     [Theory]
