@@ -77,7 +77,8 @@ public sealed class RingPlayThroughTests : IDisposable
         var manager = player.Get("GameManager").Require<GameManager>();
         Assert.Equal(Item.StateItem.Have, manager.items[0].stateItem);
 
-        // Select, then inspect; turn the memo over with the keys (or the right stick) until its back faces the player.
+        // Select, then inspect; turn the memo over sideways with the keys (or the right stick) until its back
+        // faces the player, the right way up.
         ring.Touch(player.Get("Item_0"));
         Assert.True(manager.items[0].isSelect);
         ring.PressTouch();
@@ -87,9 +88,10 @@ public sealed class RingPlayThroughTests : IDisposable
         Assert.True(BackFacing() < 0f, "The back starts turned away.");
         for (var i = 0; i < 40 && BackFacing() < 0.8f; i++)
         {
-            ring.Turn(-Vector2.UnitY, 5);
+            ring.Turn(Vector2.UnitX, 5);
         }
         Assert.True(BackFacing() >= 0.8f, "The keys turned the memo's back to the player.");
+        Assert.True(Vector3.Dot(back.Transform.Up, Vector3.UnitY) > 0.8f, "The back reads the right way up.");
         ring.Back();
         Assert.False(player.Shown("ItemSearch"));
 
