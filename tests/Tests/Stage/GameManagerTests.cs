@@ -1,6 +1,7 @@
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 using static TenRooms.Game.Stage.Item;
 
@@ -25,6 +26,30 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal((-12f, -80f), (bgm, se));
         Assert.Equal((7f, -1), (stage.View.roteSpeed, stage.View.roteDir));
         Assert.Equal((7f, -1), (stage.Search.roteSpeed, stage.Search.roteDir));
+    }
+
+    /// <summary>Edited or older saves: each value is brought to its control's range, used so, and stored so.</summary>
+    [Theory]
+    [InlineData(40, 3, 5, 1, 0, 0, 5, 1)]
+    [InlineData(int.MaxValue, int.MinValue, int.MaxValue, int.MaxValue, 0, -80, 20, 1)]
+    [InlineData(-81, -1000, 0, 0, -80, -80, 1, 1)]
+    [InlineData(-80, 0, 20, -1, -80, 0, 20, -1)]
+    [InlineData(-40, -1, -3, -2, -40, -1, 1, 1)]
+    public void StoredSettingsOutOfRange_AreClampedToTheirControls_AndStoredSo(
+        int bgm, int se, int speed, int dir, int usedBgm, int usedSe, int usedSpeed, int usedDir)
+    {
+        using var edited = new StageFixture(save => save.Settings(bgm, se, speed, dir));
+        var mixer = AudioSystem.Ensure(edited.Host.Runtime).Mixer;
+
+        Assert.True(mixer.GetFloat(AudioMixer.Bgm, out var playedBgm));
+        Assert.True(mixer.GetFloat(AudioMixer.Se, out var playedSe));
+        Assert.Equal(((float)usedBgm, (float)usedSe), (playedBgm, playedSe));
+        Assert.Equal(((float)usedSpeed, usedDir), (edited.View.roteSpeed, edited.View.roteDir));
+        Assert.Equal(((float)usedSpeed, usedDir), (edited.Search.roteSpeed, edited.Search.roteDir));
+        var store = edited.Host.Store;
+        Assert.Equal(
+            (usedBgm, usedSe, usedSpeed, usedDir),
+            (store.LoadInt(SaveKeys.BGM_Volume), store.LoadInt(SaveKeys.SE_Volume), store.LoadInt(SaveKeys.CameraRoteSpeed), store.LoadInt(SaveKeys.CameraRoteDir)));
     }
 
     [Fact]
