@@ -201,25 +201,14 @@ public sealed record GameSettings
         ArgumentNullException.ThrowIfNull(log);
         try
         {
-            JsonObject file;
-            if (File.Exists(path))
+            ReadOnlySpan<byte> text = File.Exists(path) ? SafeFile.ReadRegular(path) : "{\n}\n"u8;
+            if (text.StartsWith("\uFEFF"u8))
             {
-                ReadOnlySpan<byte> bytes = SafeFile.ReadRegular(path);
-                if (bytes.StartsWith("\uFEFF"u8))
-                {
-                    bytes = bytes[3..];
-                }
-                file = JsonNode.Parse(bytes, ParseOptions, DocumentOptions) as JsonObject
-                    ?? throw new JsonException("The file does not hold a JSON object.");
+                text = text[3..];
             }
-            else
-            {
-                file = [];
-            }
-            file[JsonNamingPolicy.CamelCase.ConvertName(nameof(Quality))] = JsonNamingPolicy.CamelCase.ConvertName(quality.ToString());
-            // The game writes the whole file anew, so it carries a checksum of what is written now.
-            file.Remove(FileChecksum.PropertyName);
-            var written = System.Text.Encoding.UTF8.GetBytes(file.ToJsonString(new JsonSerializerOptions { WriteIndented = true, NewLine = "\n" }));
+            // Only the quality's value changes: the player's comments, order and other keys stay as written.
+            // The game writes the file anew, so it carries a checksum of what is written now.
+            var written = JsonMemberText.SetString(JsonMemberText.Remove(text, FileChecksum.PropertyName), JsonNamingPolicy.CamelCase.ConvertName(nameof(Quality)), JsonNamingPolicy.CamelCase.ConvertName(quality.ToString()));
             SafeFile.WriteAtomically(path, FileChecksum.Append(written));
             return true;
         }

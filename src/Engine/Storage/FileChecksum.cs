@@ -62,8 +62,8 @@ public static class FileChecksum
     }
 
     /// <summary>
-    /// A copy of an indented JSON object (as the serializer writes it, "\n" line ends) with the checksum
-    /// added as its last member.
+    /// A copy of a JSON object with the checksum added as its last member, right after the last member's
+    /// value, so that whatever follows it (spacing, a player's comment or trailing comma) stays valid.
     /// </summary>
     public static byte[] Append(ReadOnlySpan<byte> jsonObject)
     {
@@ -73,15 +73,43 @@ public static class FileChecksum
             throw new ArgumentException("The text is not a JSON object.", nameof(jsonObject));
         }
 
-        var head = jsonObject[..close].TrimEnd(" \t\r\n"u8);
-        bool empty = head.Length > 0 && head[^1] == (byte)'{';
-        var member = Encoding.ASCII.GetBytes($"{(empty ? "" : ",")}\n  \"{PropertyName}\": \"{new string('0', Digits)}\"\n");
-        var sealedBytes = new byte[head.Length + member.Length + (jsonObject.Length - close)];
+        int valueEnd = LastValueEnd(jsonObject);
+        var head = valueEnd > 0 ? jsonObject[..valueEnd] : jsonObject[..close].TrimEnd(" \t\r\n"u8);
+        var tail = valueEnd > 0 ? jsonObject[valueEnd..] : jsonObject[close..];
+        var member = Encoding.ASCII.GetBytes($"{(valueEnd > 0 ? "," : "")}\n  \"{PropertyName}\": \"{new string('0', Digits)}\"{(valueEnd > 0 ? "" : "\n")}");
+        var sealedBytes = new byte[head.Length + member.Length + tail.Length];
         head.CopyTo(sealedBytes);
         member.CopyTo(sealedBytes.AsSpan(head.Length));
-        jsonObject[close..].CopyTo(sealedBytes.AsSpan(head.Length + member.Length));
+        tail.CopyTo(sealedBytes.AsSpan(head.Length + member.Length));
         Seal(sealedBytes);
         return sealedBytes;
+    }
+
+    /// <summary>Where the value of the object's last top-level member ends; 0 when it has none (or is no JSON).</summary>
+    private static int LastValueEnd(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json, ScanOptions);
+        int end = 0;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return 0;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                reader.Read();
+                reader.Skip();
+                end = (int)reader.BytesConsumed;
+            }
+        }
+        catch (JsonException)
+        {
+            return 0;
+        }
+
+        return end;
     }
 
     /// <summary>Fills in the digits of a file written with the placeholder as its checksum.</summary>

@@ -52,6 +52,32 @@ public sealed class GameSettingsTests
         Assert.Equal(edited, File.ReadAllText(path));
     }
 
+    [Theory]
+    [InlineData("{\n  // my shop\n  \"storePageUrl\": \"https://shop.example/us\", /* kept */\n  \"quality\": \"high\",\n}\n")]
+    [InlineData("{\n  \"storePageUrl\": \"https://shop.example/us\" // my shop, no quality yet\n}\n")]
+    [InlineData("{}")]
+    public void AQualityPickedInTheGame_KeepsThePlayersCommentsAndKeys(string edited)
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        File.WriteAllText(path, edited);
+        var log = new MemoryLog();
+
+        Assert.True(GameSettings.TryWriteQuality(path, RenderQuality.Medium, log));
+        Assert.True(GameSettings.TryWriteQuality(path, RenderQuality.Low, log));
+
+        var written = File.ReadAllText(path);
+        foreach (var comment in new[] { "// my shop", "/* kept */" }.Where(edited.Contains))
+        {
+            Assert.Contains(comment, written, StringComparison.Ordinal);
+        }
+        Assert.Equal(ChecksumState.Matches, FileChecksum.Check(File.ReadAllBytes(path)));
+        var read = GameSettings.Load(path, log);
+        Assert.Equal(RenderQuality.Low, read.Quality);
+        Assert.Equal(edited.Contains("shop.example", StringComparison.Ordinal) ? "https://shop.example/us" : new GameSettings().StorePageUrl, read.StorePageUrl);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AQualityPickedInTheGame_RewritesOnlyThatKey_AndABrokenFileIsLeftAlone()
     {
