@@ -24,6 +24,13 @@ public static class BathroomLooks
 
 public static partial class Props
 {
+    /// <summary>A band of glossy border tiles along a wall, <paramref name="width"/> long, with a pale pencil tile over it.</summary>
+    public static Prop TileBorder(float width, Look? glaze = null) => new("Tile Border", p =>
+    {
+        p.Box(glaze ?? Looks.Gloss("Border Tile", new(0.16f, 0.45f, 0.52f, 1f)), new Vector3(width, 0.08f, 0.012f), new Vector3(0f, 0f, 0.006f));
+        p.Box(Looks.Porcelain, new Vector3(width, 0.018f, 0.018f), new Vector3(0f, 0.049f, 0.009f));
+    });
+
     /// <summary>A wicker laundry basket with a lid and a dark band round it, for a floor anchor.</summary>
     public static Prop LaundryBasket(float radius = 0.2f, float height = 0.5f) => new("Laundry Basket", p =>
     {

@@ -78,6 +78,14 @@ public static class Stage07Scene
         room.Place(Props.TowelRadiator(towel: BlueTowel), room.South.At(from: 3.05f, up: 0.2f));
         room.Place(Props.WallShelf(Looks.WhiteTrim, width: 0.5f).Named("Toilet Shelf"), room.South.At(from: 0.6f, up: 1.3f));
 
+        // A band of deep teal border tiles round the room at basin height, broken by the door.
+        room.Place(Props.TileBorder(1.29f), room.North.At(from: 0.645f, up: 1.05f));
+        room.Place(Props.TileBorder(1.29f).Named("Tile Border 2"), room.North.At(from: 2.955f, up: 1.05f));
+        foreach (var wall in new[] { room.East, room.South, room.West })
+        {
+            room.Place(Props.TileBorder(wall.Length).Named($"Tile Border {wall.Side}"), wall.At(wall.Length / 2f, up: 1.05f));
+        }
+
         room.Place(Lights.CeilingLamp(color: new(0.92f, 0.97f, 1f, 1f), intensity: 1.05f), room.Ceiling.Centre);
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_08);
