@@ -39,6 +39,27 @@ public static partial class Props
         }
     });
 
+    /// <summary>A folding deck chair: a pale wooden frame with a sling of striped canvas, facing its front.</summary>
+    public static Prop DeckChair(Look? wood = null) => new("Deck Chair", p =>
+    {
+        var frame = wood ?? Looks.PaleWood;
+        var (navy, cream) = (Looks.Painted("Canvas Navy", new(0.2f, 0.3f, 0.55f, 1f)), Looks.Painted("Canvas Cream", new(0.95f, 0.92f, 0.82f, 1f)));
+        // The sling hangs from the front rail low down to the back rail up high.
+        const float slope = 38f, sling = 0.9f, width = 0.5f, stripes = 5;
+        for (var i = 0; i < stripes; i++)
+        {
+            var x = (-width / 2f) + ((i + 0.5f) * width / stripes);
+            p.Box(i % 2 == 0 ? navy : cream, new Vector3(width / stripes, 0.01f, sling), new Vector3(x, 0.6f, 0f), new Vector3(slope, 0f, 0f));
+        }
+        foreach (var x in new[] { -width / 2f - 0.03f, width / 2f + 0.03f })
+        {
+            p.Box(frame, new Vector3(0.03f, 0.03f, sling + 0.1f), new Vector3(x, 0.62f, 0f), new Vector3(slope, 0f, 0f));
+            p.Box(frame, new Vector3(0.03f, 0.45f, 0.03f), new Vector3(x, 0.225f, 0.38f));
+            p.Box(frame, new Vector3(0.03f, 0.92f, 0.03f), new Vector3(x, 0.45f, -0.45f), new Vector3(12.5f, 0f, 0f));
+        }
+        p.Box(frame, new Vector3(width + 0.1f, 0.03f, 0.03f), new Vector3(0f, 0.1f, 0.38f));
+    });
+
     /// <summary>A green metal watering can with a long spout and a rose, standing on its base.</summary>
     public static Prop WateringCan() => new("Watering Can", p =>
     {

@@ -71,6 +71,7 @@ public static class Stage10Scene
         AmbientBuilder.Scroll(pond.Part("Water"), speed: 0.03f);
         pond.Object.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.LakeShore], Loop = true, PlayOnAwake = true, Volume = 0.25f, OutputGroup = AudioMixer.Se });
         room.Place(Props.OliveTree(height: 1.7f), room.Floor.Corner(Wall.East, Wall.South, fromSide: 0.6f));
+        room.Place(Props.DeckChair(), room.Floor.At(1.9f, -1.5f, facing: Wall.West).Turned(-25f));
 
         // West: the garden bench, a planter of herbs beside it.
         var bench = room.Place(Props.GardenBench(width: 1.3f), room.Floor.Against(Wall.West, from: 3.4f, gap: 0.3f));
