@@ -10,8 +10,9 @@ using TenRooms.Game.Save;
 namespace TenRooms.Content.Stages.Stage06;
 
 /// <summary>
-/// "06", the dark gallery after hours. The exit door with its keypad is ahead in the North wall under a green
-/// exit sign. On the East wall hangs "The Watchers", fifteen painted eyes in a gilt frame behind a velvet
+/// "06", the dark gallery after hours: walls hung with plum cloth under a brass picture rail, parquet, each
+/// painting under its picture lamp with a label beside it. The exit door with its keypad is ahead in the North
+/// wall under a green exit sign, a bust on its plinth in the corner. On the East wall hangs "The Watchers", fifteen painted eyes in a gilt frame behind a velvet
 /// rope; the wall text with the poem faces it from the West, over a visitors' bench; the guard's desk with
 /// its lamp and monitor stands behind the player on the South. A bare bulb flickers overhead. The player
 /// carries a flashlight: under each of its four colours a different set of eyes shuts, and the shut eyes

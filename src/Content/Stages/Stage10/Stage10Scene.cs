@@ -16,7 +16,8 @@ namespace TenRooms.Content.Stages.Stage10;
 /// lock beside it and a lantern over it, planters either side. Three star fragments lie about the garden, each
 /// with a mark on its face and a digit on its back: on the far rim of the raised pond (East), on the garden bench (West) and on
 /// a little table by the railing (South). Behind the player the constellation chart on its easel numbers the
-/// marks I, II, III beside a telescope; festoon bulbs hang from the shed to the far corners.
+/// marks I, II, III beside a telescope; festoon bulbs hang from the shed to the far corners. An olive tree in a
+/// zinc tub, lavender, a watering can by the herbs and a striped deck chair make it a garden.
 /// </summary>
 public static class Stage10Scene
 {
