@@ -37,7 +37,7 @@ public static class Stage09Scene
 
     private static readonly Look Belt = new("Conveyor Belt") { Picture = new(WorkshopProps.Belt), Specular = 0.2f, Shininess = 12f };
     /// <summary>Old brick gone grey with dust, so the strip lights' cold shows on it.</summary>
-    private static readonly Look DustyBrick = Looks.Brick.Tinted("Dusty Brick", new(0.84f, 0.87f, 0.92f, 1f));
+    private static readonly Look DustyBrick = Looks.Brick.Tinted("Dusty Brick", new(0.78f, 0.83f, 0.9f, 1f));
     private static readonly Look CardboardBrown = Looks.Painted("Cardboard", new(0.7f, 0.54f, 0.36f, 1f));
 
     public static void Build(World world)
@@ -68,7 +68,7 @@ public static class Stage09Scene
         var bench = room.Place(Props.Workbench(top: Looks.PaleWood), room.Floor.Against(Wall.West, from: 2.3f, gap: 0.02f));
         room.Place(WorkshopProps.Toolbox(), bench.Top(-0.45f, 0.05f).Turned(-6f));
         room.Place(Props.BenchVice(), bench.Top(0.12f, 0.18f));
-        room.Place(Props.TableLamp(metal: Looks.DarkMetal, intensity: 0.6f, range: 1.6f), bench.Top(0.6f, 0.1f).Turned(-30f));
+        room.Place(Props.TableLamp(metal: Looks.DarkMetal, light: new(0.88f, 0.94f, 1f, 1f), intensity: 0.6f, range: 1.6f), bench.Top(0.6f, 0.1f).Turned(-30f));
         room.Place(Props.StepLadder(), room.Floor.Against(Wall.West, from: 4.0f, gap: 0.02f));
         var pegboard = room.Place(Props.Pegboard(width: 1.4f, height: 0.8f, hooks: 5), room.West.At(from: 2.3f, up: 1.55f));
         room.Place(WorkshopProps.Hammer(), pegboard.Hook(1));
@@ -92,8 +92,8 @@ public static class Stage09Scene
 
         // Overhead: the ceiling fan between two fluorescent strip lights, their cold light flat over everything.
         AmbientBuilder.Fan(room, room.Ceiling.At(0f, 0.3f), degreesPerSecond: 120f);
-        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.25f), room.Ceiling.At(0f, -1.5f));
-        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.25f).Named("Strip Light 2"), room.Ceiling.At(0f, 1.5f));
+        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.35f), room.Ceiling.At(0f, -1.5f));
+        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.35f).Named("Strip Light 2"), room.Ceiling.At(0f, 1.5f));
         room.Root.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.MachineHum], Loop = true, PlayOnAwake = true, Volume = 0.3f, OutputGroup = AudioMixer.Se });
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -4f);
