@@ -135,15 +135,17 @@ public static class GameApp
         ads.Language = () => StoredLanguage.Read(runtime.Store) == LanguageCode.Jp ? AdLanguage.Japanese : AdLanguage.English;
     }
 
-    /// <summary>The last try at quit; when it fails too, says plainly that progress is lost, and where it should have gone.</summary>
+    /// <summary>
+    /// The last try at quit; when it fails too, says plainly what is lost and what is kept: only the progress since
+    /// the last successful save is lost, the file named holds everything before it.
+    /// </summary>
     private static bool SavedAtQuit(SaveStore store, ILog log, TextWriter error)
     {
         if (store.RetrySave())
         {
             return true;
         }
-        var message = $"Your progress since the last successful save could not be written to {store.FilePath} "
-            + $"({store.LastWriteProblem}) and is lost. Check that the save folder is writable and has free space.";
+        var message = store.UnsavedProgressMessage();
         log.Error(message);
         error.WriteLine(message);
         return false;

@@ -22,6 +22,7 @@ public sealed record GameSettings
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
+        NewLine = "\n",
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         // A misspelt key would otherwise be dropped without a word; null where text belongs is an error too.
@@ -131,6 +132,15 @@ public sealed record GameSettings
             }
             var file = JsonNode.Parse(bytes, ParseOptions, DocumentOptions) as JsonObject
                 ?? throw new JsonException("The file does not hold a JSON object.");
+            // The file is the player's to edit: an edit that kept the game's checksum is still used, key by key,
+            // since the file holds no progress and every key is checked on its own below. Only the log says so,
+            // in case the change was damage and not an edit.
+            if (FileChecksum.Check(bytes) == ChecksumState.Mismatch)
+            {
+                log.Warn($"The settings file {path} changed since the game wrote it (a hand edit, or damage): each key is checked on its own. "
+                    + $"Delete its \"{FileChecksum.PropertyName}\" line after editing to silence this note.");
+            }
+            file.Remove(FileChecksum.PropertyName);
             keys = [.. file];
             file.Clear();
         }
@@ -191,23 +201,15 @@ public sealed record GameSettings
         ArgumentNullException.ThrowIfNull(log);
         try
         {
-            JsonObject file;
-            if (File.Exists(path))
+            ReadOnlySpan<byte> text = File.Exists(path) ? SafeFile.ReadRegular(path) : "{\n}\n"u8;
+            if (text.StartsWith("\uFEFF"u8))
             {
-                ReadOnlySpan<byte> bytes = SafeFile.ReadRegular(path);
-                if (bytes.StartsWith("\uFEFF"u8))
-                {
-                    bytes = bytes[3..];
-                }
-                file = JsonNode.Parse(bytes, ParseOptions, DocumentOptions) as JsonObject
-                    ?? throw new JsonException("The file does not hold a JSON object.");
+                text = text[3..];
             }
-            else
-            {
-                file = [];
-            }
-            file[JsonNamingPolicy.CamelCase.ConvertName(nameof(Quality))] = JsonNamingPolicy.CamelCase.ConvertName(quality.ToString());
-            SafeFile.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(file.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
+            // Only the quality's value changes: the player's comments, order and other keys stay as written.
+            // The game writes the file anew, so it carries a checksum of what is written now.
+            var written = JsonMemberText.SetString(JsonMemberText.Remove(text, FileChecksum.PropertyName), JsonNamingPolicy.CamelCase.ConvertName(nameof(Quality)), JsonNamingPolicy.CamelCase.ConvertName(quality.ToString()));
+            SafeFile.WriteAtomically(path, FileChecksum.Append(written));
             return true;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException or ArgumentException or NotSupportedException)
@@ -227,7 +229,7 @@ public sealed record GameSettings
                 Directory.CreateDirectory(folder);
             }
             // Whole or not at all, so that nothing ever reads a half-written file.
-            SafeFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, Shape));
+            SafeFile.WriteAtomically(path, FileChecksum.Append(JsonSerializer.SerializeToUtf8Bytes(this, Shape)));
             log.Info($"Settings: wrote the defaults to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
