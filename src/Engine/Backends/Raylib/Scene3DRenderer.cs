@@ -294,6 +294,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             lastWorld = world;
             targets.Release();
+            keptApart.Release();
             sweepFrom = frame;
             textureSweepFrom = textures.Frame;
         }
