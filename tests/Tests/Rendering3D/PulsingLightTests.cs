@@ -34,4 +34,24 @@ public sealed class PulsingLightTests
         pulsing.Observe(host.World);
         Assert.Null(pulsing.Found);
     }
+
+    [Theory]
+    [InlineData(15, 30)]
+    [InlineData(PulsingLight.PulseFrames + 30, null)]
+    public void ABulbThatFlickersNowAndThenIsFoundAtItsSecondFlicker_OneThatChangesRarelyIsNot(int every, int? foundOnFrame)
+    {
+        using var host = EngineFixtures.Host("fixture", world => world.CreateObject("Bulb").AddComponent(new Light { Type = LightType.Point }));
+        var bulb = host.World.Index.All<Light>()[0];
+        var pulsing = new PulsingLight();
+        int? found = null;
+
+        for (var frame = 1; frame <= 200 && found is null; frame++)
+        {
+            bulb.Intensity = frame / every % 2 == 0 ? 1f : 0.4f;
+            pulsing.Observe(host.World);
+            found = pulsing.Found is null ? null : frame;
+        }
+
+        Assert.Equal(foundOnFrame, found);
+    }
 }
