@@ -1,3 +1,4 @@
+using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Engine;
@@ -58,7 +59,7 @@ public static class Stage01Scene
         room.Place(Lights.CeilingLamp(), room.Ceiling.Centre);
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_02);
-        var door = stage.ExitDoor();
+        var door = stage.ExitDoor(looks: DoorLooks.Study);
         stage.DialLock(door, Answer, 0, 0, 0);
         stage.Item(0, Memo.Prop(back: "3-1-4"), Memo.Picture, desk.Top(0.08f, -0.04f).Turned(-14f), new(1.1f, new(90f, 0f, 0f)));
         stage.Hints(

@@ -51,16 +51,16 @@ public static class Stage02Scene
     {
         Looks.Paint(Wallpaper, Looks.PaleWood, Looks.TealCloth, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.BlockPainting, Looks.FlowerPainting, PosterGround, House, Rocket, Cat);
         _ = Drawing.Value;
-        var room = Room.Shell(world, width: 4.4f, depth: 4.4f, height: 2.6f, walls: Wallpaper, floor: Looks.PaleWood)
-            .DoorIn(Wall.North, from: 1.05f, width: 0.9f, height: 2.05f)
+        var room = Room.Shell(world, width: 4.4f, depth: 4.8f, height: 2.6f, walls: Wallpaper, floor: Looks.PaleWood)
+            .DoorIn(Wall.North, from: 1.15f, width: 0.85f, height: 2.05f)
             .WindowIn(Wall.East, from: 1.4f, sill: 0.9f, width: 1.3f, height: 1.15f)
             .Mood(ambient: new(0.44f, 0.42f, 0.40f, 1f), fog: new(0.12f, 0.12f, 0.14f, 1f), fogDensity: 0.015f, vignette: 0.28f)
             .Daylight(intensity: 0.32f);
         room.Root.Transform.Position = PlayerSpot;
 
         // North: the door; right of it the colour buttons under their poster, left of it a painting of blocks.
-        room.Place(Props.Poster(PosterGround, width: 0.7f, height: 0.45f).Named("Colour Poster"), room.North.At(from: 2.8f, up: 1.65f));
-        ColorButtonBuilder.Legend(room, room.North.At(from: 2.8f, up: 1.72f).Offset(outward: 0.004f));
+        room.Place(Props.Poster(PosterGround, width: 0.7f, height: 0.45f).Named("Colour Poster"), room.North.At(from: 2.55f, up: 1.65f));
+        ColorButtonBuilder.Legend(room, room.North.At(from: 2.55f, up: 1.72f).Offset(outward: 0.004f));
         room.Place(Props.PictureFrame(Looks.BlockPainting, width: 0.56f, height: 0.46f, frame: Looks.PaleWood), room.North.At(from: 0.5f, up: 1.55f));
         room.Place(Toys.Ball(), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f).Offset(outward: 0.2f));
 
@@ -92,10 +92,10 @@ public static class Stage02Scene
         room.Place(Props.Rug(Looks.TealCloth, width: 1.8f, depth: 1.4f), room.Floor.Centre);
         room.Place(Lights.CeilingLamp(intensity: 1.4f, glass: Look.Glow("Toy Lamp Glass", new(0.95f, 0.85f, 0.5f, 1f), new(0.8f, 0.65f, 0.3f, 1f))), room.Ceiling.Centre);
 
-        // The whole door in the first view, with the button board peeking in at the right to invite a turn.
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_03, facing: 7f);
-        var door = stage.ExitDoor();
-        stage.ColorButtons(room.North.At(from: 2.8f, up: 1.15f), door, Answer, Starts);
+        // The painted door and the button board beside it, both whole, in the first view.
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_03, facing: 4f);
+        var door = stage.ExitDoor(looks: DoorLooks.Nursery);
+        stage.ColorButtons(room.North.At(from: 2.55f, up: 1.15f), door, Answer, Starts);
         var robot = AmbientBuilder.ToyRobot(room, new System.Numerics.Vector3(0f, Toys.PlayTableHeight, 0.32f));
         robot.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.ToyWhirr], Loop = true, PlayOnAwake = true, Volume = 0.18f, OutputGroup = AudioMixer.Se });
         // Clipped to the easel's board, face out: the sheet lies face up, so it is stood up on its bottom edge.

@@ -99,8 +99,8 @@ public static class Stage03Scene
 
         room.Place(Lights.CeilingLamp(intensity: 1.5f, range: 7f, color: new(1f, 0.92f, 0.8f, 1f), glass: Look.Glow("Kitchen Lamp Glass", new(0.95f, 0.95f, 0.9f, 1f), new(0.8f, 0.78f, 0.7f, 1f))), room.Ceiling.Centre);
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_04);
-        var door = stage.ExitDoor();
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_04, facing: 13f);
+        var door = stage.ExitDoor(looks: DoorLooks.Kitchen);
         // Left of the door, by its knob: clear of the fridge door when that stands open.
         stage.Keypad(room.North.At(from: 0.8f, up: 1.3f), Answer, door);
         var trap = stage.NeedleTrap(table.Top(-0.12f, 0.02f), table.Top(0.28f, 0.08f), Answer, codeSize: 0.03f);

@@ -77,8 +77,8 @@ public static class Stage04Scene
 
         // The puzzle: the television and its switches on the West wall, the dial lock on the door.
         // Facing a little right of North, so the door and print I are both in the first view.
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_05, facing: -14f);
-        var door = stage.ExitDoor();
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_05, facing: -20f);
+        var door = stage.ExitDoor(looks: DoorLooks.SittingRoom);
         var tv = stage.Television(sideboard.Top(0f, 0.02f), door);
         stage.Switches(room.West.At(from: 1.98f, up: 1.12f), tv, Patterns, false, false, false, false);
         stage.DialLock(door, Answer, 0, 0, 0);

@@ -104,7 +104,7 @@ public static class Stage05Scene
 
         // The puzzle: the pair of locks on the door, the deer for the upper, the dolphin for the lower.
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_06);
-        var door = stage.ExitDoor();
+        var door = stage.ExitDoor(looks: DoorLooks.Cabin);
         var (upper, lower) = stage.DoubleDialLock(door, DeerCode, DolphinCode);
         room.Place(LockMarks.Prop(LockMarks.Deer), new Anchor(upper.Object, new(0f, 0.13f, 0.005f), Quaternion.Identity), "Deer Tag");
         room.Place(LockMarks.Prop(LockMarks.Dolphin), new Anchor(lower.Object, new(0f, 0.13f, 0.005f), Quaternion.Identity), "Dolphin Tag");

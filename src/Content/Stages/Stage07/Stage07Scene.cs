@@ -82,7 +82,7 @@ public static class Stage07Scene
         room.Place(Lights.CeilingLamp(color: new(0.92f, 0.97f, 1f, 1f), intensity: 1.2f), room.Ceiling.Centre);
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_08);
-        var door = stage.ExitDoor();
+        var door = stage.ExitDoor(looks: DoorLooks.Bathroom);
         stage.DialLock(door, Answer, 0, 0, 0);
         // Leaning against the back of the cabinet's lower shelf, glass out.
         var shelf = new Anchor(cabinet.Object, new Vector3(-0.02f, -0.15f, 0.08f), EulerAngles.ToQuaternion(new Vector3(75f, 0f, 0f)));

@@ -43,14 +43,14 @@ public static class Stage09Scene
     {
         Looks.Paint(Looks.Brick, Looks.Concrete, Looks.PaleWood, Looks.Walnut, Belt);
         var room = Room.Shell(world, width: 4.6f, depth: 4.6f, height: 2.8f, walls: Looks.Brick, floor: Looks.Concrete, ceiling: Looks.Concrete, trim: Looks.DarkMetal)
-            .DoorIn(Wall.North, from: 1.55f, width: 0.9f, height: 2.05f)
+            .DoorIn(Wall.North, from: 1.6f, width: 0.84f, height: 2.05f)
             .Mood(ambient: new(0.42f, 0.42f, 0.44f, 1f), fog: new(0.1f, 0.1f, 0.11f, 1f), fogDensity: 0.02f, vignette: 0.32f);
 
         // North: the door with the warning light over it; right of it the numbered buttons under the colour card, a hazard sign.
         var bracket = room.Place(WorkshopProps.WallBracket(), room.North.At(from: 1.55f, up: 2.35f));
         AmbientBuilder.PulsingBeacon(room, bracket.Top(), sweep: 0.9f);
-        ColorButtonBuilder.Legend(room, room.North.At(from: 2.95f, up: 1.62f));
-        ButtonNumbers(room, room.North.At(from: 2.95f, up: 1.37f), TinColours.Length);
+        ColorButtonBuilder.Legend(room, room.North.At(from: 3.04f, up: 1.62f));
+        ButtonNumbers(room, room.North.At(from: 3.04f, up: 1.37f), TinColours.Length);
         room.Place(WorkshopProps.HazardSign("MIND THE BELT"), room.North.At(from: 4.05f, up: 1.45f));
 
         // East: the steel shelving, the paint tins on its middle board, stores above and below; a clock.
@@ -91,9 +91,9 @@ public static class Stage09Scene
         room.Place(Lights.CeilingLamp(drop: 0.4f, color: new(0.92f, 0.95f, 1f, 1f), intensity: 1.2f, glass: WorkLampGlass).Named("Work Lamp 2"), room.Ceiling.At(1.1f, 0f));
         room.Root.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.MachineHum], Loop = true, PlayOnAwake = true, Volume = 0.3f, OutputGroup = AudioMixer.Se });
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -4f);
-        var door = stage.ExitDoor();
-        stage.ColorButtons(room.North.At(from: 2.95f, up: 1.2f), door, Answer, Starts);
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -5f);
+        var door = stage.ExitDoor(looks: DoorLooks.Workshop);
+        stage.ColorButtons(room.North.At(from: 3.04f, up: 1.2f), door, Answer, Starts);
         var tins = PaintTins(stage, shelving);
         stage.Hints(
             new("hint.09.tins", () => tins.Any(static t => t.IsLooking)),
