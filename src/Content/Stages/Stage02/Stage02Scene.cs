@@ -31,13 +31,8 @@ public static class Stage02Scene
     /// <summary>Where the player stands, seen from the play table: the robot circles the world's centre, so the table stands there.</summary>
     public static readonly System.Numerics.Vector3 PlayerSpot = new(-1.5f, 0f, -1.5f);
 
-    private static readonly Look Wallpaper = Look.Textured("Toy Room Wallpaper", () => new Textures.WallpaperTexture
-    {
-        Seed = 7,
-        Ground = new(0.58f, 0.76f, 0.93f, 1f),
-        Pattern = new(0.93f, 0.96f, 1f, 1f),
-        Stripes = true,
-    }.Generate(), 2.2f, 0.05f, 8f);
+    /// <summary>Painted stripes, bright against the yellow door and the toys.</summary>
+    private static readonly Look Walls = ThemeWalls.ToyRoomStripes;
 
     private static readonly Look ChestPaint = Looks.Gloss("Toy Chest Paint", new(0.86f, 0.3f, 0.28f, 1f));
     private static readonly Look TablePaint = Looks.Painted("Child Table Paint", new(0.98f, 0.85f, 0.4f, 1f));
@@ -49,13 +44,13 @@ public static class Stage02Scene
 
     public static void Build(World world)
     {
-        Looks.Paint(Wallpaper, Looks.PaleWood, Looks.TealCloth, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.BlockPainting, Looks.FlowerPainting, PosterGround, House, Rocket, Cat);
+        Looks.Paint(Walls, Looks.PaleWood, Looks.TealCloth, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.BlockPainting, Looks.FlowerPainting, PosterGround, House, Rocket, Cat);
         _ = Drawing.Value;
-        var room = Room.Shell(world, width: 4.4f, depth: 4.8f, height: 2.6f, walls: Wallpaper, floor: Looks.PaleWood)
+        var room = Room.Shell(world, width: 4.4f, depth: 4.8f, height: 2.6f, walls: Walls, floor: Looks.PaleWood)
             .DoorIn(Wall.North, from: 1.15f, width: 0.85f, height: 2.05f)
             .WindowIn(Wall.East, from: 1.4f, sill: 0.9f, width: 1.3f, height: 1.15f)
             .Mood(ambient: new(0.44f, 0.42f, 0.40f, 1f), fog: new(0.12f, 0.12f, 0.14f, 1f), fogDensity: 0.015f, vignette: 0.28f)
-            .Daylight(intensity: 0.32f);
+            .Daylight(intensity: 0.38f);
         room.Root.Transform.Position = PlayerSpot;
 
         // North: the door; right of it the colour buttons under their poster, left of it a painting of blocks.

@@ -30,9 +30,10 @@ public static class Stage03Scene
 
     public static void Build(World world)
     {
-        Looks.Paint(Walls, Looks.CheckerTile, Looks.WhiteTile, Looks.Oak, Looks.PaleWood, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.FlowerPainting, Looks.Landscape);
+        Looks.Paint(Walls, ThemeWalls.KitchenTile, Looks.CheckerTile, Looks.WhiteTile, Looks.Oak, Looks.PaleWood, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.FlowerPainting, Looks.Landscape);
         var room = Room.Shell(world, width: 4f, depth: 4.4f, height: 2.6f, walls: Walls, floor: Looks.CheckerTile)
             .WallIn(Wall.West, Looks.WhiteTile)
+            .WallIn(Wall.East, ThemeWalls.KitchenTile)
             .DoorIn(Wall.North, from: 1.3f, width: 0.9f, height: 2.05f)
             .WindowIn(Wall.West, from: 1.65f, sill: 1.1f, width: 1.1f, height: 1.0f)
             .Mood(ambient: new(0.42f, 0.42f, 0.42f, 1f), fog: new(0.1f, 0.1f, 0.1f, 1f), fogDensity: 0.015f, vignette: 0.3f)

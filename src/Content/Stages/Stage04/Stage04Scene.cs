@@ -26,7 +26,7 @@ public static class Stage04Scene
     /// <summary>Prints I, II and III, painted once for the process.</summary>
     private static readonly Look[] Prints = [LampPicture.For(Patterns[0], 1), LampPicture.For(Patterns[1], 2), LampPicture.For(Patterns[2], 3)];
 
-    private static readonly Look Wallpaper = Looks.SageWallpaper with { Name = "Living Room Wallpaper", TilesPerMetre = 1.5f };
+    private static readonly Look Walls = ThemeWalls.SittingRoomPaint;
     private static readonly Look SofaCloth = Looks.Linen.Tinted("Mustard Cloth", new(0.86f, 0.64f, 0.28f, 1f));
     private static readonly Look NavyRug = Looks.RedRug.Tinted("Navy Rug", new(0.35f, 0.42f, 0.72f, 1f));
     private static readonly Look RoseCloth = Looks.TealCloth.Tinted("Rose Cloth", new(1f, 0.62f, 0.62f, 1f));
@@ -37,8 +37,8 @@ public static class Stage04Scene
     public static void Build(World world)
     {
         var prints = Prints;
-        Looks.Paint([Looks.Oak, Looks.Walnut, Looks.DarkWood, Looks.SageWallpaper, Looks.Linen, Looks.RedRug, Looks.TealCloth, Looks.Brick, Looks.NightSky, Looks.Concrete, Looks.Plaster, .. prints]);
-        var room = Room.Shell(world, width: 4.6f, depth: 4.8f, height: 2.6f, walls: Wallpaper, floor: Looks.Oak)
+        Looks.Paint([Looks.Oak, Looks.Walnut, Looks.DarkWood, Looks.Linen, Looks.RedRug, Looks.TealCloth, Looks.Brick, Looks.NightSky, Looks.Concrete, Looks.Plaster, .. prints]);
+        var room = Room.Shell(world, width: 4.6f, depth: 4.8f, height: 2.6f, walls: Walls, floor: Looks.Oak)
             .DoorIn(Wall.North, from: 2.95f, width: 0.9f, height: 2.1f)
             .WindowIn(Wall.North, from: 0.45f, sill: 0.95f, width: 1.0f, height: 1.15f, view: Looks.NightSky, drift: 0.004f)
             .Mood(ambient: new(0.34f, 0.31f, 0.30f, 1f), fog: new(0.08f, 0.06f, 0.06f, 1f), fogDensity: 0.02f, vignette: 0.35f);

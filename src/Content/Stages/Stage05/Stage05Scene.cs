@@ -83,6 +83,7 @@ public static class Stage05Scene
         room.Place(Props.Box(new(0.2f, 0.16f, 0.16f), Tartan).Named("Folded Blanket"), shelf.Top(-0.12f));
         room.Place(Props.Plant(height: 0.3f).Named("Shelf Plant"), shelf.Top(0.2f));
         room.Place(Paddle(), room.North.At(from: 3.3f, up: 1.1f));
+        room.Place(CabinProps.Antlers(), room.North.At(from: 3.3f, up: 2.05f));
         room.Place(Props.Plant(height: 1.0f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f));
 
         // West: the dresser with the dolphin figure, a lake picture above it, a standard lamp beside.
