@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using TenRooms.Content;
+using TenRooms.Content.Ads;
 using TenRooms.Content.Shell;
 using TenRooms.Engine;
 using TenRooms.Engine.Ads;
@@ -84,6 +86,7 @@ public static class GameApp
         MemoryTrim.Attach(runtime, Task.WhenAll(warmUp, firstFrameShown.Task), log);
         // Only a window can draw scene pictures; headless runs keep the placeholders.
         runtime.AddService(new ScenePictures());
+        runtime.AddService<IHouseAdPainter>(new HouseAdArt());
         // The first scene is built once apart on another core while this one opens the window, so that its real
         // build finds its code compiled.
         _ = Task.Run(() => Rehearse(runtime, start, log));
@@ -104,7 +107,8 @@ public static class GameApp
         int code;
         using (window)
         {
-            code = RunWindow(window, runtime, start, font, options, settings.Quality, log, output, firstFrameShown);
+            var settingsPath = options.SettingsPath ?? Path.Combine(saveDirectory, GameSettings.FileName);
+            code = RunWindow(window, runtime, start, font, options, settings.Quality, settingsPath, log, output, firstFrameShown);
         }
         return SavedAtQuit(store, log, error) ? code : Unsaved;
     }
@@ -142,7 +146,7 @@ public static class GameApp
     }
 
     private static int RunWindow(
-        RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, ILog log, TextWriter output,
+        RaylibWindow window, EngineRuntime runtime, string start, FontFace? font, AppOptions options, RenderQuality quality, string settingsPath, ILog log, TextWriter output,
         TaskCompletionSource firstFrameShown)
     {
         // Everything below holds native resources and is let go before the window closes.
@@ -150,12 +154,16 @@ public static class GameApp
         using var ui = new UiRenderer(atlas);
         using var sound = new GameSound(runtime, options.AudioOutPath, log);
         using var view = new Scene3DRenderer(() => atlas.Font) { Resolution = ResolutionFor(quality, window, log) };
-        var ads = new AdOverlayRenderer(atlas);
+        using var ads = new AdOverlayRenderer(atlas);
         using var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads };
         if (runtime.TryService<ScenePictures>() is { } pictures)
         {
             loop.Pictures = new ScenePictureRenderer(runtime, pictures, () => atlas.Font, log);
         }
+        runtime.AddService<IGameWindow>(new WindowControl(window, loop, view, settingsPath, log));
+        // Asked to end by the system (a log-out, a kill, Ctrl+C): leave as a closed window does, saving on the way.
+        using var terminate = EndCalmlyOn(PosixSignal.SIGTERM, loop, log);
+        using var interrupt = EndCalmlyOn(PosixSignal.SIGINT, loop, log);
         runtime.StartScene(start);
         long firstFrame = 0;
         var times = loop.Run(new LoopOptions
@@ -182,6 +190,24 @@ public static class GameApp
             output.WriteLine(StartFigures.Format(firstFrame));
         }
         return 0;
+    }
+
+    /// <summary>A handler for a signal that ends the game; none where the system does not deliver that signal.</summary>
+    private static PosixSignalRegistration? EndCalmlyOn(PosixSignal signal, WindowLoop loop, ILog log)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                log.Info($"Asked to end ({context.Signal}); saving and closing");
+                loop.RequestClose();
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Frames a bench runs at the game's pace after the unpaced ones, to measure the processor share: 3 s at 60 fps.</summary>

@@ -2,8 +2,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using TenRooms.Engine.Ads;
-using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Storage;
 using TenRooms.Game.Shell;
 
@@ -92,7 +92,7 @@ public sealed record GameSettings
     /// <summary>
     /// The settings in the file; a missing file is created with the defaults. A key that cannot be understood
     /// falls back to its default alone and is named in the log; a file that cannot be read at all gives the
-    /// defaults. The file is never changed once it exists.
+    /// defaults. Once it exists, only the player's choice of quality in the game changes it.
     /// </summary>
     public static GameSettings Load(string path, ILog log)
     {
@@ -167,6 +167,42 @@ public sealed record GameSettings
             checkedSettings = checkedSettings with { AdFillRate = AdDefaults.FillRate };
         }
         return checkedSettings;
+    }
+
+    /// <summary>
+    /// Remembers the quality the player picked in the game: that one key is rewritten and every other key
+    /// stays as the file has it. A file that does not read as settings is left alone, and the choice holds
+    /// for this run only.
+    /// </summary>
+    public static bool TryWriteQuality(string path, RenderQuality quality, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        try
+        {
+            JsonObject file;
+            if (File.Exists(path))
+            {
+                ReadOnlySpan<byte> bytes = SafeFile.ReadRegular(path);
+                if (bytes.StartsWith("\uFEFF"u8))
+                {
+                    bytes = bytes[3..];
+                }
+                file = JsonNode.Parse(bytes, ParseOptions, DocumentOptions) as JsonObject
+                    ?? throw new JsonException("The file does not hold a JSON object.");
+            }
+            else
+            {
+                file = [];
+            }
+            file[JsonNamingPolicy.CamelCase.ConvertName(nameof(Quality))] = JsonNamingPolicy.CamelCase.ConvertName(quality.ToString());
+            SafeFile.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(file.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            log.Warn($"Could not remember the quality in {path}: {e.Message}");
+            return false;
+        }
     }
 
     private void TryWrite(string path, ILog log)

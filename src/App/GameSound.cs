@@ -20,6 +20,8 @@ internal sealed class GameSound : IDisposable
         system = AudioSystem.Ensure(runtime);
         Output = new AudioOutput(new MixSource(system), log);
         system.DrivenByFrames = !Output.IsPlaying;
+        // A device found later asks for sound itself, and frames stop mixing their own.
+        Output.DeviceFound += () => system.DrivenByFrames = false;
         if (wavPath is null)
         {
             return;

@@ -59,6 +59,7 @@ public static class DeathGameScene
         var sounds = SceneSounds.Create(world);
         var ui = new UiFactory(world, LocalisedTexts.English);
         RunHud.Build(ui, sounds, manager);
+        PauseMenu.Build(ui, sounds, manager);
         var templates = RoomPieces.Build(world, world.CreateObject("Templates"), world.FindAny("SealedNote"));
         templates.ApplyTo(manager);
         ResultScreens.Build(ui, sounds, manager, templates);

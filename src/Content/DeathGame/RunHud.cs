@@ -89,7 +89,7 @@ internal static class RunHud
         list.AddComponent(new RoomListCurrent { manager = manager, ring = ring.Object.Require<UiRect>() });
 
         var close = sounds.Cancel(ui.Button(canvas, "CloseButton", "common.close", UiPlace.Centre(0f, (side / 2f) + 150f, 560f, UiSizes.ButtonHeight), ButtonStyle.Secondary, UiSprites.Close));
-        close.Hotkey = Key.Escape;
+        close.Actions = PlayerAction.Back;
         close.OnClick.Add(manager.DisplayRoomList, false);
         close.Object.SetActive(false);
         manager.closeButton = close.Object;

@@ -14,7 +14,7 @@ public static class CabinetCatchBuilder
 {
     private static readonly Look Plate = Look.Paint("Catch Plate", new(0.93f, 0.91f, 0.86f, 1f), 0.6f, 50f);
 
-    public static SceneObject Build(Room room, Anchor at, Mirror_Door cabinet)
+    internal static SceneObject Build(Room room, Anchor at, Mirror_Door cabinet)
     {
         var placed = room.PlaceWorking(new Prop("Cabinet Catch", p =>
         {

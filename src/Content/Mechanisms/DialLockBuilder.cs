@@ -43,10 +43,7 @@ public static class DialLockBuilder
     /// <summary>A <see cref="DialLock"/> on the exit door's leaf that unlocks the door at the answer.</summary>
     internal static DialLock OnDoor(StageSet stage, Door door, string answer, int[] start)
     {
-        var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
-        var size = leaf.Require<BoxCollider>().Size;
-        var at = new Anchor(leaf, new Vector3(-size.X + InFromEdge, (size.Y / 2f) + AboveKnob, 0.07f), Quaternion.Identity);
-        return At(stage, at, "DialLock", answer, start, door);
+        return At(stage, OnLeaf(door), "DialLock", answer, start, door);
     }
 
     /// <summary>
@@ -67,9 +64,7 @@ public static class DialLockBuilder
     /// </summary>
     internal static (DoubleDialLock Upper, DoubleDialLock Lower) PairOnDoor(StageSet stage, Door door, string upperAnswer, string lowerAnswer)
     {
-        var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
-        var size = leaf.Require<BoxCollider>().Size;
-        var lowerAt = new Anchor(leaf, new Vector3(-size.X + InFromEdge, (size.Y / 2f) + AboveKnob, 0.07f), Quaternion.Identity);
+        var lowerAt = OnLeaf(door);
         var upper = PairLock(stage, door, lowerAt.Offset(up: PairSpacing), "DialLock_Upper", upperAnswer, []);
         var lower = PairLock(stage, door, lowerAt, "DialLock_Lower", lowerAnswer, []);
         Link(upper, lower);
@@ -80,6 +75,14 @@ public static class DialLockBuilder
     internal static DoubleDialLock PairLock(StageSet stage, Door door, Anchor at, string name, string answer, int[] start)
     {
         return Make(stage, at, name, answer, start, new DoubleDialLock { door = door });
+    }
+
+    /// <summary>Where a lock sits on the door's leaf: above the knob, towards the free edge, on its face.</summary>
+    private static Anchor OnLeaf(Door door)
+    {
+        var leaf = door.Object.FindRequired(DoorAnimations.Leaf);
+        var size = leaf.Require<BoxCollider>().Size;
+        return new Anchor(leaf, new Vector3(-size.X + InFromEdge, (size.Y / 2f) + AboveKnob, 0.07f), Quaternion.Identity);
     }
 
     /// <summary>Makes two locks a pair: the door opens when one becomes right while the other is.</summary>
@@ -106,6 +109,8 @@ public static class DialLockBuilder
         return dialLock;
     }
 
+    private const string DialRing = "DialRing";
+
     private static void Wire(StageSet stage, DialLockFace face, IReadOnlyList<Button> dials, int[] start, DialLockBase dialLock)
     {
         if (start.Length is not (0 or 3) || start.Any(d => d is < 0 or > 9))
@@ -121,6 +126,18 @@ public static class DialLockBuilder
             stage.Sounds.Decision(dials[i]);
             dials[i].OnClick.Add(dialLock.RoteDial, i);
         }
+        var focus = new DialFocus
+        {
+            dialLock = dialLock,
+            dials = [.. Enumerable.Range(0, 3).Select(i => face.FocusScreen.FindRequired("Dial_" + i).Require<UiRect>())],
+            ring = face.FocusScreen.FindRequired(DialRing).Require<UiRect>(),
+        };
+        for (var i = 0; i < 3; i++)
+        {
+            var dial = i;
+            dials[i].OnClick.Add(() => focus.Select(dial));
+        }
+        face.FocusScreen.AddComponent(focus);
         face.Lock.AddComponent(new AudioSource { OutputGroup = AudioMixer.Se });
         face.Lock.AddComponent(dialLock);
         TouchBinding.Add(face.Lock, dialLock.Focus);
@@ -181,7 +198,7 @@ public static class DialLockBuilder
             digits.Add(digit.AddComponent(new TextLabel3D { FontSize = 0.05f, Color = Digit }));
         }
 
-        var distance = DialLockFace.CloseUpWidth / 2f / (MathF.Tan(DialLockFace.CloseUpFieldOfView * MathF.PI / 360f) * ScreenLayout.ReferenceWidth / ScreenLayout.ReferenceHeight);
+        var (distance, pixelsPerMetre) = CloseUp();
         var camera = world.CreateObject("FocusCamera", lockObj, active: false);
         camera.Transform.LocalPosition = new Vector3(0f, -0.02f, distance);
         camera.AddComponent(new Camera { FieldOfView = DialLockFace.CloseUpFieldOfView, Depth = 10, NearClip = 0.02f });
@@ -189,7 +206,7 @@ public static class DialLockBuilder
         lamp.Transform.LocalPosition = new Vector3(0.12f, 0.2f, 0f);
         lamp.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.94f, 0.84f, 1f), Intensity = 0.35f, Range = 1.2f });
 
-        var (screen, text, buttons) = FocusScreen(stage, name, distance);
+        var (screen, text, buttons) = FocusScreen(stage, name, pixelsPerMetre);
         dials = buttons;
         return new DialLockFace(lockObj, digits, camera, screen, text);
     }
@@ -210,7 +227,19 @@ public static class DialLockBuilder
         p.Cylinder(MechanismLooks.Chrome, 0.0125f, 0.005f, LampAt - new Vector3(0f, 0f, 0.002f), 20, new Vector3(90f, 0f, 0f));
     });
 
-    private static (SceneObject Screen, SceneObject Text, IReadOnlyList<Button> Dials) FocusScreen(StageSet stage, string name, float distance)
+    /// <summary>
+    /// The close-up: how far in front of the plate its camera stands so that the close-up's width fills the
+    /// screen's, and how many reference pixels of the focus screen a metre of the plate then spans.
+    /// </summary>
+    private static (float Distance, float PixelsPerMetre) CloseUp()
+    {
+        var tan = MathF.Tan(DialLockFace.CloseUpFieldOfView * MathF.PI / 360f);
+        var distance = DialLockFace.CloseUpWidth / 2f / (tan * ScreenLayout.ReferenceWidth / ScreenLayout.ReferenceHeight);
+        var halfWidth = tan * distance * ScreenLayout.ReferenceWidth / ScreenLayout.ReferenceHeight;
+        return (distance, ScreenLayout.ReferenceWidth / 2f / halfWidth);
+    }
+
+    private static (SceneObject Screen, SceneObject Text, IReadOnlyList<Button> Dials) FocusScreen(StageSet stage, string name, float pixelsPerMetre)
     {
         var ui = stage.Ui;
         var canvas = ui.Canvas("Canvas_Focus_" + name, sortOrder: 2);
@@ -218,8 +247,6 @@ public static class DialLockBuilder
         CloseUpBack.Add(ui, canvas);
 
         // Each dial's own window takes a tap, and so does the round control under it.
-        var halfWidth = MathF.Tan(DialLockFace.CloseUpFieldOfView * MathF.PI / 360f) * distance * ScreenLayout.ReferenceWidth / ScreenLayout.ReferenceHeight;
-        var pixelsPerMetre = ScreenLayout.ReferenceWidth / 2f / halfWidth;
         var dials = new List<Button>();
         for (var i = 0; i < 3; i++)
         {
@@ -231,6 +258,12 @@ public static class DialLockBuilder
             turn.OnClick.Add(dial.Click);
             dials.Add(dial);
         }
+        // The dial under the keys' focus; shown once keys are used.
+        var first = dials[0].Object.Require<UiRect>();
+        var ring = ui.Picture(canvas, DialRing, UiSprites.Frame, UiPlace.Centre(first.Position.X, first.Position.Y, first.Size.X + 36f, first.Size.Y + 36f), UiPalette.Accent);
+        ring.PreserveAspect = false;
+        ring.RaycastTarget = false;
+        ring.Object.SetActive(false);
         var text = ui.Localised(canvas, "FocusText", "lock.turn_hint", UiPlace.Centre(0f, 0.26f * pixelsPerMetre, 900f, 90f), UiSizes.Body, UiPalette.Text).Object;
         return (canvas, text, dials);
     }

@@ -50,7 +50,7 @@ public static class HandMirrorBuilder
         // The picture lets the pointer through: dragging anywhere turns the mirror.
         glass.AddComponent(new RawImage { Texture = view, RaycastTarget = false });
         var close = ui.IconButton(screen, "Button_Close", UiSprites.Close, UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize));
-        close.Hotkey = Key.Escape;
+        close.Actions = PlayerAction.Back;
         stage.Sounds.Cancel(close);
 
         var mirror = screen.AddComponent(new HandMirror

@@ -5,6 +5,7 @@ using TenRooms.Content.Sounds;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Game.Puzzles;
@@ -21,6 +22,9 @@ public static class KeypadBuilder
     public const float Width = 0.2f;
     public const float Height = 0.32f;
     public const float Depth = 0.04f;
+
+    /// <summary>How far in front of the keypad its close-up camera stands, in metres.</summary>
+    public const float FocusDistance = 0.72f;
 
     private static readonly string[] KeyTexts = ["1", "2", "3", "4", "5", "6", "7", "8", "9", NumericKeypad.ClearKey, "0", NumericKeypad.EnterKey];
     private static readonly ColorRgba DigitGreen = new(0.45f, 1f, 0.55f, 1f);
@@ -42,7 +46,9 @@ public static class KeypadBuilder
         var error = Lamp(room, obj, "Error", MechanismLooks.LampRed, new Vector3(0.04f, 0.135f, Depth));
 
         var camera = world.CreateObject("FocusCamera", obj, active: false);
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
+        // Far enough back that the whole keypad shows between the way back at the top and the keys' panel,
+        // whatever the window's shape: the display sits just above the panel.
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, FocusDistance);
         camera.AddComponent(new Camera { FieldOfView = 36f, Depth = 10, Background = new(0.03f, 0.03f, 0.04f, 1f) });
 
         obj.AddComponent(new BoxCollider { Size = new Vector3(Width, Height, Depth + 0.01f), Center = new Vector3(0f, 0f, Depth / 2f) });
@@ -68,10 +74,20 @@ public static class KeypadBuilder
         back.OnClick.Add(keypad.Leave);
         foreach (var key in KeyTexts)
         {
-            canvas.FindRequired("Keys/Key " + key).Require<Engine.Ui.Button>().OnClick.Add(() => keypad.InputKey(key));
+            var button = canvas.FindRequired("Keys/Key " + key).Require<Engine.Ui.Button>();
+            button.Actions = ActionOf(key);
+            button.OnClick.Add(() => keypad.InputKey(key));
         }
         return keypad;
     }
+
+    /// <summary>What a player types for a key: its digit, Backspace or Delete for the clear key, Enter for the enter key.</summary>
+    private static PlayerAction ActionOf(string key) => key switch
+    {
+        NumericKeypad.ClearKey => PlayerAction.Clear,
+        NumericKeypad.EnterKey => PlayerAction.Confirm,
+        _ => PlayerActions.Digit(key[0] - '0'),
+    };
 
     /// <summary>The focus screen: a line of help beside the way back at the top, clear of the lamps, the twelve keys on a panel in the lower half, the way back.</summary>
     private static (SceneObject Canvas, SceneObject TextObj, Engine.Ui.Button Back) FocusScreen(UiFactory ui, string name)

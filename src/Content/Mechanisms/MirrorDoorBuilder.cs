@@ -20,7 +20,7 @@ public static class MirrorDoorBuilder
     private static readonly Look Silver = Look.Paint("Mirror Silver", new(0.78f, 0.84f, 0.88f, 1f), 1f, 90f);
 
     /// <summary>The cabinet at a wall anchor (its middle); returns the door's behaviour.</summary>
-    public static Mirror_Door Build(Room room, Anchor at)
+    internal static Mirror_Door Build(Room room, Anchor at)
     {
         var cabinet = room.PlaceWorking(new Prop("Mirror Cabinet", p =>
         {

@@ -53,7 +53,7 @@ internal static class HintWindows
         ads.earlyCloseNote = note;
 
         var no = ui.Button(card, "Button_No", "common.no", UiPlace.Bottom(UiSizes.Padding, 260f, UiSizes.ButtonHeight, -(Inner - 260f) / 2f), ButtonStyle.Quiet);
-        no.Hotkey = Key.Escape;
+        no.Actions = PlayerAction.Back;
         sounds.Cancel(no).OnClick.Add(window.Root.SetActive, false);
 
         var yesWidth = Inner - 260f - 30f;
@@ -61,6 +61,7 @@ internal static class HintWindows
         var waiting = ui.Button(card, "Button_Yes_Loding", "hint.ad_loading", yesPlace, icon: UiSprites.Hourglass, fontSize: UiSizes.Small);
         waiting.Interactable = false;
         var active = ui.Button(card, "Button_Yes_Active", "hint.watch_ad", yesPlace, ButtonStyle.Primary, UiSprites.Play);
+        active.Actions = PlayerAction.Confirm;
         active.Object.SetActive(false);
         sounds.Decision(active).OnClick.Add(ads.UserChoseToWatchAd);
         ads.button_Yes_Loding = waiting.Object;
@@ -78,7 +79,7 @@ internal static class HintWindows
         // Asked afresh each time the window opens; the text then is the step's, not the one looked up at the start.
         window.Root.AddComponent(new HintWindowText { hints = hints, text = text, sceneText = LocalisedTexts.English });
         var close = ui.Button(card, "Button_Close", "common.close", UiPlace.Bottom(UiSizes.Padding, 420f, UiSizes.ButtonHeight));
-        close.Hotkey = Key.Escape;
+        close.Actions = PlayerAction.Back;
         sounds.Cancel(close).OnClick.Add(window.Root.SetActive, false);
     }
 }

@@ -47,7 +47,7 @@ internal static class InspectionView
         var canvas = ui.Canvas("Canvas_ItemSearch", sortOrder: 5);
         canvas.SetParent(view);
         var close = ui.IconButton(canvas, "Button_Close", UiSprites.Close, UiPlace.TopRight(RigLayout.IconMargin, RigLayout.IconMargin, RigLayout.IconSize, RigLayout.IconSize));
-        close.Hotkey = Key.Escape;
+        close.Actions = PlayerAction.Back;
         sounds.Cancel(close).OnClick.Add(manager.EndItemSearchMode);
         var tip = ui.Shape(canvas, "Tip", UiPlace.Bottom(RigLayout.BannerHeight + 60f, 860f, 130f), UiPalette.Panel.WithAlpha(0.85f), 65f).Object;
         ui.Picture(tip, "Drag", UiSprites.Drag, UiPlace.Left(44f, 0f, 84f, 84f), UiPalette.AccentSoft);

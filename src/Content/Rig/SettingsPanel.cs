@@ -24,7 +24,7 @@ internal static class SettingsPanel
 
     public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, GameManager manager)
     {
-        var window = ui.Modal(canvas, "SettingsPanel", CardWidth, 1180f);
+        var window = ui.Modal(canvas, "SettingsPanel", CardWidth, DisplaySettings.Offered(ui) ? 1180f + DisplaySettings.Height + 40f : 1180f);
         var card = window.Card;
         ui.Localised(card, "Title", "settings.title", UiPlace.Top(70f, 700f, 100f), UiSizes.Heading);
         StageMenu.Close(ui, sounds, card, window.Root);
@@ -43,6 +43,7 @@ internal static class SettingsPanel
         setting.cameraRoteSpeed.OnValueChanged.Add(setting.SetCameraRoteSpeed);
         setting.cameraRoteDir.OnValueChanged.Add(setting.SetCameraRoteDir);
         window.Root.AddComponent(setting);
+        DisplaySettings.Build(ui, card, 1130f, Inner);
         return window.Root;
     }
 

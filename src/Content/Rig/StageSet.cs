@@ -100,6 +100,12 @@ public sealed class StageSet
     /// <summary>A hand mirror lying at <paramref name="at"/>: held up, it shows <paramref name="answer"/> the right way round.</summary>
     public HandMirror HandMirror(Anchor at, Renderer answer) => HandMirrorBuilder.Place(this, at, answer);
 
+    /// <summary>A bathroom cabinet on a wall whose mirrored door swings open once something unlocks it.</summary>
+    public Mirror_Door MirrorCabinet(Anchor at) => MirrorDoorBuilder.Build(Room, at);
+
+    /// <summary>A turn-catch beside <paramref name="cabinet"/> that unlocks it when touched, once.</summary>
+    public SceneObject CabinetCatch(Anchor at, Mirror_Door cabinet) => CabinetCatchBuilder.Build(Room, at, cabinet);
+
     /// <summary>
     /// Item <paramref name="index"/> lying at <paramref name="at"/>: touching it puts it in its slot (shown by
     /// <paramref name="picture"/>), and the inspection shows the same model close up.

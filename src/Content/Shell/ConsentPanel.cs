@@ -1,5 +1,6 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
 
@@ -22,8 +23,9 @@ internal static class ConsentPanel
         ui.Divider(card, 806f, 800f);
         sounds.Decision(ui.Button(card, "PolicyButton", "consent.policy", UiPlace.Top(840f, 760f, 120f), ButtonStyle.Quiet, UiSprites.Shield, UiSizes.Body))
             .OnClick.Add(menu.OpenPrivacyPolicy);
-        sounds.Decision(ui.Button(card, "AcceptButton", "consent.accept", UiPlace.Top(1000f, 760f, UiSizes.MainButtonHeight), ButtonStyle.Primary))
-            .OnClick.Add(menu.Accept);
+        var accept = ui.Button(card, "AcceptButton", "consent.accept", UiPlace.Top(1000f, 760f, UiSizes.MainButtonHeight), ButtonStyle.Primary);
+        accept.Actions = PlayerAction.Confirm;
+        sounds.Decision(accept).OnClick.Add(menu.Accept);
         return menu;
     }
 }

@@ -36,9 +36,10 @@ internal static class DeathGameMenuPanel
         menu.ruleButton = toRule.Object;
 
         var start = sounds.Decision(ui.Button(card, "StartButton", "dg.start", UiPlace.Bottom(260f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.Play));
+        start.Actions = PlayerAction.Confirm;
         start.OnClick.Add(menu.StartGame);
         var close = sounds.Cancel(ui.Button(card, "CloseButton", "common.close", UiPlace.Bottom(80f, 600f, 130f), ButtonStyle.Quiet, UiSprites.Close));
-        close.Hotkey = Key.Escape;
+        close.Actions = PlayerAction.Back;
         close.OnClick.Add(modal.Root.SetActive, false);
 
         modal.Root.AddComponent(menu);

@@ -14,10 +14,11 @@ internal static class DeleteSavePanel
         var card = modal.Card;
         ui.Picture(card, "Trash", UiSprites.Trash, UiPlace.Top(60f, 110f, 110f), UiPalette.DangerText);
         ui.Localised(card, "Message", "home.delete_confirm", UiPlace.Top(210f, 800f, 300f), UiSizes.Body);
-        sounds.Decision(ui.Button(card, "DeleteButton", "home.delete_yes", UiPlace.Bottom(70f, 370f, 140f, -200f), ButtonStyle.Danger))
-            .OnClick.Add(manager.DeleteSave);
+        var delete = ui.Button(card, "DeleteButton", "home.delete_yes", UiPlace.Bottom(70f, 370f, 140f, -200f), ButtonStyle.Danger);
+        delete.Actions = PlayerAction.Confirm;
+        sounds.Decision(delete).OnClick.Add(manager.DeleteSave);
         var keep = sounds.Cancel(ui.Button(card, "KeepButton", "home.delete_no", UiPlace.Bottom(70f, 370f, 140f, 200f), ButtonStyle.Secondary));
-        keep.Hotkey = Key.Escape;
+        keep.Actions = PlayerAction.Back;
         keep.OnClick.Add(modal.Root.SetActive, false);
         return modal.Root;
     }

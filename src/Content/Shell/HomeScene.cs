@@ -34,11 +34,12 @@ internal static class HomeScene
         manager.gameGuide = GuidePanel.Build(ui, canvas, sounds);
         manager.selectLanguageMenu = LanguagePanel.Build(ui, canvas, sounds, inHome: true).Object;
         var deleteConfirm = DeleteSavePanel.Build(ui, canvas, sounds, manager);
+        var quitConfirm = QuitConfirm.Build(ui, canvas, sounds);
         LoadingPanel.Build(ui, canvas, loading);
         ui.Toast(canvas);
         managerObject.AddComponent<LinkFeedback>();
 
-        var menus = new HomeMenus(manager.stageSelectMenu, manager.gameGuide, manager.selectLanguageMenu, deleteConfirm);
+        var menus = new HomeMenus(manager.stageSelectMenu, manager.gameGuide, manager.selectLanguageMenu, deleteConfirm, quitConfirm);
         HomeTitleMenu.Fill(ui, startMenu, sounds, menus, manager, options);
         managerObject.AddComponent(manager);
     }

@@ -1,5 +1,6 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Shell;
 
@@ -29,8 +30,20 @@ internal static class HomeTitleMenu
             .OnClick.Add(menus.Language.SetActive, true);
 
         Links(ui, root, sounds, manager, 1236f);
-        sounds.Decision(ui.Button(root, "DeleteSaveButton", "home.delete_save", UiPlace.Top(1436f, 620f, 110f), ButtonStyle.Quiet, UiSprites.Trash, UiSizes.Small))
+        if (menus.QuitConfirm is { } quitConfirm)
+        {
+            // Side by side, so the column keeps its height; Esc on the title asks to quit too.
+            sounds.Decision(ui.Button(root, "DeleteSaveButton", "home.delete_save", UiPlace.Top(1436f, 460f, 110f, -240f), ButtonStyle.Quiet, UiSprites.Trash, UiSizes.Small))
             .OnClick.Add(menus.DeleteConfirm.SetActive, true);
+            var quit = ui.Button(root, "QuitButton", "quit.button", UiPlace.Top(1436f, 460f, 110f, 240f), ButtonStyle.Quiet, UiSprites.Close, UiSizes.Small);
+            quit.Actions = PlayerAction.Back;
+            sounds.Decision(quit).OnClick.Add(() => quitConfirm.SetActive(true));
+        }
+        else
+        {
+            sounds.Decision(ui.Button(root, "DeleteSaveButton", "home.delete_save", UiPlace.Top(1436f, 620f, 110f), ButtonStyle.Quiet, UiSprites.Trash, UiSizes.Small))
+                .OnClick.Add(menus.DeleteConfirm.SetActive, true);
+        }
         if (options.DeveloperMenu)
         {
             DeveloperRow(ui, root, sounds, manager, progress, 1580f);

@@ -38,6 +38,7 @@ internal static class LanguagePanel
 
         sounds.Decision(menu.jp_Button.Require<Button>()).OnClick.Add(menu.PushLanguageButton, StoredLanguage.Japanese);
         sounds.Decision(menu.en_Button.Require<Button>()).OnClick.Add(menu.PushLanguageButton, StoredLanguage.English);
+        menu.decision_Button.Require<Button>().Actions = PlayerAction.Confirm;
         sounds.Decision(menu.decision_Button.Require<Button>()).OnClick.Add(inHome
             ? menu.PushDecisionButton_Home
             : menu.PushDecisionButton);
@@ -45,7 +46,7 @@ internal static class LanguagePanel
         if (inHome)
         {
             var close = sounds.Cancel(ui.IconButton(card, "CloseButton", UiSprites.Close, UiPlace.TopRight(30f, 30f, 100f, 100f), ButtonStyle.Quiet));
-            close.Hotkey = Key.Escape;
+            close.Actions = PlayerAction.Back;
             close.OnClick.Add(root.SetActive, false);
         }
         return menu;

@@ -30,7 +30,7 @@ internal static class StandInScene
         ui.Localised(canvas, "Name", nameKey, UiPlace.Top(800f, 960f, 120f), UiSizes.Heading);
         ui.Localised(canvas, "Note", "standin.note", UiPlace.Top(950f, 960f, 80f), UiSizes.Body, UiPalette.TextMuted);
         var back = ui.Button(canvas, "HomeButton", "menu.home", UiPlace.Top(1160f, 700f, UiSizes.MainButtonHeight), ButtonStyle.Primary, UiSprites.ChevronLeft);
-        back.Hotkey = Key.Escape;
+        back.Actions = PlayerAction.Back;
         back.OnClick.Add(switcher.LoadScene);
     }
 }

@@ -27,7 +27,7 @@ public static class AdShowcaseScene
         ui.Label(canvas, "Note", "Mossgate", UiPlace.Top(top + 290f, 960f, 80f), UiSizes.Body, UiPalette.TextMuted);
         var hintButton = ui.PlainButton(canvas, "HintButton", "Hint / ヒント", UiPlace.Top(760f, 760f, UiSizes.MainButtonHeight), ButtonStyle.Primary);
         var homeButton = ui.PlainButton(canvas, "HomeButton", "Home / ホーム", UiPlace.Top(980f, 760f, UiSizes.MainButtonHeight));
-        homeButton.Hotkey = Key.Escape;
+        homeButton.Actions = PlayerAction.Back;
 
         var confirm = ui.Modal(canvas, "HintConfirmWindow", 900f, 760f);
         ui.Label(confirm.Card, "Ask", "Watch an ad for a hint? / 広告を見てヒントを表示しますか？", UiPlace.Top(70f, 780f, 220f), UiSizes.Body);

@@ -7,6 +7,7 @@ using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game;
 using TenRooms.Game.Save;
+using TenRooms.Game.Stage;
 
 namespace TenRooms.Content.Showcase;
 
@@ -63,7 +64,7 @@ public static class TestScene
         TestSceneStagePlay.Build(stage);
     }
 
-    private static void North(StageSet stage, Game.Stage.Door door)
+    private static void North(StageSet stage, Door door)
     {
         var room = stage.Room;
         stage.Keypad(room.North.At(1.35f, 1.4f), KeypadCode, door);
@@ -78,7 +79,7 @@ public static class TestScene
         Sign(room, room.North.At(0.55f, 1.9f), "SCROLLING WATER", "");
     }
 
-    private static void East(StageSet stage, Game.Stage.Door door)
+    private static void East(StageSet stage, Door door)
     {
         var room = stage.Room;
         var cabinet = room.Place(Props.Cabinet(Looks.Walnut, width: 1.0f, height: 0.7f), room.Floor.Against(Wall.East, from: 2.0f));

@@ -35,7 +35,7 @@ public static class TestSceneStagePlay
         stage.HandMirror(table.Top(0f, 0.02f).Turned(20f), answer);
         Sign(room, room.South.At(2.95f, 1.0f), "HAND MIRROR", "tap it, drag to look");
 
-        var cabinet = MirrorDoorBuilder.Build(room, room.South.At(2.95f, 1.55f));
+        var cabinet = stage.MirrorCabinet(room.South.At(2.95f, 1.55f));
         var button = room.Place(new Prop("Cabinet Button", p =>
         {
             p.Box(Plate, new Vector3(0.12f, 0.12f, 0.02f), new Vector3(0f, 0f, 0.01f));

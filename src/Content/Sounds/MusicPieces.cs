@@ -21,9 +21,8 @@ internal static class MusicPieces
         ];
         int[] bass = [45, 41, 38, 47, 41, 40];
         int[] pattern = [0, 2, 1, 3, -1, 2, 1, -1];
-        for (int bar = 0; bar < chords.Length; bar++)
+        track.EachBar(chords.Length, 4, (bar, b) =>
         {
-            double b = bar * 4;
             int[] chord = chords[bar];
             if (bar == 5)
             {
@@ -54,7 +53,7 @@ internal static class MusicPieces
 
             track.Shaker(b + 1.5, 0.05f);
             track.Shaker(b + 3.5, 0.05f);
-        }
+        });
 
         return track.Finish(0.45f, size: 0.75f);
     }
@@ -87,9 +86,8 @@ internal static class MusicPieces
             (24, 77, 1), (25, 76, 1), (26, 74, 1), (27, 77, 1),
             (28, 74, 2), (30, 71, 1), (31, 74, 1),
         ];
-        for (int bar = 0; bar < chords.Length; bar++)
+        track.EachBar(chords.Length, 4, (bar, b) =>
         {
-            double b = bar * 4;
             int[] chord = chords[bar];
             if (bar == 7)
             {
@@ -121,7 +119,7 @@ internal static class MusicPieces
 
             track.Shaker(b + 1, 0.07f);
             track.Shaker(b + 3, 0.07f);
-        }
+        });
 
         foreach ((double beat, int note, double beats) in melody)
         {
@@ -185,9 +183,8 @@ internal static class MusicPieces
             (16, 83, 1.5), (17.5, 81, 0.5), (18, 79, 1), (19, 76, 1),
             (20, 74, 2), (22, 73, 2),
         ];
-        for (int bar = 0; bar < chords.Length; bar++)
+        track.EachBar(chords.Length, 4, (bar, b) =>
         {
-            double b = bar * 4;
             if (bar == 5)
             {
                 track.Pad(b, 2, 0.22f, chords[bar]);
@@ -205,7 +202,7 @@ internal static class MusicPieces
             {
                 track.Pluck(b + q + 0.5, chord[(q + 1) % chord.Length], 0.07f, 1.6f, 0.4f);
             }
-        }
+        });
 
         foreach ((double beat, int note, double beats) in melody)
         {
@@ -276,9 +273,8 @@ internal static class MusicPieces
             (20, 79, 2), (22, 76, 1), (23, 79, 1),
         ];
         int[] arp = [0, 2, 1, 3, 2, 1, 3, 2];
-        for (int bar = 0; bar < chords.Length; bar++)
+        track.EachBar(chords.Length, 4, (bar, b) =>
         {
-            double b = bar * 4;
             int[] chord = chords[bar];
             if (bar == 5)
             {
@@ -300,7 +296,7 @@ internal static class MusicPieces
 
             track.Shaker(b + 1.5, 0.04f);
             track.Shaker(b + 3.5, 0.04f);
-        }
+        });
 
         foreach ((double beat, int note, _) in melody)
         {
@@ -360,9 +356,8 @@ internal static class MusicPieces
             [72, 76, 81], [74, 77, 81], [76, 79, 83], [72, 79, 84],
         ];
         int[] bass = [48, 43, 45, 43, 41, 38, 43, 36];
-        for (int bar = 0; bar < bars.Length; bar++)
+        track.EachBar(bars.Length, 3, (bar, b) =>
         {
-            double b = bar * 3;
             track.Bass(b, 1.5, bass[bar], 0.12f);
             for (int beat = 0; beat < 3; beat++)
             {
@@ -370,7 +365,7 @@ internal static class MusicPieces
             }
 
             track.Bell(b + 2.5, bars[bar][1] + 12, 0.05f, 0.6f);
-        }
+        });
 
         return track.Finish(0.35f, size: 0.5f);
     }
@@ -397,9 +392,8 @@ internal static class MusicPieces
             [70, 74, 72],
             [69, 73, 76],
         ];
-        for (var bar = 0; bar < 8; bar++)
+        track.EachBar(8, 3, (bar, b) =>
         {
-            var b = bar * 3;
             track.Pad(b, 3, 0.16f, chords[bar % 4]);
             track.Bass(b, 2.5, bass[bar % 4], 0.16f);
             var tune = tunes[bar % 4];
@@ -415,7 +409,7 @@ internal static class MusicPieces
             {
                 track.Hat(b + beat, beat == 0 ? 0.03f : 0.018f);
             }
-        }
+        });
         return track.Finish(0.6f, size: 0.9f);
     }
 }

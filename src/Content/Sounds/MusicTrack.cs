@@ -55,6 +55,15 @@ internal sealed class MusicTrack
 
     public void Kick(double beat, float amp) => Instruments.Kick(Buffer, At(beat), amp);
 
+    /// <summary>Writes the piece bar by bar: <paramref name="write"/> gets each bar's number and the beat it starts on.</summary>
+    public void EachBar(int bars, int beatsPerBar, Action<int, double> write)
+    {
+        for (int bar = 0; bar < bars; bar++)
+        {
+            write(bar, bar * beatsPerBar);
+        }
+    }
+
     public void Hat(double beat, float amp) => Instruments.NoiseHit(Buffer, At(beat), amp, 8000, 0.9, 0.001f, 0.018f, Random);
 
     public void Shaker(double beat, float amp) => Instruments.NoiseHit(Buffer, At(beat), amp, 5500, 1.2, 0.012f, 0.03f, Random);

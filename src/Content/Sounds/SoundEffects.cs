@@ -212,23 +212,10 @@ internal static class SoundEffects
     public static float[] TvNoise()
     {
         var random = new NoiseSource(15);
-        var raw = new float[Dsp.Frames(2.0)];
-        for (int i = 0; i < raw.Length; i++)
-        {
-            raw[i] = random.Next();
-        }
-
         Biquad high = Biquad.HighPass(350, 0.7);
         Biquad low = Biquad.LowPass(4200, 0.7);
         Biquad gentle = Biquad.LowPass(6000, 0.5);
-        var data = new float[raw.Length];
-        for (int pass = 0; pass < 2; pass++)
-        {
-            for (int i = 0; i < raw.Length; i++)
-            {
-                data[i] = gentle.Process(low.Process(high.Process(raw[i])));
-            }
-        }
+        var data = random.Loop(2.0, x => gentle.Process(low.Process(high.Process(x))));
 
         return ClipFinisher.Loop(data, 0.35f);
     }
@@ -242,22 +229,9 @@ internal static class SoundEffects
     {
         const double seconds = 6.0;
         var random = new NoiseSource(31);
-        var raw = new float[Dsp.Frames(seconds)];
-        for (int i = 0; i < raw.Length; i++)
-        {
-            raw[i] = random.Next();
-        }
-
         Biquad low = Biquad.LowPass(700, 0.6);
         Biquad high = Biquad.HighPass(90, 0.7);
-        var data = new float[raw.Length];
-        for (int pass = 0; pass < 2; pass++)
-        {
-            for (int i = 0; i < raw.Length; i++)
-            {
-                data[i] = high.Process(low.Process(raw[i]));
-            }
-        }
+        var data = random.Loop(seconds, x => high.Process(low.Process(x)));
         for (int i = 0; i < data.Length; i++)
         {
             var t = i / (double)Dsp.Rate;
@@ -317,22 +291,8 @@ internal static class SoundEffects
     {
         const double seconds = 4.0;
         var random = new NoiseSource(47);
-        var raw = new float[Dsp.Frames(seconds)];
-        for (int i = 0; i < raw.Length; i++)
-        {
-            raw[i] = random.Next();
-        }
-
-        // The hiss is filtered twice round, so the filter enters the loop as it leaves it.
         Biquad low = Biquad.LowPass(900, 0.7);
-        var data = new float[raw.Length];
-        for (int pass = 0; pass < 2; pass++)
-        {
-            for (int i = 0; i < raw.Length; i++)
-            {
-                data[i] = 0.08f * low.Process(raw[i]);
-            }
-        }
+        var data = random.Loop(seconds, x => 0.08f * low.Process(x));
         for (int i = 0; i < data.Length; i++)
         {
             var t = i / (double)Dsp.Rate;
@@ -357,22 +317,9 @@ internal static class SoundEffects
     {
         const double seconds = 2.0;
         var random = new NoiseSource(53);
-        var raw = new float[Dsp.Frames(seconds)];
-        for (int i = 0; i < raw.Length; i++)
-        {
-            raw[i] = random.Next();
-        }
-
         Biquad band = Biquad.BandPass(2400, 1.2);
-        var rasp = new float[raw.Length];
-        for (int pass = 0; pass < 2; pass++)
-        {
-            for (int i = 0; i < raw.Length; i++)
-            {
-                rasp[i] = band.Process(raw[i]);
-            }
-        }
-        var data = new float[raw.Length];
+        var rasp = random.Loop(seconds, x => band.Process(x));
+        var data = new float[rasp.Length];
         for (int i = 0; i < data.Length; i++)
         {
             var t = i / (double)Dsp.Rate;
@@ -593,21 +540,8 @@ internal static class SoundEffects
     {
         const double seconds = 4.0;
         var random = new NoiseSource(47);
-        var raw = new float[Dsp.Frames(seconds)];
-        for (int i = 0; i < raw.Length; i++)
-        {
-            raw[i] = random.Next();
-        }
-
         Biquad low = Biquad.LowPass(320, 0.7);
-        var data = new float[raw.Length];
-        for (int pass = 0; pass < 2; pass++)
-        {
-            for (int i = 0; i < raw.Length; i++)
-            {
-                data[i] = low.Process(raw[i]) * 0.5f;
-            }
-        }
+        var data = random.Loop(seconds, x => low.Process(x) * 0.5f);
         for (int i = 0; i < data.Length; i++)
         {
             var t = i / (double)Dsp.Rate;

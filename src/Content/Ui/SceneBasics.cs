@@ -9,8 +9,7 @@ namespace TenRooms.Content.Ui;
 internal static class SceneBasics
 {
     /// <summary>
-    /// The scene's language manager. It must be the first object, so that it is already shown when the
-    /// labels that look for it by name are created.
+    /// The scene's language manager, the first object of the scene; labels find it by name.
     /// </summary>
     public static void AddLanguageManager(World world) =>
         world.CreateObject(LanguageManager.ObjectName).AddComponent(new LanguageManager { languageData = LocalisedTexts.Table });

@@ -125,7 +125,7 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
     public Button BackButton(SceneObject parent, UiPlace place, string key = "common.back")
     {
         var button = Button(parent, "BackButton", key, place, ButtonStyle.Quiet, UiSprites.ChevronLeft, UiSizes.Small);
-        button.Hotkey = Key.Escape;
+        button.Actions = PlayerAction.Back;
         return button;
     }
 

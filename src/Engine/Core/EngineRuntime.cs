@@ -64,6 +64,12 @@ public sealed class EngineRuntime
     /// <summary>When set, every frame lasts exactly this long, whatever the wall clock says.</summary>
     public float? FixedDelta { get; set; }
 
+    /// <summary>
+    /// True while the player is away from the game (its window minimised or another one in front): frames
+    /// still run, so the screen answers the window system, but they last no time.
+    /// </summary>
+    public bool Away { get; set; }
+
     /// <summary>Raised after a new scene has been built and started.</summary>
     public event Action<World>? SceneStarted;
 
@@ -98,7 +104,8 @@ public sealed class EngineRuntime
     /// <summary>Runs one frame: platform callbacks, input (overlays first), physics, pointer, hooks, sequences, animation, tweens, audio, scene change.</summary>
     public void RunFrame(in InputFrame input, float wallDelta)
     {
-        var delta = FixedDelta ?? Math.Clamp(wallDelta, 0f, MaxDelta);
+        // While the player is away no game time passes: clocks, waits and animations hold where they are.
+        var delta = Away ? 0f : FixedDelta ?? Math.Clamp(wallDelta, 0f, MaxDelta);
         Time = new FrameTime(delta, Time.Total + delta, Time.Frame + 1);
         Layout = new ScreenLayout(Math.Max(1, input.WindowWidth), Math.Max(1, input.WindowHeight));
         var current = world;

@@ -3,13 +3,18 @@ namespace TenRooms.Engine;
 /// <summary>
 /// Brings objects' active-in-hierarchy state up to date and runs the hooks of every component whose state
 /// changed: created the first time, then enabled; disabled on the way out. Parents before children, in
-/// scene order. Before a subtree wakes, every component in it takes its references, so that no created
-/// hook meets a component that has not. A hook may change other objects; they are brought up to date
-/// inside that change. The whole rule is written out on <see cref="World"/>.
+/// scene order. Before a subtree wakes, every component in it takes its references, and every object in it
+/// is marked active, so that no created hook meets a component that has not taken its references or an
+/// object that looks asleep only because its turn has not come. A hook may change other objects; they are
+/// brought up to date inside that change. The whole rule is written out on <see cref="World"/>.
 /// </summary>
 internal sealed class Lifecycle(World world)
 {
     private int takingReferences;
+
+    // The objects of one wake-up, marked active and waiting for their hooks; one list per depth, for a hook
+    // that wakes another subtree while the first is under way.
+    private readonly Stack<List<SceneObject>> spareWakeLists = new();
 
     /// <summary>True inside a take-references pass, when a subtree about to wake looks itself over.</summary>
     public bool IsTakingReferences => takingReferences > 0;
@@ -111,6 +116,52 @@ internal sealed class Lifecycle(World world)
 
     private bool WillBeActive(SceneObject obj) => (obj.Parent?.ActiveInHierarchy ?? world.IsStarted) && obj.ActiveSelf && !obj.IsHeld;
 
+    /// <summary>
+    /// Wakes these subtrees as one: first every object that becomes active is marked so, then the components
+    /// of each get their hooks, in scene order. A created hook thus finds any object of them by name.
+    /// </summary>
+    public void Wake(ReadOnlySpan<SceneObject> roots)
+    {
+        var woken = spareWakeLists.Count > 0 ? spareWakeLists.Pop() : [];
+        try
+        {
+            for (var i = 0; i < roots.Length; i++)
+            {
+                MarkAwake(roots[i], woken);
+            }
+            for (var i = 0; i < woken.Count; i++)
+            {
+                var obj = woken[i];
+                var components = obj.ComponentList;
+                // A hook that puts the object back to sleep has already done the rest on its way out.
+                for (var c = 0; c < components.Count && obj.ActiveInHierarchy && !obj.IsDestroyed; c++)
+                {
+                    Refresh(components[c]);
+                }
+            }
+        }
+        finally
+        {
+            woken.Clear();
+            spareWakeLists.Push(woken);
+        }
+    }
+
+    private void MarkAwake(SceneObject obj, List<SceneObject> woken)
+    {
+        if (obj.IsDestroyed || obj.ActiveInHierarchy || !WillBeActive(obj))
+        {
+            return;
+        }
+        obj.ActiveInHierarchy = true;
+        woken.Add(obj);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            MarkAwake(children[i], woken);
+        }
+    }
+
     private void RefreshTree(SceneObject obj)
     {
         if (obj.IsDestroyed)
@@ -118,6 +169,11 @@ internal sealed class Lifecycle(World world)
             return;
         }
         var shouldBeActive = WillBeActive(obj);
+        if (shouldBeActive && !obj.ActiveInHierarchy)
+        {
+            Wake(new ReadOnlySpan<SceneObject>(in obj));
+            return;
+        }
         if (shouldBeActive != obj.ActiveInHierarchy)
         {
             obj.ActiveInHierarchy = shouldBeActive;

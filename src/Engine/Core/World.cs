@@ -8,10 +8,10 @@ namespace TenRooms.Engine;
 /// </summary>
 /// <remarks>
 /// Start-up is order-safe, in two phases. When the scene starts, every component of the built scene, active
-/// or not, takes its references (<c>OnTakeReferences</c>: its animator, audio source, collider); only then
-/// do the active ones get their created and enabled hooks, in scene order, parents before children. A
-/// created hook may therefore call an operation of any object of the scene, earlier or later in the order,
-/// and find it holding its references. The same holds for a clone (its whole copy takes its references
+/// or not, takes its references (<c>OnTakeReferences</c>: its animator, audio source, collider); then every
+/// object that wakes is marked active; only then do the active ones get their created and enabled hooks,
+/// in scene order, parents before children. A created hook may therefore find any object of the scene by
+/// name, earlier or later in the order, and call an operation of it that holds its references. The same holds for a clone (its whole copy takes its references
 /// after the configuration step and before any created hook of the copy), for a subtree activated later,
 /// and for a component added to an awake object. State a component sets in its own created hook is not
 /// covered: what others may call early belongs in the take-references hook.
@@ -205,11 +205,9 @@ public sealed class World
             Lifecycle.TakeReferences(root);
         }
         IsStarted = true;
-        // The copy: hooks may add roots while the scene wakes up.
-        foreach (var root in built)
-        {
-            Lifecycle.Refresh(root);
-        }
+        // The copy: hooks may add roots while the scene wakes up. All roots wake as one, so that a created
+        // hook early in the order finds objects later in it.
+        Lifecycle.Wake(built);
     }
 
     internal void RegisterUpdating(Behaviour behaviour) => updating.Add(behaviour);

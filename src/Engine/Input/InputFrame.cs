@@ -19,6 +19,12 @@ public struct InputFrame
     /// <summary>Bit per <see cref="Key"/>: went down this frame.</summary>
     public int KeysPressed;
 
+    /// <summary>
+    /// Actions asked for this frame by devices other than the keyboard (a pad); the keys' own actions are
+    /// added from <see cref="KeysPressed"/> when the frame is applied.
+    /// </summary>
+    public PlayerAction ActionsPressed;
+
     /// <summary>Mouse wheel notches turned this frame; positive away from the player.</summary>
     public float WheelDelta;
 

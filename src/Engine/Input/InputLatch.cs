@@ -6,7 +6,7 @@ namespace TenRooms.Engine.Input;
 /// Gathers what the devices reported at every poll between two frames and hands out frames in which no
 /// press or release is lost and their order holds. A press and release seen before one frame make a tap in
 /// that frame; a release followed by a new press, or a second tap, waits for the next frame, so one frame
-/// never holds edges it cannot express.
+/// never holds edges it cannot express. Key presses come one a frame, in the order they were made.
 /// </summary>
 public sealed class InputLatch
 {
@@ -85,12 +85,12 @@ public sealed class InputLatch
 
     private void TakeKeyPresses(ref InputFrame frame)
     {
-        // A key tapped before the frame is pressed in it even though it is already up again. A key pressed
-        // twice counts twice: from its second press on, the presses wait for the next frame, in order.
-        while (keyPresses.TryPeek(out var key) && (frame.KeysPressed & InputFrame.Bit(key)) == 0)
+        // A key tapped before the frame is pressed in it even though it is already up again. One press a
+        // frame: a frame's keys carry no order, and "8" then "5" on a keypad, or Right then Up on a dial,
+        // must not be taken the other way round. Presses quicker than frames wait for the next, in order.
+        if (keyPresses.TryDequeue(out var key))
         {
             frame.KeysPressed |= InputFrame.Bit(key);
-            keyPresses.Dequeue();
         }
     }
 

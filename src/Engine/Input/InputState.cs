@@ -24,6 +24,21 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => frame.IsKeyPressed(key);
 
+    /// <summary>Bit per <see cref="Key"/>: the keys that went down this frame.</summary>
+    public int KeysPressed => frame.KeysPressed;
+
+    /// <summary>Every action asked for this frame, by the keys or by any other device.</summary>
+    public PlayerAction Actions { get; private set; }
+
+    /// <summary>True when the action was asked for this frame.</summary>
+    public bool Asked(PlayerAction action) => (Actions & action) != 0;
+
+    /// <summary>
+    /// Marks an action as answered, so that nothing later in the frame answers it again (one Esc closes one
+    /// window, not the menu under it too).
+    /// </summary>
+    public void Answer(PlayerAction action) => Actions &= ~action;
+
     /// <summary>Mouse wheel notches turned this frame; positive away from the player.</summary>
     public float WheelDelta => frame.WheelDelta;
 
@@ -38,6 +53,7 @@ public sealed class InputState
         pointer.PreviousPosition = first ? next.PointerPosition : pointer.Position;
         pointer.PreviousReferencePosition = first ? reference : pointer.ReferencePosition;
         frame = next;
+        Actions = next.ActionsPressed | PlayerActions.FromKeys(next.KeysPressed);
         pointer.Position = next.PointerPosition;
         pointer.ReferencePosition = reference;
         pointer.WasPressed = next.PointerPressed;

@@ -14,4 +14,18 @@ public enum Key
     F,
     F11,
     F12,
+    Backspace,
+    Delete,
+
+    /// <summary>A digit, from the top row or the number pad alike.</summary>
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
 }

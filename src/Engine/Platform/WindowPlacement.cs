@@ -40,7 +40,18 @@ public static class WindowPlacement
         };
     }
 
-    /// <summary>The remembered state when it still fits this monitor, else the first window for it.</summary>
+    /// <summary>A screen no larger than this either way round is a handheld's: the game's first start fills it.</summary>
+    public const int HandheldLongSide = 1280;
+    public const int HandheldShortSide = 800;
+
+    /// <summary>True for a screen as small as a handheld's, where a window would waste what little there is.</summary>
+    public static bool IsHandheld(int monitorWidth, int monitorHeight) =>
+        Math.Max(monitorWidth, monitorHeight) <= HandheldLongSide && Math.Min(monitorWidth, monitorHeight) <= HandheldShortSide;
+
+    /// <summary>
+    /// The remembered state when it still fits this monitor, else the first window for it; a first start on
+    /// a handheld's screen fills it (leaving full screen gives the portrait window).
+    /// </summary>
     public static WindowState Restore(WindowState? saved, int monitorWidth, int monitorHeight)
     {
         if (saved is null
@@ -50,7 +61,7 @@ public static class WindowPlacement
             || saved.Y < 0 || saved.Y > monitorHeight - Reachable)
         {
             var first = FirstWindow(monitorWidth, monitorHeight);
-            return saved is null ? first : first with { FullScreen = saved.FullScreen };
+            return saved is null ? first with { FullScreen = IsHandheld(monitorWidth, monitorHeight) } : first with { FullScreen = saved.FullScreen };
         }
         return saved;
     }

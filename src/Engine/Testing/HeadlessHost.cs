@@ -83,6 +83,7 @@ public sealed class HeadlessHost : IDisposable
             pending.PointerPressed = false;
             pending.PointerReleased = false;
             pending.KeysPressed = 0;
+            pending.ActionsPressed = PlayerAction.None;
             pending.WheelDelta = 0f;
         }
     }
@@ -166,6 +167,13 @@ public sealed class HeadlessHost : IDisposable
         pending.KeysHeld |= InputFrame.Bit(key);
         Step();
         pending.KeysHeld &= ~InputFrame.Bit(key);
+    }
+
+    /// <summary>Asks for an action for one frame as a device other than the keyboard would (a pad's button).</summary>
+    public void Ask(PlayerAction action)
+    {
+        pending.ActionsPressed |= action;
+        Step();
     }
 
     public void HoldKey(Key key, bool down)

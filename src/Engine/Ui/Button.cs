@@ -17,6 +17,12 @@ public sealed class Button : Component
     /// <summary>A key that clicks the button while it is shown (Esc for back controls).</summary>
     public Key? Hotkey { get; set; }
 
+    /// <summary>
+    /// The player's actions that click the button while it is shown and not covered (Back for back controls,
+    /// Confirm for a window's confirming choice, a digit for a keypad key), from whichever device asked.
+    /// </summary>
+    public PlayerAction Actions { get; set; }
+
     public bool IsPressed { get; internal set; }
 
     public bool IsHovered { get; internal set; }

@@ -151,32 +151,67 @@ public sealed class UiEventSystem
 
     private void HandleHotkeys(World world, InputState input)
     {
-        var buttons = world.Index.All<Button>();
-        for (var k = 0; k <= (int)Key.F12; k++)
+        // Most frames ask for nothing: they cost no look at the buttons.
+        if (input.KeysPressed == 0 && input.Actions == PlayerAction.None)
         {
-            var key = (Key)k;
-            if (!input.GetKeyDown(key))
+            return;
+        }
+        var buttons = world.Index.All<Button>();
+        var keys = PlayerActions.Keys;
+        for (var k = 0; k < keys.Count; k++)
+        {
+            var key = keys[k];
+            if (input.GetKeyDown(key))
+            {
+                TopReachable(buttons, b => b.Hotkey == key)?.OnClick.Invoke();
+            }
+        }
+        var actions = PlayerActions.All;
+        for (var a = 0; a < actions.Count; a++)
+        {
+            var action = actions[a];
+            if (input.Asked(action) && TopReachable(buttons, b => (b.Actions & action) != 0) is { } button)
+            {
+                input.Answer(action);
+                button.OnClick.Invoke();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The top-most shown button that a key or action may click: one the player could touch, not covered by
+    /// a window over it, as a player would expect of the visible one.
+    /// </summary>
+    private Button? TopReachable(IReadOnlyList<Button> buttons, Func<Button, bool> answers)
+    {
+        Button? best = null;
+        var bestIndex = -1;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            if (!answers(button) || !button.IsActive || !button.Interactable || IsCovered(button))
             {
                 continue;
             }
-            // The top-most shown button with the key wins, as a player would expect of the visible one.
-            Button? best = null;
-            var bestIndex = -1;
-            for (var i = 0; i < buttons.Count; i++)
+            var index = IndexInDrawList(button.Object);
+            if (index >= bestIndex)
             {
-                var button = buttons[i];
-                if (button.Hotkey == key && button.IsActive && button.Interactable)
-                {
-                    var index = IndexInDrawList(button.Object);
-                    if (index >= bestIndex)
-                    {
-                        best = button;
-                        bestIndex = index;
-                    }
-                }
+                best = button;
+                bestIndex = index;
             }
-            best?.OnClick.Invoke();
         }
+        return best;
+    }
+
+    /// <summary>True when something else takes a touch at the button's centre (a window's scrim over it).</summary>
+    private bool IsCovered(Button button)
+    {
+        if (button.Object.GetComponent<Widget>() is not { } widget)
+        {
+            return false;
+        }
+        var top = TopTargetAt(widget.ScreenRect.Center);
+        return top is not null && ControlOf(top.Object) != button && IndexInDrawList(top.Object) > IndexInDrawList(button.Object);
     }
 
     private int IndexInDrawList(SceneObject obj)

@@ -65,6 +65,9 @@ public sealed class DeathGameManager : Behaviour
     public SceneObject roomList = null!;
     public SceneObject closeButton = null!;
     public SceneObject itemGroup = null!;
+
+    /// <summary>The pause window; while it shows, the clock stands still.</summary>
+    public SceneObject? pauseMenu;
     public PhysicsRaycaster raycaster = null!;
 
     /// <summary>The view's drag-to-turn; off while the room list is shown.</summary>
@@ -99,6 +102,22 @@ public sealed class DeathGameManager : Behaviour
 
     public bool isAnswer => maze.isAnswer;
 
+    /// <summary>True while the player has paused the run.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Pauses (true) or resumes (false) the run: the clock stops, the view does not turn, nothing can be touched behind the window. A run that has ended does not pause.</summary>
+    public void Pause(bool b)
+    {
+        if (b && stopTimer)
+        {
+            return;
+        }
+        IsPaused = b;
+        pauseMenu?.SetActive(b);
+        cameraControl.activeControl = !b;
+        raycaster.Enabled = !b;
+    }
+
     /// <summary>True once the run has ended, either way.</summary>
     public bool IsOver => stopTimer;
 
@@ -119,7 +138,7 @@ public sealed class DeathGameManager : Behaviour
     /// <summary>The countdown: the run is lost when it reaches zero.</summary>
     protected override void OnUpdate()
     {
-        if (stopTimer)
+        if (stopTimer || IsPaused)
         {
             return;
         }

@@ -4,15 +4,15 @@ using TenRooms.Engine.Rendering;
 namespace TenRooms.Game.Localisation;
 
 /// <summary>
-/// Text in the room itself (a wall text, a sign) in the stored language. It asks the scene's language manager
-/// on its first frame, not when created, because a room is built before the manager that knows the language;
-/// then it rests. Before any language is chosen the label keeps what the scene gave it.
+/// Text in the room itself (a wall text, a sign) in the stored language, looked up once when the label is
+/// created: the scene's language manager may come later in the scene, but it is awake by then. Before any
+/// language is chosen the label keeps what the scene gave it.
 /// </summary>
 public sealed class LocalisedLabel3D : Behaviour
 {
     public string key = "";
 
-    protected override void OnUpdate()
+    protected override void OnCreated()
     {
         var manager = World.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>();
         var text = manager?.GetLocalizeText(key);
@@ -20,6 +20,5 @@ public sealed class LocalisedLabel3D : Behaviour
         {
             GetComponent<TextLabel3D>().Text = text;
         }
-        Enabled = false;
     }
 }

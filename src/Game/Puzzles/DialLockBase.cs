@@ -62,7 +62,12 @@ public abstract class DialLockBase : Behaviour
     public void Leave() => CloseUpFocus.Set(false, _collider, focusCamera, cameraControl, canvas_Main, canvas_Focus, textObj);
 
     /// <summary>Turns dial <paramref name="dial"/> one step up, 9 wrapping to 0, then checks the answer.</summary>
-    public void RoteDial(int dial)
+    public void RoteDial(int dial) => Turn(dial, 1);
+
+    /// <summary>Turns dial <paramref name="dial"/> one step down, 0 wrapping to 9, then checks the answer: the Down key's turn.</summary>
+    public void RoteDialBack(int dial) => Turn(dial, -1);
+
+    private void Turn(int dial, int step)
     {
         OnTurnAsked();
         if (!inputActive)
@@ -70,11 +75,7 @@ public abstract class DialLockBase : Behaviour
             return;
         }
         audioSource.PlayOneShot(se_roteDial);
-        dialNum[dial]++;
-        if (dialNum[dial] > 9)
-        {
-            dialNum[dial] = 0;
-        }
+        dialNum[dial] = (dialNum[dial] + step + 10) % 10;
         displayNum[dial].Text = dialNum[dial].ToString(CultureInfo.InvariantCulture);
         AnswerCheck();
     }

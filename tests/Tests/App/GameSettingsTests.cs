@@ -1,8 +1,8 @@
 using System.Text.Json;
 using TenRooms.App;
 using TenRooms.Engine.Ads;
-using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Diagnostics;
+using TenRooms.Engine.Rendering;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.App;
@@ -25,6 +25,27 @@ public sealed class GameSettingsTests
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
         using var written = JsonDocument.Parse(File.ReadAllText(path));
         Assert.Equal(new GameSettings().PrivacyPolicyUrl, written.RootElement.GetProperty("privacyPolicyUrl").GetString());
+    }
+
+    [Fact]
+    public void AQualityPickedInTheGame_RewritesOnlyThatKey_AndABrokenFileIsLeftAlone()
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        File.WriteAllText(path, """{ "storePageUrl": "https://shop.example/us", "quality": "high" }""");
+        var log = new MemoryLog();
+
+        Assert.True(GameSettings.TryWriteQuality(path, RenderQuality.Medium, log));
+
+        var read = GameSettings.Load(path, log);
+        Assert.Equal((RenderQuality.Medium, "https://shop.example/us"), (read.Quality, read.StorePageUrl));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
+
+        var broken = temp.File("broken.json");
+        File.WriteAllText(broken, "{ \"quality\": ");
+        Assert.False(GameSettings.TryWriteQuality(broken, RenderQuality.Low, log));
+        Assert.Equal("{ \"quality\": ", File.ReadAllText(broken));
+        Assert.Contains(log.Lines, l => l.Contains("Could not remember the quality", StringComparison.Ordinal));
     }
 
     [Fact]

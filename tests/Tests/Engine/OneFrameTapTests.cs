@@ -73,11 +73,14 @@ public sealed class OneFrameTapTests
         latch.KeyWentDown(Key.F11);
         latch.SampleKeysHeld(0);
 
-        var first = latch.TakeFrame(540, 960);
-        var second = latch.TakeFrame(540, 960);
-        Assert.True(first.IsKeyPressed(Key.Escape) && first.IsKeyPressed(Key.Enter) && !first.IsKeyPressed(Key.F11));
-        Assert.False(first.IsKeyHeld(Key.Escape));
-        Assert.True(second.IsKeyPressed(Key.Escape) && second.IsKeyPressed(Key.F11));
+        // One a frame, so that what the keys ask for is done in the order they were pressed.
+        Key[] order = [Key.Escape, Key.Enter, Key.Escape, Key.F11];
+        foreach (var key in order)
+        {
+            var frame = latch.TakeFrame(540, 960);
+            Assert.Equal(InputFrame.Bit(key), frame.KeysPressed);
+            Assert.False(frame.IsKeyHeld(key));
+        }
         Assert.Equal(0, latch.TakeFrame(540, 960).KeysPressed);
     }
 

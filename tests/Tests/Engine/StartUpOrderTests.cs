@@ -41,6 +41,32 @@ public sealed class StartUpOrderTests
         Assert.Equal(calleeActive, latch.IsCreated);
     }
 
+    [Theory]
+    [InlineData("Sign", true)]
+    [InlineData("Shelf/Sign", true)]
+    [InlineData("Shelf/Hidden", false)]
+    [InlineData("Panel/Tray/Note", true)]
+    public void ACreatedHookFindsObjectsLaterInTheOrderAsTheyWillBe(string path, bool expected)
+    {
+        // Once at the scene's start, once when a panel built asleep is shown: each wakes its tree as one.
+        Looker? atStart = null;
+        Looker? inPanel = null;
+        using var host = EngineFixtures.Host("s", world =>
+        {
+            atStart = world.CreateObject("Reader").AddComponent(new Looker { Path = path.StartsWith("Panel", StringComparison.Ordinal) ? "Sign" : path });
+            var shelf = world.CreateObject("Shelf");
+            world.CreateObject("Sign", shelf);
+            world.CreateObject("Hidden", shelf, active: false);
+            var panel = world.CreateObject("Panel", active: false);
+            inPanel = world.CreateObject("Reader", panel).AddComponent(new Looker { Path = path });
+            world.CreateObject("Note", world.CreateObject("Tray", panel));
+        });
+        host.Find("Panel").SetActive(true);
+
+        Assert.Equal(expected, atStart!.Saw);
+        Assert.Equal(expected, inPanel!.Saw);
+    }
+
     [Fact]
     public void AComponentAddedToAnAwakeObjectTakesItsReferencesBeforeItsCreatedHook()
     {
@@ -118,6 +144,15 @@ public sealed class StartUpOrderTests
         host.Step();
 
         Assert.Equal(["first, latch reached: False", "second", "added by a step"], steps);
+    }
+
+    private sealed class Looker : Behaviour
+    {
+        public string Path { get; init; } = "";
+
+        public bool Saw { get; private set; }
+
+        protected override void OnCreated() => Saw = World.Find(Path) is not null;
     }
 
     private sealed class Seeker : Behaviour

@@ -21,6 +21,20 @@ public sealed class WindowPlacementTests
         Assert.Equal(monitorWidth, (2 * first.X) + first.Width, 1f);
     }
 
+    [Theory]
+    [InlineData(1280, 800, true)]
+    [InlineData(800, 1280, true)]
+    [InlineData(1024, 600, true)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1280, 1024, false)]
+    [InlineData(1920, 1080, false)]
+    public void AFirstStartOnAHandheldsScreenFillsIt_ARememberedChoiceHolds(int monitorWidth, int monitorHeight, bool filled)
+    {
+        Assert.Equal(filled, WindowPlacement.Restore(null, monitorWidth, monitorHeight).FullScreen);
+        var windowed = WindowPlacement.FirstWindow(monitorWidth, monitorHeight);
+        Assert.False(WindowPlacement.Restore(windowed, monitorWidth, monitorHeight).FullScreen);
+    }
+
     public static TheoryData<WindowState, bool> Remembered => new()
     {
         { new WindowState { X = 100, Y = 80, Width = 1000, Height = 560, FullScreen = true }, true },

@@ -4,6 +4,7 @@ using TenRooms.Content.Rooms;
 using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Audio;
+using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Testing;
 using TenRooms.Game.Stage;
@@ -99,6 +100,35 @@ public sealed class MechanismBuilderTests
         Assert.Equal(1, stage.Unlocks);
         Assert.False(keypad.canvas_Focus.ActiveSelf);
         Assert.True(keypad.correct.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheKeypadsCloseUp_TakesDigitKeys_BackspaceClears_AndEnterJudges()
+    {
+        var (host, keypad, stage) = Build(r => KeypadBuilder.Build(r.Room, r.CloseUp, r.Room.North.At(2f, 1.5f), "2580", r.Stage.Door));
+        using var _ = host;
+        string Display() => string.Concat(keypad.displayNum.Select(l => l.Text));
+
+        // Out of the close-up the keys type nothing.
+        host.PressKey(Key.Digit1);
+        Assert.Equal("****", Display());
+
+        host.TapObject("Keypad");
+        host.PressKey(Key.Digit9);
+        host.PressKey(Key.Digit9);
+        Assert.Equal("99**", Display());
+        host.PressKey(Key.Backspace);
+        Assert.Equal("****", Display());
+        foreach (var key in new[] { Key.Digit2, Key.Digit5, Key.Digit8, Key.Digit0 })
+        {
+            host.PressKey(key);
+        }
+        Assert.Equal("2580", Display());
+        host.PressKey(Key.Enter);
+        host.StepSeconds(0.6f);
+
+        Assert.Equal(1, stage.Unlocks);
+        Assert.False(keypad.canvas_Focus.ActiveSelf);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using TenRooms.Engine.Backends.Raylib;
+using TenRooms.Engine.Rendering;
 
 namespace TenRooms.Tests.Rendering3D;
 

@@ -25,5 +25,20 @@ public sealed class AdOverlayWindowTests
         }
         var (nr, ng, nb) = picture[200, 480];
         Assert.True(nr < 80 && ng < 80 && nb < 100, $"the scene between the banners: {(nr, ng, nb)}");
+
+        // Each banner's app icon is the game's painted emblem, not a plain square of its colour.
+        foreach (var top in new[] { 0, 960 - 84 })
+        {
+            var colours = new List<(byte R, byte G, byte B)>();
+            for (var y = top + 22; y < top + 62; y += 4)
+            {
+                for (var x = 22; x < 62; x += 4)
+                {
+                    colours.Add(picture[x, y]);
+                }
+            }
+            var spread = colours.Max(a => colours.Max(b => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B)));
+            Assert.True(spread > 120, $"the banner at y {top} shows a flat icon (colours differ by {spread} at most)");
+        }
     }
 }

@@ -90,6 +90,30 @@ public sealed class GameWindowSmokeTests
         Assert.Contains("could not be written to " + temp.File("save.json"), error, StringComparison.Ordinal);
     }
 
+    [WindowedFact]
+    public void ATerminationSignal_EndsTheGameAsClosingItsWindowDoes_SavingTheWindowAndTheProgress()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        using var temp = new TempDirectory();
+        using var game = AppProcess.Start(["--save-dir", temp.Path, "--scene", "1_Home"]);
+        var firstFrame = game.WaitForOutput("First frame", TimeSpan.FromSeconds(60));
+        Assert.True(firstFrame, "the game showed no first frame");
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not end on SIGTERM");
+        Assert.Equal(0, game.Process.ExitCode);
+        Assert.True(File.Exists(Path.Combine(temp.Path, "window.json")), "the window's state was not saved");
+        Assert.True(File.Exists(Path.Combine(temp.Path, "save.json")));
+        Assert.Contains("Asked to end (SIGTERM)", File.ReadAllText(Path.Combine(temp.Path, "game.log")), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ABadOptionPrintsTheUsageAndExitsWith2()
     {

@@ -117,6 +117,31 @@ public sealed class KeptFrameWindowTests
         host.Dispose();
     }
 
+    [WindowedFact]
+    public void TheOutlinesOfTouchableThings_GoTheFrameTheyAreNoLongerAskedFor()
+    {
+        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
+        {
+            var box = Room(world);
+            box.AddComponent(new TenRooms.Engine.Physics.BoxCollider { Size = new Vector3(1, 1, 0.1f) });
+            TouchBinding.Add(box, () => { });
+        }));
+        using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log);
+        using var view = new Scene3DRenderer();
+        host.Start("fixture");
+        host.Step();
+        var layout = host.Layout;
+        view.Render(host.World, layout);
+        Assert.False(view.Render(host.World, layout), "a still room is kept");
+
+        view.HighlightTouchables = true;
+        Assert.True(view.Render(host.World, layout), "the outlines are drawn");
+        view.HighlightTouchables = false;
+        Assert.True(view.Render(host.World, layout), "the picture with the outlines was kept after they were let go");
+        Assert.False(view.Render(host.World, layout), "the room without outlines is kept again");
+        host.Dispose();
+    }
+
     private static (WindowLoop Loop, HeadlessHost Host) RunFrames(int frames, Action<World> build, string? screenshot = null, ViewResolution? resolution = null)
     {
         var host = new HeadlessHost(new SceneRegistry().Register("fixture", build));

@@ -68,16 +68,6 @@ public sealed class Stage01Tests : IDisposable
         Assert.True(door.Object.FindRequired(DoorAnimations.BeyondGlow).ActiveSelf, "The bright field beyond shows through the gap.");
 
         // Through the door: the key is saved at once, then the escape, the ad, its countdown and its close.
-        player.LookAtAndTap("ExitDoor/Leaf");
-        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_02));
-        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
-        Assert.True(player.Shown("Canvas_Escape"));
-        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
-        player.Host.TapAdClose();
-        player.StepUntilScene(SceneNames.Home);
-
-        player.Tap("StartButton");
-        Assert.True(player.Shown("Stage_02/Num"));
-        Assert.False(player.Shown("Stage_02/Lock"));
+        player.EscapeThroughTheDoor(SaveKeys.UnlockStage_02, "02");
     }
 }

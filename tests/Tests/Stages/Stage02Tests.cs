@@ -43,16 +43,7 @@ public sealed class Stage02Tests : IDisposable
         Assert.True(door.unlock);
         player.Host.StepUntil(() => !door.IsAnimating);
 
-        player.LookAtAndTap("ExitDoor/Leaf");
-        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_03));
-        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
-        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
-        player.Host.TapAdClose();
-        player.StepUntilScene(SceneNames.Home);
-
-        player.Tap("StartButton");
-        Assert.True(player.Shown("Stage_03/Num"));
-        Assert.False(player.Shown("Stage_03/Lock"));
+        player.EscapeThroughTheDoor(SaveKeys.UnlockStage_03, "03");
     }
 
     [Fact]

@@ -56,16 +56,7 @@ public sealed class Stage03Tests : IDisposable
         Assert.True(door.unlock);
         player.Host.StepUntil(() => !door.IsAnimating && !player.Shown("Canvas_Focus Keypad"), maxFrames: 300);
 
-        player.LookAtAndTap("ExitDoor/Leaf");
-        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_04));
-        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
-        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
-        player.Host.TapAdClose();
-        player.StepUntilScene(SceneNames.Home);
-
-        player.Tap("StartButton");
-        Assert.True(player.Shown("Stage_04/Num"));
-        Assert.False(player.Shown("Stage_04/Lock"));
+        player.EscapeThroughTheDoor(SaveKeys.UnlockStage_04, "04");
     }
 
     [Fact]

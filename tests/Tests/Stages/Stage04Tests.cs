@@ -50,16 +50,7 @@ public sealed class Stage04Tests : IDisposable
         Assert.False(tvSound.Enabled, "The door's unlocking silences the television.");
         player.Host.StepUntil(() => !door.IsAnimating);
 
-        player.LookAtAndTap("ExitDoor/Leaf");
-        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_05));
-        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
-        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
-        player.Host.TapAdClose();
-        player.StepUntilScene(SceneNames.Home);
-
-        player.Tap("StartButton");
-        Assert.True(player.Shown("Stage_05/Num"));
-        Assert.False(player.Shown("Stage_05/Lock"));
+        player.EscapeThroughTheDoor(SaveKeys.UnlockStage_05, "05");
     }
 
     [Fact]

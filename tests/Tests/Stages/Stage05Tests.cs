@@ -54,16 +54,7 @@ public sealed class Stage05Tests : IDisposable
         Assert.False(player.Shown("Canvas_Focus_DialLock_Lower"));
         player.Host.StepUntil(() => !door.IsAnimating);
 
-        player.LookAtAndTap("ExitDoor/Leaf");
-        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_06));
-        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
-        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
-        player.Host.TapAdClose();
-        player.StepUntilScene(SceneNames.Home);
-
-        player.Tap("StartButton");
-        Assert.True(player.Shown("Stage_06/Num"));
-        Assert.False(player.Shown("Stage_06/Lock"));
+        player.EscapeThroughTheDoor(SaveKeys.UnlockStage_06, "06");
     }
 
     [Fact]

@@ -59,16 +59,7 @@ public sealed class Stage06Tests : IDisposable
         player.Host.StepUntil(() => !door.IsAnimating);
 
         TurnTowards(player.Get("ExitDoor/Leaf").Require<Collider>().WorldCenter);
-        player.LookAtAndTap("ExitDoor/Leaf");
-        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_07));
-        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
-        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
-        player.Host.TapAdClose();
-        player.StepUntilScene(SceneNames.Home);
-
-        player.Tap("StartButton");
-        Assert.True(player.Shown("Stage_07/Num"));
-        Assert.False(player.Shown("Stage_07/Lock"));
+        player.EscapeThroughTheDoor(SaveKeys.UnlockStage_07, "07");
     }
 
     [Theory]

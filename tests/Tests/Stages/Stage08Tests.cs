@@ -60,16 +60,7 @@ public sealed class Stage08Tests
         Assert.False(player.Shown("Canvas_Focus Keypad"));
         player.Host.StepUntil(() => !door.IsAnimating);
 
-        player.LookAtAndTap("ExitDoor/Leaf");
-        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_09));
-        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
-        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
-        player.Host.TapAdClose();
-        player.StepUntilScene(SceneNames.Home);
-
-        player.Tap("StartButton");
-        Assert.True(player.Shown("Stage_09/Num"));
-        Assert.False(player.Shown("Stage_09/Lock"));
+        player.EscapeThroughTheDoor(SaveKeys.UnlockStage_09, "09");
     }
 
     private static void TypeCode(StagePlayer player, string code)

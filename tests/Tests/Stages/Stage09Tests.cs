@@ -40,16 +40,7 @@ public sealed class Stage09Tests : IDisposable
         Assert.True(door.unlock);
         player.Host.StepUntil(() => !door.IsAnimating);
 
-        player.LookAtAndTap("ExitDoor/Leaf");
-        Assert.True(player.Host.Store.LoadBool(SaveKeys.UnlockStage_10));
-        player.Host.StepUntil(() => player.Host.Ads.OnScreen is not null, maxFrames: 400);
-        player.Host.StepSeconds(player.Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
-        player.Host.TapAdClose();
-        player.StepUntilScene(SceneNames.Home);
-
-        player.Tap("StartButton");
-        Assert.True(player.Shown("Stage_10/Num"));
-        Assert.False(player.Shown("Stage_10/Lock"));
+        player.EscapeThroughTheDoor(SaveKeys.UnlockStage_10, "10");
     }
 
     [Fact]

@@ -70,6 +70,26 @@ internal sealed class StagePlayer : IDisposable
         Host.Step(2);
     }
 
+    /// <summary>
+    /// The way out of an escaped room: through the open exit door (its key saved at once), the escape screen
+    /// and its ad, the ad's close once its countdown has run, home, and the stage list showing the next room
+    /// unlocked.
+    /// </summary>
+    public void EscapeThroughTheDoor(string unlockKey, string nextStage)
+    {
+        LookAtAndTap("ExitDoor/Leaf");
+        Assert.True(Host.Store.LoadBool(unlockKey), $"{unlockKey} is saved as the player steps through");
+        Host.StepUntil(() => Host.Ads.OnScreen is not null, maxFrames: 400);
+        Assert.True(Shown("Canvas_Escape"));
+        Host.StepSeconds(Host.Ads.Settings.InterstitialCloseDelaySeconds + 0.2f);
+        Host.TapAdClose();
+        StepUntilScene(SceneNames.Home);
+
+        Tap("StartButton");
+        Assert.True(Shown($"Stage_{nextStage}/Num"));
+        Assert.False(Shown($"Stage_{nextStage}/Lock"));
+    }
+
     /// <summary>Drags sideways until the named object's collider can be touched in the view, then taps it there.</summary>
     public void LookAtAndTap(string name) => Host.Tap(LookAt(name));
 

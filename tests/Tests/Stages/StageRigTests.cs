@@ -51,6 +51,56 @@ public sealed class StageRigTests : IDisposable
         Assert.True(player.Shown("Menu"));
         player.Host.PressKey(Key.Escape);
         Assert.False(player.Shown("Menu"));
+
+        // With nothing to step back from, Esc pauses: the menu opens, and Esc closes it again.
+        player.Host.PressKey(Key.Escape);
+        Assert.True(player.Shown("Menu"));
+        player.Host.PressKey(Key.Escape);
+        Assert.False(player.Shown("Menu"));
+    }
+
+    [Fact]
+    public void InADialCloseUp_UpAndDownTurnTheDialUnderFocus_LeftAndRightMoveIt()
+    {
+        var dials = player.Get("DialLock").Require<TenRooms.Game.Puzzles.DialLockBase>();
+        var start = dials.dialNum.ToArray();
+        player.LookAtAndTap("DialLock");
+        Assert.False(player.Shown("Canvas_Focus_DialLock/DialRing"));
+
+        player.Host.PressKey(Key.Up);
+        Assert.True(player.Shown("Canvas_Focus_DialLock/DialRing"));
+        player.Host.PressKey(Key.Right);
+        player.Host.PressKey(Key.Down);
+        player.Host.PressKey(Key.Right);
+        player.Host.PressKey(Key.Right);
+        player.Host.PressKey(Key.Up);
+
+        Assert.Equal(new[] { (start[0] + 1) % 10, (start[1] + 9) % 10, (start[2] + 1) % 10 }, dials.dialNum);
+        Assert.Equal(dials.dialNum.Select(d => d.ToString(System.Globalization.CultureInfo.InvariantCulture)), dials.displayNum.Select(l => l.Text));
+
+        // A touch on a dial turns it and puts the focus there: Down takes that turn back.
+        player.Tap("Canvas_Focus_DialLock/Dial_0");
+        player.Host.PressKey(Key.Down);
+        Assert.Equal((start[0] + 1) % 10, dials.dialNum[0]);
+        Assert.Equal((start[2] + 1) % 10, dials.dialNum[2]);
+    }
+
+    [Theory]
+    [InlineData(PlayerAction.Menu, PlayerAction.Menu)]
+    [InlineData(PlayerAction.Back, PlayerAction.Back)]
+    [InlineData(PlayerAction.Menu, PlayerAction.Back)]
+    public void AnotherDevicesActions_OpenAndCloseTheMenuAsTheKeysDo(PlayerAction open, PlayerAction close)
+    {
+        player.Host.Ask(open);
+        Assert.True(player.Shown("Menu"));
+        player.Tap("Button_Home");
+        Assert.True(player.Shown("HomeConfirm"));
+        // One step back closes the top window only, not the menu under it.
+        player.Host.Ask(PlayerAction.Back);
+        Assert.False(player.Shown("HomeConfirm"));
+        Assert.True(player.Shown("Menu"));
+        player.Host.Ask(close);
+        Assert.False(player.Shown("Menu"));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
@@ -56,11 +55,9 @@ public static class Stage07Scene
         room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.4f, height: 0.5f), room.North.At(from: 2.85f, up: 1.6f));
         room.Place(Props.Box(new(0.42f, 0.5f, 0.34f), Wicker).Named("Laundry Basket"), room.Floor.Corner(Wall.North, Wall.East, fromSide: 0.35f));
 
-        // East: the basin under the mirror cabinet, its catch to the right, a lamp above; a towel by the corner.
+        // East: the basin under the mirror cabinet (hung with the puzzle below), a lamp above; a towel by the corner.
         var basin = room.Place(Props.Washbasin(), room.Floor.Against(Wall.East, from: 2f));
         room.Place(Props.Toiletries(), basin.Top(0.12f));
-        var cabinet = MirrorDoorBuilder.Build(room, room.East.At(from: 2f, up: 1.55f));
-        CabinetCatchBuilder.Build(room, room.East.At(from: 2.38f, up: 1.55f), cabinet);
         room.Place(Lights.Glow("Cabinet Lamp", new(1f, 0.92f, 0.8f, 1f), intensity: 0.7f, range: 2.2f), room.East.At(from: 2f, up: 1.98f));
         room.Place(Props.TowelRail(PeachTowel, width: 0.45f).Named("Hand Towel"), room.East.At(from: 0.7f, up: 1.15f));
 
@@ -84,6 +81,9 @@ public static class Stage07Scene
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_08);
         var door = stage.ExitDoor(looks: DoorLooks.Bathroom);
         stage.DialLock(door, Answer, 0, 0, 0);
+        // East, over the basin: the mirror cabinet, its catch to the right.
+        var cabinet = stage.MirrorCabinet(room.East.At(from: 2f, up: 1.55f));
+        stage.CabinetCatch(room.East.At(from: 2.38f, up: 1.55f), cabinet);
         // Leaning against the back of the cabinet's lower shelf, glass out.
         var shelf = new Anchor(cabinet.Object, new Vector3(-0.02f, -0.15f, 0.08f), EulerAngles.ToQuaternion(new Vector3(75f, 0f, 0f)));
         var mirror = stage.HandMirror(shelf, writing);

@@ -119,6 +119,9 @@ internal sealed class InputReader : IDisposable
                 Key.F => [KeyboardKey.F],
                 Key.F11 => [KeyboardKey.F11],
                 Key.F12 => [KeyboardKey.F12],
+                Key.Backspace => [KeyboardKey.Backspace],
+                Key.Delete => [KeyboardKey.Delete, KeyboardKey.KpDecimal],
+                >= Key.Digit0 and <= Key.Digit9 => [KeyboardKey.Zero + (key - Key.Digit0), KeyboardKey.Kp0 + (key - Key.Digit0)],
                 _ => throw new InvalidOperationException($"The key {key} has no keyboard binding."),
             };
         }

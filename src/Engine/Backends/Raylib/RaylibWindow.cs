@@ -30,7 +30,8 @@ public sealed class RaylibWindow : IDisposable
         }
         // Our log is the record; the native library's chatter would drown it.
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // Sharp on a scaled desktop: the framebuffer takes the screen's pixels, not the logical size's.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.Multisample)
         {
             flags |= ConfigFlags.Msaa4xHint;
@@ -69,6 +70,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>True while the window is minimised, so nothing of it can be seen.</summary>
     public bool IsMinimized => RL.IsWindowMinimized();
 
+    /// <summary>True while the window has the keyboard's focus.</summary>
+    public bool IsFocused => RL.IsWindowFocused();
+
     /// <summary>True once the player has asked to close the window.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 
@@ -93,6 +97,15 @@ public sealed class RaylibWindow : IDisposable
         }
         RL.ToggleBorderlessWindowed();
         fullScreen = !fullScreen;
+    }
+
+    /// <summary>Fills the screen or gives the window back; does nothing when it already is so.</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (on != fullScreen)
+        {
+            ToggleFullScreen();
+        }
     }
 
     /// <summary>What a relaunch restores: the windowed size and place, and whether the screen was filled.</summary>

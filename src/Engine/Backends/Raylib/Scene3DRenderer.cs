@@ -60,6 +60,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 
     public bool HighlightTouchables { get; set; }
 
+    private bool outlinesShown;
+
     /// <summary>
     /// Fraction of the window's resolution the 3D view (and each camera texture) is drawn at, 0.25 to 1;
     /// the view is stretched over the window. A software rasteriser's cost follows the pixel count, so this
@@ -232,11 +234,13 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));
             var f = font();
             Span<float> drawing = [tw, th, fieldOfView, f.Texture.Id, f.GlyphCount, f.BaseSize];
-            // Outlines follow what can be touched, which is not part of the picture's record: drawn afresh.
-            if (HighlightTouchables)
+            // Outlines follow what can be touched, which is not part of the picture's record: drawn afresh, and
+            // once more as they go, or the kept picture would show them after Tab is let go.
+            if (HighlightTouchables || outlinesShown)
             {
                 picture.Reset();
             }
+            outlinesShown = HighlightTouchables;
             changedBoxes.Clear();
             var viewChange = picture.Compare(world, drawing, changedBoxes);
             if (view is not { } rt || rt.Texture.Width != tw || rt.Texture.Height != th)

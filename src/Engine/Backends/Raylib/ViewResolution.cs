@@ -1,3 +1,5 @@
+using TenRooms.Engine.Rendering;
+
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>

@@ -33,6 +33,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     private long presentedAt;
     private IViewRenderer? view;
     private bool stickyHighlight;
+    private bool everFocused;
+    private volatile bool closeAsked;
 
     /// <summary>Draws the 3D view; without one the view is its camera's background colour.</summary>
     public IViewRenderer? View
@@ -64,6 +66,23 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     public void Dispose() => input.Dispose();
 
+    /// <summary>
+    /// Ends the loop after one more frame, as the window's close button does; safe from any thread (a
+    /// termination signal), so the game leaves through its normal quit and saves what is pending.
+    /// </summary>
+    public void RequestClose() => closeAsked = true;
+
+    /// <summary>
+    /// True while the player cannot be playing: the window minimised, or the focus gone to another window.
+    /// A window that never had the focus (a bare X server gives none) counts as present.
+    /// </summary>
+    private bool PlayerAway()
+    {
+        var focused = window.IsFocused;
+        everFocused |= focused;
+        return window.IsMinimized || (everFocused && !focused);
+    }
+
     /// <summary>Runs frames until the window closes or the frame limit is reached; returns the frame times when measuring.</summary>
     public FrameTimes Run(LoopOptions options)
     {
@@ -75,7 +94,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         while (true)
         {
             // A close request still gets this one frame, so a screenshot taken at quit shows the game.
-            var closing = window.CloseRequested;
+            var closing = window.CloseRequested || closeAsked;
             frames++;
             var final = closing || frames >= options.MaxFrames;
             RunFrame(options.Measure, final ? options.ScreenshotPath : null);
@@ -191,6 +210,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         }
         HighlightTouchables = stickyHighlight || input.IsKeyHeld(Key.Tab);
 
+        // Away, the game's time stands still and its sound fades; the frame that brings it back lasts no longer than one.
+        runtime.Away = PlayerAway();
+        Audio?.Quiet = runtime.Away;
         runtime.RunFrame(input, FrameDelta());
         // Drawing takes a while; what happened during the engine's step is recorded before it.
         this.input.Poll();

@@ -9,8 +9,9 @@ namespace TenRooms.Engine.Backends.Raylib.Ads;
 /// <summary>
 /// Draws the ad service's house ads over everything else of the frame: the banners at their edges, and a
 /// full-screen ad (interstitial with its countdown, or rewarded with its progress) over the whole window.
+/// The games' pictures are the game's own, painted by its <see cref="IHouseAdPainter"/> service.
 /// </summary>
-public sealed class AdOverlayRenderer
+public sealed class AdOverlayRenderer : IDisposable
 {
     private static readonly Color Card = new(252, 250, 247, 255);
     private static readonly Color Ink = new(30, 30, 38, 255);
@@ -21,6 +22,8 @@ public sealed class AdOverlayRenderer
     private const string MakerAfterRating = "· " + HouseAdCatalog.Maker;
 
     private readonly AdPen pen;
+    private readonly AdPictures pictures = new();
+    private IHouseAdPainter? painter;
     private readonly Dictionary<float, string> ratings = [];
     private readonly List<string> lines = [];
     private readonly Dictionary<int, string> seconds = [];
@@ -88,6 +91,7 @@ public sealed class AdOverlayRenderer
             return;
         }
         pen.Screen = runtime.Layout;
+        painter = runtime.TryService<IHouseAdPainter>();
         var language = ads.Language();
         var banners = ads.VisibleBanners;
         for (var i = 0; i < banners.Count; i++)
@@ -101,7 +105,11 @@ public sealed class AdOverlayRenderer
         {
             DrawFullScreen(ad, shown, language, runtime.Layout);
         }
+        pictures.EndFrame();
     }
+
+    /// <summary>Lets the pictures' textures go; only while the window is still open.</summary>
+    public void Dispose() => pictures.Dispose();
 
     private static IEnumerable<AdText> FixedTexts() =>
     [
@@ -114,8 +122,7 @@ public sealed class AdOverlayRenderer
         Raylib_cs.Raylib.DrawRectangle(0, 0, layout.WindowWidth, layout.WindowHeight, new Color(0, 0, 0, 255));
         pen.Clip(0f, 0f, ScreenLayout.ReferenceWidth, ScreenLayout.ReferenceHeight);
         var t = ad.ShownSeconds;
-        var art = new ArtBox(0f, 0f, ScreenLayout.ReferenceWidth, 1180f);
-        HouseAdArt.Scene(pen, creative, art, t);
+        pictures.Scene(pen, painter, creative, 0f, 0f, ScreenLayout.ReferenceWidth, 1180f, t);
         pen.GradientV(0f, 0f, 1080f, 260f, new Color(0, 0, 0, 120), new Color(0, 0, 0, 0));
 
         // The store card: icon over the picture's edge, name, maker, rating, line, and the action.
@@ -123,7 +130,7 @@ public sealed class AdOverlayRenderer
         var iconY = 1040f;
         pen.Rounded(68f, iconY + 10f, 232f, 232f, 56f, new Color(0, 0, 0, 50));
         pen.Rounded(60f, iconY - 8f, 248f, 248f, 60f, Card);
-        HouseAdArt.Emblem(pen, creative, new ArtBox(72f, iconY + 4f, 224f, 224f), t);
+        pictures.Emblem(pen, painter, "card", creative, 72f, iconY + 4f, 224f, t);
         var title = creative.Title.In(language);
         pen.Text(title, 336f, 1150f, Fit(title, 64f, 700f), Ink);
         pen.Text(HouseAdCatalog.Maker + " · " + creative.Genre.In(language), 338f, 1232f, 36f, Muted);
@@ -230,12 +237,13 @@ public sealed class AdOverlayRenderer
         pen.Rect(0f, edge, 1080f, 3f, new Color(206, 206, 214, 255));
         var pad = height * 0.14f;
         var icon = height - (2f * pad);
-        HouseAdArt.Emblem(pen, creative, new ArtBox(24f, top + pad, icon, icon), t);
+        pictures.Emblem(pen, painter, banner.Position, creative, 24f, top + pad, icon, t);
         var textX = 24f + icon + 28f;
         var title = creative.Title.In(language);
-        pen.Text(title, textX, top + (height * 0.16f), Fit(title, 44f, 500f), Ink);
-        Rating(creative.Rating, textX + 2f, top + (height * 0.6f), 30f);
-        pen.Text(MakerAfterRating, textX + 230f, top + (height * 0.585f), 30f, Muted);
+        pen.Text(title, textX, top + (height * 0.12f), Fit(title, 48f, 500f), Ink);
+        // The banner's smallest texts: large enough to read on a handheld's screen, where the column is narrow.
+        Rating(creative.Rating, textX + 2f, top + (height * 0.56f), 38f);
+        pen.Text(MakerAfterRating, textX + 280f, top + (height * 0.54f), 40f, Muted);
         var label = HouseAdCatalog.BannerAction.In(language);
         var buttonW = MathF.Max(220f, pen.Measure(label, 38f) + 70f);
         var buttonH = height * 0.5f;
@@ -245,7 +253,7 @@ public sealed class AdOverlayRenderer
         pen.Rounded(bx, by + 5f, buttonW, buttonH, buttonH / 2f, Shade(button, 0.6f, 110));
         pen.Rounded(bx, by, buttonW, buttonH, buttonH / 2f, button);
         pen.ShadowText(label, bx + (buttonW / 2f), by + (buttonH / 2f) - 20f, 38f, Color.White, 0.5f);
-        Badge(language, 8f, top + 6f, 0.6f);
+        Badge(language, 8f, top + 6f, 0.9f);
         pen.EndClip();
     }
 

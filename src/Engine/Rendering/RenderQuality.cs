@@ -1,4 +1,4 @@
-namespace TenRooms.Engine.Backends.Raylib;
+namespace TenRooms.Engine.Rendering;
 
 /// <summary>How finely the 3D view is drawn: chosen for the machine, or forced by the settings file.</summary>
 public enum RenderQuality

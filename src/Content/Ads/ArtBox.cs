@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TenRooms.Engine.Backends.Raylib.Ads;
+namespace TenRooms.Content.Ads;
 
 /// <summary>A rectangle of reference pixels that a picture is drawn into, addressed by fractions of it.</summary>
 internal readonly record struct ArtBox(float X, float Y, float W, float H)

@@ -1,16 +1,22 @@
 using System.Numerics;
-using Raylib_cs;
 using TenRooms.Engine.Ads;
+using TenRooms.Engine.Rendering;
 
-namespace TenRooms.Engine.Backends.Raylib.Ads;
+namespace TenRooms.Content.Ads;
 
 /// <summary>
 /// The pictures of the maker's games, painted from shapes: a lively scene for full-screen ads and an emblem
 /// for app icons. Time makes things bob, drift and twinkle.
 /// </summary>
-internal static class HouseAdArt
+public sealed class HouseAdArt : IHouseAdPainter
 {
-    public static void Scene(AdPen pen, HouseAdCreative creative, ArtBox box, float t)
+    public void PaintScene(ImageCanvas canvas, HouseAdCreative creative, float width, float height, float seconds) =>
+        Scene(new ArtPen(canvas), creative, new ArtBox(0f, 0f, width, height), seconds);
+
+    public void PaintEmblem(ImageCanvas canvas, HouseAdCreative creative, float size, float seconds) =>
+        Emblem(new ArtPen(canvas), creative, new ArtBox(0f, 0f, size, size), seconds);
+
+    private static void Scene(ArtPen pen, HouseAdCreative creative, ArtBox box, float t)
     {
         switch (creative.Id)
         {
@@ -30,12 +36,12 @@ internal static class HouseAdArt
     }
 
     /// <summary>The app icon's picture inside a rounded square of the game's sky colour.</summary>
-    public static void Emblem(AdPen pen, HouseAdCreative creative, ArtBox box, float t)
+    private static void Emblem(ArtPen pen, HouseAdCreative creative, ArtBox box, float t)
     {
         var radius = box.W * 0.22f;
-        pen.Rounded(box.X, box.Y, box.W, box.H, radius, creative.Sky.ToRaylib());
-        pen.Rounded(box.X, box.V(0.5f), box.W, box.H * 0.5f, radius, Mix(creative.Sky.ToRaylib(), creative.Ground.ToRaylib(), 0.6f));
-        pen.Rect(box.X, box.V(0.5f), box.W, box.H * 0.25f, Mix(creative.Sky.ToRaylib(), creative.Ground.ToRaylib(), 0.6f));
+        pen.Rounded(box.X, box.Y, box.W, box.H, radius, creative.Sky);
+        pen.Rounded(box.X, box.V(0.5f), box.W, box.H * 0.5f, radius, Mix(creative.Sky, creative.Ground, 0.6f));
+        pen.Rect(box.X, box.V(0.5f), box.W, box.H * 0.25f, Mix(creative.Sky, creative.Ground, 0.6f));
         switch (creative.Id)
         {
             case "lantern-drift":
@@ -56,7 +62,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void LanternRiver(AdPen pen, ArtBox box, float t)
+    private static void LanternRiver(ArtPen pen, ArtBox box, float t)
     {
         var horizon = 0.6f;
         pen.GradientV(box.X, box.Y, box.W, box.H * horizon, C(10, 14, 44), C(44, 60, 120));
@@ -107,7 +113,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Lantern(AdPen pen, float x, float y, float size, float t)
+    private static void Lantern(ArtPen pen, float x, float y, float size, float t)
     {
         var flicker = 0.9f + (0.1f * MathF.Sin(t * 9f));
         pen.Glow(x, y, size * 0.85f, C(255, 170, 70, (int)(110 * flicker)));
@@ -123,7 +129,7 @@ internal static class HouseAdArt
         pen.Rounded(x - (w * 0.36f), y + (h * 0.45f), w * 0.72f, h * 0.13f, h * 0.04f, C(120, 52, 36));
     }
 
-    private static void Pine(AdPen pen, float x, float baseY, float height, Color c)
+    private static void Pine(ArtPen pen, float x, float baseY, float height, ColorRgba c)
     {
         for (var tier = 0; tier < 3; tier++)
         {
@@ -134,7 +140,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Bakery(AdPen pen, ArtBox box, float t)
+    private static void Bakery(ArtPen pen, ArtBox box, float t)
     {
         pen.Rect(box.X, box.Y, box.W, box.H, C(255, 228, 212));
         for (var i = 0; i < 14; i += 2)
@@ -181,13 +187,13 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Shelf(AdPen pen, ArtBox box, float v)
+    private static void Shelf(ArtPen pen, ArtBox box, float v)
     {
         pen.Rect(box.U(0.05f), box.V(v), box.W * 0.9f, box.H * 0.025f, C(160, 100, 62));
         pen.Rect(box.U(0.05f), box.V(v + 0.025f), box.W * 0.9f, box.H * 0.01f, C(120, 72, 44, 120));
     }
 
-    private static void Loaf(AdPen pen, float x, float y, float size)
+    private static void Loaf(ArtPen pen, float x, float y, float size)
     {
         pen.Ellipse(x, y, size * 0.5f, size * 0.26f, C(206, 136, 66));
         pen.Ellipse(x, y - (size * 0.04f), size * 0.44f, size * 0.2f, C(232, 170, 92));
@@ -197,7 +203,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Croissant(AdPen pen, float x, float y, float size)
+    private static void Croissant(ArtPen pen, float x, float y, float size)
     {
         for (var i = -2; i <= 2; i++)
         {
@@ -207,7 +213,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Bun(AdPen pen, float x, float y, float r)
+    private static void Bun(ArtPen pen, float x, float y, float r)
     {
         pen.Circle(x, y, r, C(214, 142, 70));
         pen.Circle(x - (r * 0.3f), y - (r * 0.3f), r * 0.3f, C(246, 196, 130));
@@ -215,7 +221,7 @@ internal static class HouseAdArt
         pen.Circle(x - (r * 0.1f), y + (r * 0.25f), r * 0.08f, C(255, 246, 220));
     }
 
-    private static void Donut(AdPen pen, float x, float y, float r, Color icing)
+    private static void Donut(ArtPen pen, float x, float y, float r, ColorRgba icing)
     {
         pen.Circle(x, y, r, C(220, 160, 90));
         pen.Circle(x, y - (r * 0.06f), r * 0.86f, icing);
@@ -229,7 +235,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Baguette(AdPen pen, float x, float y, float length)
+    private static void Baguette(ArtPen pen, float x, float y, float length)
     {
         pen.Rounded(x - (length / 2f), y - (length * 0.08f), length, length * 0.16f, length * 0.08f, C(214, 146, 70));
         for (var i = 0; i < 4; i++)
@@ -239,7 +245,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Cake(AdPen pen, float x, float baseY, float size)
+    private static void Cake(ArtPen pen, float x, float baseY, float size)
     {
         var w = size;
         var h = size * 0.34f;
@@ -262,17 +268,17 @@ internal static class HouseAdArt
         pen.Triangle(new Vector2(x - (w * 0.07f), baseY - (h * 2.24f)), new Vector2(x, baseY - (h * 2.1f)), new Vector2(x + (w * 0.07f), baseY - (h * 2.24f)), C(70, 170, 80));
     }
 
-    private static void Heart(AdPen pen, float x, float y, float r, Color c)
+    private static void Heart(ArtPen pen, float x, float y, float r, ColorRgba c)
     {
         pen.Circle(x - (r * 0.5f), y, r * 0.6f, c);
         pen.Circle(x + (r * 0.5f), y, r * 0.6f, c);
         pen.Triangle(new Vector2(x - (r * 1.08f), y + (r * 0.2f)), new Vector2(x + (r * 1.08f), y + (r * 0.2f)), new Vector2(x, y + (r * 1.3f)), c);
     }
 
-    private static readonly Color[] TileColors =
+    private static readonly ColorRgba[] TileColors =
         [C(255, 150, 180), C(255, 214, 90), C(120, 180, 255), C(190, 140, 255), C(255, 250, 236)];
 
-    private static void Garden(AdPen pen, ArtBox box, float t)
+    private static void Garden(ArtPen pen, ArtBox box, float t)
     {
         pen.GradientV(box.X, box.Y, box.W, box.H, C(196, 236, 176), C(96, 172, 100));
         for (var i = 0; i < 8; i++)
@@ -312,7 +318,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Tile(AdPen pen, float x, float y, float size, Color color, float glow)
+    private static void Tile(ArtPen pen, float x, float y, float size, ColorRgba color, float glow)
     {
         if (glow > 0f)
         {
@@ -324,7 +330,7 @@ internal static class HouseAdArt
         Flower(pen, x + (size / 2f), y + (size * 0.52f), size * 0.2f, Shade(color, 0.7f));
     }
 
-    private static void Flower(AdPen pen, float x, float y, float r, Color petal)
+    private static void Flower(ArtPen pen, float x, float y, float r, ColorRgba petal)
     {
         for (var i = 0; i < 5; i++)
         {
@@ -334,7 +340,7 @@ internal static class HouseAdArt
         pen.Circle(x, y, r * 0.55f, C(255, 220, 90));
     }
 
-    private static void Butterfly(AdPen pen, float x, float y, float size, float t, Color c)
+    private static void Butterfly(ArtPen pen, float x, float y, float size, float t, ColorRgba c)
     {
         var flap = 0.45f + (0.55f * MathF.Abs(MathF.Sin(t * 9f)));
         pen.Ellipse(x - (size * flap * 0.8f), y - (size * 0.3f), size * flap, size * 0.7f, c);
@@ -344,7 +350,7 @@ internal static class HouseAdArt
         pen.Line(x, y - (size * 0.6f), x, y + (size * 0.7f), size * 0.18f, C(60, 40, 40));
     }
 
-    private static void Sparkle(AdPen pen, float x, float y, float r, Color c, float t)
+    private static void Sparkle(ArtPen pen, float x, float y, float r, ColorRgba c, float t)
     {
         var s = r * (0.7f + (0.3f * MathF.Sin(t * 5f)));
         pen.Triangle(new Vector2(x, y - (s * 2f)), new Vector2(x - (s * 0.35f), y), new Vector2(x + (s * 0.35f), y), c);
@@ -353,7 +359,7 @@ internal static class HouseAdArt
         pen.Triangle(new Vector2(x + (s * 2f), y), new Vector2(x, y - (s * 0.35f)), new Vector2(x, y + (s * 0.35f)), c);
     }
 
-    private static void Space(AdPen pen, ArtBox box, float t)
+    private static void Space(ArtPen pen, ArtBox box, float t)
     {
         pen.GradientV(box.X, box.Y, box.W, box.H, C(18, 10, 48), C(84, 34, 116));
         pen.Glow(box.U(0.25f), box.V(0.3f), box.S(0.45f), C(120, 80, 255, 60));
@@ -391,7 +397,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void RingedPlanet(AdPen pen, float x, float y, float r, float t)
+    private static void RingedPlanet(ArtPen pen, float x, float y, float r, float t)
     {
         pen.Glow(x, y, r * 2.2f, C(96, 220, 255, 50));
         for (var i = 0; i < 40; i++)
@@ -415,7 +421,7 @@ internal static class HouseAdArt
         }
     }
 
-    private static void Rocket(AdPen pen, float x, float y, float size, float angle, float t)
+    private static void Rocket(ArtPen pen, float x, float y, float size, float angle, float t)
     {
         var cos = MathF.Cos(angle);
         var sin = MathF.Sin(angle);
@@ -436,7 +442,7 @@ internal static class HouseAdArt
         pen.Circle(shine.X, shine.Y, size * 0.018f, C(255, 255, 255));
     }
 
-    private static void Parcel(AdPen pen, float x, float y, float size)
+    private static void Parcel(ArtPen pen, float x, float y, float size)
     {
         pen.Rounded(x - (size / 2f), y - (size / 2f), size, size, size * 0.12f, C(214, 160, 100));
         pen.Rect(x - (size * 0.08f), y - (size / 2f), size * 0.16f, size, C(230, 70, 90));
@@ -457,10 +463,19 @@ internal static class HouseAdArt
 
     private static float Wrap01(float v) => v - MathF.Floor(v);
 
-    private static Color C(int r, int g, int b, int a = 255) => new((byte)Math.Clamp(r, 0, 255), (byte)Math.Clamp(g, 0, 255), (byte)Math.Clamp(b, 0, 255), (byte)Math.Clamp(a, 0, 255));
+    private static ColorRgba C(int r, int g, int b, int a = 255) =>
+        ColorRgba.FromBytes((byte)Math.Clamp(r, 0, 255), (byte)Math.Clamp(g, 0, 255), (byte)Math.Clamp(b, 0, 255), (byte)Math.Clamp(a, 0, 255));
 
-    private static Color Shade(Color c, float f) => C((int)(c.R * f), (int)(c.G * f), (int)(c.B * f), c.A);
+    private static ColorRgba Shade(ColorRgba c, float f)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return C((int)(r * f), (int)(g * f), (int)(b * f), a);
+    }
 
-    private static Color Mix(Color a, Color b, float t) =>
-        C((int)(a.R + ((b.R - a.R) * t)), (int)(a.G + ((b.G - a.G) * t)), (int)(a.B + ((b.B - a.B) * t)), (int)(a.A + ((b.A - a.A) * t)));
+    private static ColorRgba Mix(ColorRgba a, ColorRgba b, float t)
+    {
+        var (ar, ag, ab, aa) = a.ToBytes();
+        var (br, bg, bb, ba) = b.ToBytes();
+        return C((int)(ar + ((br - ar) * t)), (int)(ag + ((bg - ag) * t)), (int)(ab + ((bb - ab) * t)), (int)(aa + ((ba - aa) * t)));
+    }
 }

@@ -1,0 +1,57 @@
+using TenRooms.Engine;
+using TenRooms.Engine.Input;
+using TenRooms.Engine.Ui;
+using TenRooms.Game.Puzzles;
+
+namespace TenRooms.Content.Mechanisms;
+
+/// <summary>
+/// The dial under focus in a dial lock's close-up, marked by a ring: the last dial touched, or the one the
+/// left and right keys move to. Up and Down turn it a step either way.
+/// </summary>
+internal sealed class DialFocus : Behaviour
+{
+    public DialLockBase dialLock = null!;
+    public List<UiRect> dials = [];
+    public UiRect ring = null!;
+
+    public int Selected { get; private set; }
+
+    /// <summary>Puts the focus on a dial: a touch on it, a key, or whatever else rings it.</summary>
+    public void Select(int dial)
+    {
+        Selected = Math.Clamp(dial, 0, dials.Count - 1);
+        ring.Position = dials[Selected].Position;
+    }
+
+    /// <summary>The ring shows once keys are used here; a player with a pointer needs none.</summary>
+    private void ShowRing() => ring.Object.SetActive(true);
+
+    protected override void OnEnabled() => Select(Selected);
+
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.Asked(PlayerAction.Up | PlayerAction.Down))
+        {
+            ShowRing();
+        }
+        if (Input.GetKeyDown(Key.Left))
+        {
+            Select(Selected - 1);
+        }
+        if (Input.GetKeyDown(Key.Right))
+        {
+            Select(Selected + 1);
+        }
+        if (Input.Asked(PlayerAction.Up))
+        {
+            Input.Answer(PlayerAction.Up);
+            dialLock.RoteDial(Selected);
+        }
+        if (Input.Asked(PlayerAction.Down))
+        {
+            Input.Answer(PlayerAction.Down);
+            dialLock.RoteDialBack(Selected);
+        }
+    }
+}
