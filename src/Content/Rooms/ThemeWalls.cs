@@ -16,7 +16,7 @@ public static class ThemeWalls
         Staggered = true,
         GroutWidth = 3f,
         Variation = 0.04f,
-    }.Generate(), 0.75f, 0.55f, 60f);
+    }.Generate(), 1.5f, 0.55f, 60f);
 
     /// <summary>Broad sea-green and white stripes, as painted round a child's room.</summary>
     public static readonly Look ToyRoomStripes = Look.Textured("Toy Room Stripes", () => new TileTexture
@@ -31,5 +31,5 @@ public static class ThemeWalls
     }.Generate(), 0.55f, 0.05f, 8f);
 
     /// <summary>A deep, warm terracotta paint on plaster for the sitting room's evening.</summary>
-    public static readonly Look SittingRoomPaint = Looks.Plaster.Tinted("Sitting Room Paint", new(0.80f, 0.55f, 0.42f, 1f));
+    public static readonly Look SittingRoomPaint = Looks.Plaster.Tinted("Sitting Room Paint", new(0.76f, 0.56f, 0.46f, 1f));
 }

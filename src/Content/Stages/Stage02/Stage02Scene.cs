@@ -34,6 +34,12 @@ public static class Stage02Scene
     /// <summary>Painted stripes, bright against the yellow door and the toys.</summary>
     private static readonly Look Walls = ThemeWalls.ToyRoomStripes;
 
+    private static readonly Look[] BuntingColours =
+    [
+        Looks.Painted("Flag Red", new(0.90f, 0.32f, 0.28f, 1f)), Looks.Painted("Flag Yellow", new(0.98f, 0.82f, 0.30f, 1f)),
+        Looks.Painted("Flag Blue", new(0.30f, 0.52f, 0.90f, 1f)), Looks.Painted("Flag Green", new(0.36f, 0.72f, 0.40f, 1f)),
+    ];
+
     private static readonly Look ChestPaint = Looks.Gloss("Toy Chest Paint", new(0.86f, 0.3f, 0.28f, 1f));
     private static readonly Look TablePaint = Looks.Painted("Child Table Paint", new(0.98f, 0.85f, 0.4f, 1f));
     private static readonly Look PosterGround = new("Colour Poster") { Picture = new(ToyRoomPictures.PosterGround), Specular = 0.05f, Shininess = 10f };
@@ -78,10 +84,12 @@ public static class Stage02Scene
 
         // South, behind: the play table in the East corner with the robot's road, the bookshelf, a clock.
         room.Place(Toys.PlayTable(radius: 0.5f, road: 0.32f), room.Floor.At(-PlayerSpot.X, -PlayerSpot.Z).Exact());
-        var shelf = room.Place(Props.Bookshelf(Looks.PaleWood, width: 0.9f, height: 1.3f, rows: 3, seed: 12), room.Floor.Against(Wall.South, from: 2.6f));
+        var shelf = room.Place(NurseryProps.ToyShelf(Looks.PaleWood), room.Floor.Against(Wall.South, from: 2.6f));
         room.Place(Toys.Blocks("XYZ").Named("Shelf Blocks"), shelf.Top(0f, 0f));
         room.Place(Toys.Teddy(0.8f).Named("Small Teddy"), shelf.Top(0.3f, 0f).Turned(10f));
-        room.Place(Props.Clock(rim: Looks.Painted("Clock Rim", new(0.3f, 0.55f, 0.85f, 1f))), room.South.At(from: 0.9f, up: 1.8f));
+        // Flags strung along the top of the walls, in the toys' colours.
+        room.Place(WallDressing.Bunting(4.2f, 0.28f, BuntingColours), room.North.At(from: 2.2f, up: 2.42f));
+        room.Place(WallDressing.Bunting(4.2f, 0.28f, BuntingColours).Named("South Bunting"), room.South.At(from: 2.2f, up: 2.42f));
         room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.5f, height: 0.4f, frame: Looks.PaleWood), room.South.At(from: 3.75f, up: 1.55f));
 
         room.Place(Props.Rug(Looks.TealCloth, width: 1.8f, depth: 1.4f), room.Floor.Centre);

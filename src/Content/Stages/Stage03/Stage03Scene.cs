@@ -41,7 +41,10 @@ public static class Stage03Scene
 
         // North: the door, the calendar to its left, a plant in the corner.
         room.Place(Groceries.Calendar(Looks.Landscape), room.North.At(from: 2.75f, up: 1.5f));
-        room.Place(Props.Plant(height: 1.0f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f));
+        // The worktops' tiles carried round the door wall to waist height, under the keypad.
+        room.Place(WallDressing.TiledDado(1.24f, ThemeWalls.KitchenTile, Looks.WhiteTrim, height: 1.05f), room.North.At(from: 0.62f, up: 0f));
+        room.Place(WallDressing.TiledDado(1.74f, ThemeWalls.KitchenTile, Looks.WhiteTrim, height: 1.05f).Named("Tiled Dado 2"), room.North.At(from: 3.13f, up: 0f));
+        room.Place(KitchenProps.PedalBin(), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.3f));
 
         // East: the fridge in the corner, the worktop with its cupboards above, the cooker.
         var fridge = room.Place(Props.Fridge(), room.Floor.Against(Wall.East, from: 0.85f));
@@ -57,6 +60,8 @@ public static class Stage03Scene
 
         var counter = room.Place(Props.KitchenCounter(width: 1.6f, doors: Cupboards, worktop: Worktop, handles: false), room.Floor.Against(Wall.East, from: 2.1f));
         room.Place(Groceries.FruitBowl(), counter.Top(0.4f, 0f));
+        room.Place(KitchenProps.Kettle(), counter.Top(-0.1f, -0.12f).Turned(-20f));
+        room.Place(KitchenProps.UtensilRail(), room.East.At(from: 2.08f, up: 1.38f));
         room.Place(Groceries.Bottle(new(0.25f, 0.45f, 0.2f, 0.9f)).Named("Oil"), counter.Top(-0.5f, -0.15f));
         // The wall cupboards open like the fridge, onto the everyday crockery: nothing hidden, nothing missed.
         var plates = room.Place(Props.WallCabinet(body: Cupboards).Named("Wall Cabinet 1"), room.East.At(from: 1.7f, up: 1.8f));
@@ -69,6 +74,7 @@ public static class Stage03Scene
         room.Place(Groceries.Bottle(new(0.6f, 0.15f, 0.15f, 0.9f)).Named("Vinegar"), larder.On("Shelf 2", -0.12f, 0f));
         var stove = room.Place(Props.Stove(), room.Floor.Against(Wall.East, from: 3.3f));
         room.Place(Groceries.Saucepan(), stove.Top(-0.14f, 0.12f));
+        room.Place(KitchenProps.CookerHood(), room.East.At(from: 3.3f, up: 1.62f));
         // The oil bottle's ring under the bottle itself, so it reads as a drip and not as a handle in the worktop.
         AmbientBuilder.StainDecal(room, counter.Top(-0.5f, -0.15f).Offset(up: 0.001f), 0.16f, new ColorRgba(0.55f, 0.4f, 0.3f, 0.8f));
 

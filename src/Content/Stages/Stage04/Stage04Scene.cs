@@ -43,9 +43,8 @@ public static class Stage04Scene
             .WindowIn(Wall.North, from: 0.45f, sill: 0.95f, width: 1.0f, height: 1.15f, view: Looks.NightSky, drift: 0.004f)
             .Mood(ambient: new(0.34f, 0.31f, 0.30f, 1f), fog: new(0.08f, 0.06f, 0.06f, 1f), fogDensity: 0.02f, vignette: 0.35f);
 
-        // North: the window onto the night, print I between it and the door, a tall plant in the corner.
+        // North: the window onto the night, print I between it and the door.
         room.Place(Props.PictureFrame(prints[0], width: 0.56f, height: 0.46f).Named("Print I"), room.North.At(from: 2.2f, up: 1.55f));
-        room.Place(Props.Plant(height: 1.2f), room.Floor.Corner(Wall.North, Wall.East, fromSide: 0.4f));
         var windowTable = room.Place(Props.SideTable(Looks.Walnut, radius: 0.22f, height: 0.55f), room.Floor.Against(Wall.North, from: 0.95f, gap: 0.12f));
         room.Place(Props.Plant(height: 0.4f).Named("Window Plant"), windowTable.Top());
 
@@ -77,7 +76,7 @@ public static class Stage04Scene
 
         // The puzzle: the television and its switches on the West wall, the dial lock on the door.
         // Facing a little right of North, so the door and print I are both in the first view.
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_05, facing: -20f);
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_05, facing: -28f);
         var door = stage.ExitDoor(looks: DoorLooks.SittingRoom);
         var tv = stage.Television(sideboard.Top(0f, 0.02f), door);
         stage.Switches(room.West.At(from: 1.98f, up: 1.12f), tv, Patterns, false, false, false, false);
