@@ -8,13 +8,13 @@ namespace TenRooms.Content.Mechanisms;
 /// </summary>
 public sealed record DoorLooks(Look Slab, params DoorPart[] Parts)
 {
-    private static readonly Look FrostedGlass = Look.Paint("Frosted Glass", new(0.78f, 0.86f, 0.88f, 1f), 0.9f, 90f);
+    private static readonly Look FrostedGlass = Look.Paint("Frosted Glass", new(0.70f, 0.78f, 0.80f, 1f), 0.45f, 60f);
     private static readonly Look WiredGlass = Look.Paint("Wired Glass", new(0.45f, 0.55f, 0.58f, 1f), 0.9f, 90f);
     private static readonly Look Iron = Look.Paint("Black Iron", new(0.11f, 0.11f, 0.12f, 1f), 0.5f, 30f);
 
     /// <summary>The study's: walnut with six raised panels and a brass knob.</summary>
     public static DoorLooks Study { get; } = new(Looks.Walnut,
-        DoorParts.Panels(Looks.DarkWood, 2, (0.06f, 0.36f), (0.42f, 0.62f), (0.68f, 0.94f)),
+        DoorParts.Panels(Looks.DarkWood, Look.Paint("Door Moulding", new(0.26f, 0.16f, 0.10f, 1f), 0.3f, 24f), 2, (0.06f, 0.36f), (0.42f, 0.62f), (0.68f, 0.94f)),
         DoorParts.Knob(Looks.Brass));
 
     /// <summary>The toy room's: sunny yellow, its panels sky blue and red, a red knob and a star on a plaque.</summary>
@@ -31,9 +31,9 @@ public sealed record DoorLooks(Look Slab, params DoorPart[] Parts)
         DoorParts.Lever(Looks.Brass));
 
     /// <summary>The kitchen's: painted cream, glazed above in four frosted panes, a panel below and a steel lever.</summary>
-    public static DoorLooks Kitchen { get; } = new(Looks.Gloss("Kitchen Door Cream", new(0.90f, 0.87f, 0.76f, 1f)),
+    public static DoorLooks Kitchen { get; } = new(Looks.Gloss("Kitchen Door Cream", new(0.84f, 0.81f, 0.70f, 1f)),
         DoorParts.Glazing(FrostedGlass, Looks.WindowWhite, 0.56f, 0.92f, across: 2, down: 2),
-        DoorParts.Panels(Looks.Gloss("Kitchen Door Panel", new(0.84f, 0.81f, 0.70f, 1f)), 1, (0.08f, 0.44f)),
+        DoorParts.Panels(Looks.Gloss("Kitchen Door Panel", new(0.78f, 0.75f, 0.64f, 1f)), 1, (0.08f, 0.44f)),
         DoorParts.Lever(Looks.Steel));
 
     /// <summary>The cabin's: pine boards on ledges and a brace, an iron ring latch.</summary>
@@ -49,9 +49,9 @@ public sealed record DoorLooks(Look Slab, params DoorPart[] Parts)
         DoorParts.RingLatch(Iron));
 
     /// <summary>The bathroom's: white gloss, louvred below for the steam, a plain panel above and a chrome lever.</summary>
-    public static DoorLooks Bathroom { get; } = new(Looks.Gloss("Bathroom Door White", new(0.93f, 0.94f, 0.93f, 1f)),
-        DoorParts.Louvres(Looks.Gloss("Louvre White", new(0.88f, 0.89f, 0.88f, 1f)), 0.07f, 0.42f),
-        DoorParts.Panels(Looks.Gloss("Bathroom Door Panel", new(0.89f, 0.91f, 0.90f, 1f)), 1, (0.52f, 0.93f)),
+    public static DoorLooks Bathroom { get; } = new(Look.Paint("Bathroom Door White", new(0.82f, 0.84f, 0.84f, 1f), 0.5f, 50f),
+        DoorParts.Louvres(Look.Paint("Louvre White", new(0.78f, 0.80f, 0.80f, 1f), 0.4f, 40f), 0.07f, 0.42f),
+        DoorParts.Panels(Look.Paint("Bathroom Door Panel", new(0.79f, 0.81f, 0.81f, 1f), 0.5f, 50f), 1, (0.52f, 0.93f)),
         DoorParts.Lever(Looks.Steel));
 
     /// <summary>The parlour's: mint gloss shop door, glazed above with a pink "open" card, a brass pull and kick plate.</summary>

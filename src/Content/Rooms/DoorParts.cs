@@ -34,7 +34,10 @@ public static class DoorParts
     public const float Face = Thickness;
 
     /// <summary>Raised panels in a grid: <paramref name="columns"/> across and a panel per row, each row from its bottom to its top.</summary>
-    public static DoorPart Panels(Look look, int columns, params (float Bottom, float Top)[] rows) => (leaf, size) =>
+    public static DoorPart Panels(Look look, int columns, params (float Bottom, float Top)[] rows) => Panels(look, null, columns, rows);
+
+    /// <summary>Raised panels as above, each framed in a moulding of <paramref name="bead"/>, so a grained door shows them.</summary>
+    public static DoorPart Panels(Look look, Look? bead, int columns, params (float Bottom, float Top)[] rows) => (leaf, size) =>
     {
         const float stile = 0.12f;
         const float muntin = 0.1f;
@@ -45,7 +48,12 @@ public static class DoorParts
             {
                 var x = -size.Width + stile + (panelWidth / 2f) + (c * (panelWidth + muntin));
                 var height = (top - bottom) * size.Height;
-                leaf.Panel(look, panelWidth, height, 0.02f, 0.02f, new Vector3(x, (bottom + top) / 2f * size.Height, Face + 0.005f));
+                var centre = new Vector3(x, (bottom + top) / 2f * size.Height, Face);
+                leaf.Panel(look, panelWidth, height, 0.02f, 0.02f, centre + new Vector3(0f, 0f, 0.005f));
+                if (bead is not null)
+                {
+                    Frame(leaf, bead, panelWidth, height, centre, 0.018f, 0.012f);
+                }
             }
         }
     };
@@ -171,11 +179,19 @@ public static class DoorParts
         }
     };
 
-    /// <summary>A thumb latch: an iron ring on a round back plate.</summary>
+    /// <summary>A ring latch: an iron ring hanging from a square back plate.</summary>
     public static DoorPart RingLatch(Look iron) => (leaf, size) =>
     {
-        leaf.Cylinder(iron, 0.045f, 0.008f, new Vector3(size.HandleX, size.HandleY, Face + 0.024f), 16, new Vector3(90f, 0f, 0f));
-        leaf.Cylinder(iron, 0.05f, 0.012f, new Vector3(size.HandleX, size.HandleY - 0.06f, Face + 0.04f), 16, new Vector3(0f, 0f, 0f));
+        const float radius = 0.05f;
+        leaf.Box(iron, new Vector3(0.07f, 0.07f, 0.006f), new Vector3(size.HandleX, size.HandleY, Face + 0.003f));
+        leaf.Cylinder(iron, 0.01f, 0.025f, new Vector3(size.HandleX, size.HandleY, Face + 0.015f), 8, new Vector3(90f, 0f, 0f));
+        // The ring in short straight pieces, hanging from the pin in front of the plate.
+        var hub = new Vector3(size.HandleX, size.HandleY - radius, Face + 0.03f);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6f;
+            leaf.Box(iron, new Vector3(0.028f, 0.011f, 0.011f), hub + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0f), new Vector3(0f, 0f, (a * 180f / MathF.PI) + 90f));
+        }
     };
 
     private static void Frame(PropBuilder leaf, Look look, float width, float height, Vector3 centre, float bar, float depth)

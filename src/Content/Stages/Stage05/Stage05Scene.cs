@@ -78,13 +78,11 @@ public static class Stage05Scene
         room.Place(Props.Box(new(0.16f, 0.05f, 0.22f), Looks.Walnut).Named("Map Book"), table.Top(-0.62f, 0.22f).Turned(20f));
         room.Place(Props.Stool(Looks.PaleWood), room.Floor.At(1.2f, 0.95f));
 
-        // North: the door; a coat shelf to its left, a canoe paddle to its right, antlers over it.
+        // North: the door; a coat shelf to its left, a canoe paddle to its right; the stove on the West wall by the corner.
         var shelf = room.Place(Props.WallShelf(Looks.Walnut, width: 0.7f), room.North.At(from: 0.75f, up: 1.55f));
         room.Place(Props.Box(new(0.2f, 0.16f, 0.16f), Tartan).Named("Folded Blanket"), shelf.Top(-0.12f));
         room.Place(Props.Box(new(0.09f, 0.12f, 0.09f), Looks.DarkMetal).Named("Tin Caddy"), shelf.Top(0.2f));
         room.Place(Paddle(), room.North.At(from: 3.3f, up: 1.1f));
-        room.Place(CabinProps.Antlers(), room.North.At(from: 3.3f, up: 2.05f));
-        // West, by the North corner: the stove on its stone hearth, the cabin's heat.
         room.Place(CabinProps.WoodStove(ceiling: 2.5f), room.Floor.Against(Wall.West, from: 3.85f));
 
         // West: the dresser with the dolphin figure, a lake picture above it, a standard lamp beside.
@@ -92,13 +90,14 @@ public static class Stage05Scene
         room.Place(Props.PictureFrame(Looks.Landscape, width: 0.6f, height: 0.45f).Named("Hills Picture"), room.West.At(from: 2.3f, up: 1.7f));
         room.Place(Props.FloorLamp(intensity: 0.9f), room.Floor.Corner(Wall.West, Wall.South, fromSide: 0.4f));
 
-        // South, behind the player: the traffic-light print over a bench, a bookshelf, an armchair by the logs.
+        // South, behind the player: the traffic-light print over a bench, a bookshelf, an armchair by the logs, antlers above them.
         room.Place(Props.PictureFrame(TrafficLightPicture.Look, width: 0.5f, height: 0.72f).Named("Traffic Light Print"), room.South.At(from: 2.2f, up: 1.45f));
         var bench = room.Place(Props.Bench(width: 1.1f), room.Floor.Against(Wall.South, from: 2.2f));
         room.Place(Props.FloorCushion(Tartan, squash: 60f, dent: 30f).Named("Cushion"), bench.Seat(-0.3f));
         room.Place(Props.Bookshelf(Looks.PaleWood, height: 1.6f, seed: 9), room.Floor.Against(Wall.South, from: 0.9f));
         room.Place(Props.Armchair(Moss), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.7f).Turned(-25f));
         room.Place(Props.LogPile(width: 0.6f), room.Floor.Against(Wall.South, from: 3.3f));
+        room.Place(CabinProps.Antlers(), room.South.At(from: 3.4f, up: 1.85f));
 
         room.Place(Props.Rug(Tartan, width: 2f, depth: 1.4f), room.Floor.Centre);
         room.Place(Lights.CeilingLamp(intensity: 0.9f), room.Ceiling.At(0f, 0.3f));
