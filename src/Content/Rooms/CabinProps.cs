@@ -6,7 +6,7 @@ namespace TenRooms.Content.Rooms;
 /// <summary>A log cabin's own things.</summary>
 public static class CabinProps
 {
-    private static readonly Look Horn = Look.Paint("Horn", new(0.86f, 0.80f, 0.68f, 1f), 0.3f, 20f);
+    private static readonly Look Horn = Look.Paint("Horn", new(0.72f, 0.62f, 0.48f, 1f), 0.3f, 20f);
 
     /// <summary>A pair of antlers on a wooden shield, to hang on a wall; about 0.7 m across.</summary>
     public static Prop Antlers(Look? shield = null) => new("Antlers", p =>
@@ -15,10 +15,10 @@ public static class CabinProps
         foreach (var side in new[] { -1f, 1f })
         {
             // The beam sweeps out and up; tines rise off it.
-            p.Cylinder(Horn, 0.016f, 0.42f, new Vector3(side * 0.17f, 0.12f, 0.06f), 8, new Vector3(0f, 0f, -side * 55f));
-            p.Cylinder(Horn, 0.012f, 0.2f, new Vector3(side * 0.34f, 0.34f, 0.06f), 8, new Vector3(0f, 0f, side * 15f));
-            p.Cylinder(Horn, 0.01f, 0.16f, new Vector3(side * 0.2f, 0.24f, 0.06f), 8, new Vector3(0f, 0f, side * 10f));
-            p.Cylinder(Horn, 0.01f, 0.14f, new Vector3(side * 0.28f, 0.3f, 0.06f), 8, new Vector3(0f, 0f, -side * 5f));
+            p.Cylinder(Horn, 0.022f, 0.42f, new Vector3(side * 0.17f, 0.12f, 0.06f), 8, new Vector3(0f, 0f, -side * 55f));
+            p.Cylinder(Horn, 0.016f, 0.2f, new Vector3(side * 0.34f, 0.34f, 0.06f), 8, new Vector3(0f, 0f, side * 15f));
+            p.Cylinder(Horn, 0.014f, 0.16f, new Vector3(side * 0.2f, 0.24f, 0.06f), 8, new Vector3(0f, 0f, side * 10f));
+            p.Cylinder(Horn, 0.014f, 0.14f, new Vector3(side * 0.28f, 0.3f, 0.06f), 8, new Vector3(0f, 0f, -side * 5f));
         }
     });
 
@@ -34,7 +34,7 @@ public static class CabinProps
         Variation = 0.15f,
     }.Generate(), 1.6f, 0.1f, 8f);
 
-    private static readonly Look Embers = Look.Glow("Embers", new(1f, 0.55f, 0.2f, 1f), new(0.95f, 0.42f, 0.12f, 1f));
+    private static readonly Look Embers = Look.Glow("Embers", new(0.45f, 0.16f, 0.05f, 1f), new(0.85f, 0.30f, 0.06f, 1f));
 
     /// <summary>
     /// The cabin's hearth: a stone slab and a stone back, a cast-iron stove with the fire glowing through its
