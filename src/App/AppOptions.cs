@@ -19,6 +19,7 @@ public sealed record AppOptions
           --font FILE            draw with this font file (file.ttc#N picks a face)
           --settings FILE        read the settings from FILE
           --dev                  developer menu items
+          --version              the game's version
           --help                 this list
         """;
 
@@ -49,6 +50,8 @@ public sealed record AppOptions
     public bool Developer { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 
     /// <summary>Reads "--name value" and "--name=value" forms.</summary>
     /// <exception cref="FormatException">The message names the option and what is wrong with it.</exception>
@@ -83,6 +86,7 @@ public sealed record AppOptions
             options = name switch
             {
                 "--help" => Flag(options with { Help = true }, name, inline),
+                "--version" => Flag(options with { Version = true }, name, inline),
                 "--bench" => Flag(options with { Bench = true }, name, inline),
                 "--dev" => Flag(options with { Developer = true }, name, inline),
                 "--save-dir" => options with { SaveDirectory = Value(args, ref i, name, inline) },

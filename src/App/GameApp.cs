@@ -116,8 +116,12 @@ public static class GameApp
     /// <summary>A size given for the run, or the remembered (else monitor-fitted) window of the save folder.</summary>
     private static WindowOptions WindowOptionsFor(AppOptions options, string saveDirectory, ILog log) =>
         options.WindowSize is var (width, height)
-            ? new WindowOptions { Width = width, Height = height }
-            : new WindowOptions { StateFile = new WindowStateFile(Path.Combine(saveDirectory, WindowStateFile.FileName), log) };
+            ? new WindowOptions { Width = width, Height = height, IconPath = ShippedFiles.Icon }
+            : new WindowOptions
+            {
+                StateFile = new WindowStateFile(Path.Combine(saveDirectory, WindowStateFile.FileName), log),
+                IconPath = ShippedFiles.Icon,
+            };
 
     /// <summary>What the game's scenes expect of the runtime beyond the engine's defaults; headless runs of the whole game use it too.</summary>
     public static void AddGameServices(EngineRuntime runtime, GameSettings settings)
@@ -131,15 +135,17 @@ public static class GameApp
         ads.Language = () => StoredLanguage.Read(runtime.Store) == LanguageCode.Jp ? AdLanguage.Japanese : AdLanguage.English;
     }
 
-    /// <summary>The last try at quit; when it fails too, says plainly that progress is lost, and where it should have gone.</summary>
+    /// <summary>
+    /// The last try at quit; when it fails too, says plainly what is lost and what is kept: only the progress since
+    /// the last successful save is lost, the file named holds everything before it.
+    /// </summary>
     private static bool SavedAtQuit(SaveStore store, ILog log, TextWriter error)
     {
         if (store.RetrySave())
         {
             return true;
         }
-        var message = $"Your progress since the last successful save could not be written to {store.FilePath} "
-            + $"({store.LastWriteProblem}) and is lost. Check that the save folder is writable and has free space.";
+        var message = store.UnsavedProgressMessage();
         log.Error(message);
         error.WriteLine(message);
         return false;
@@ -277,7 +283,7 @@ public static class GameApp
                 log.Warn($"{e.Message} Looking for a system font instead.");
             }
         }
-        var location = new FontLocator(new LocalFontSystem()).Locate(choice);
+        var location = new FontLocator(new LocalFontSystem()).Locate(choice, ShippedFiles.JapaneseFont);
         if (!location.CoversJapanese)
         {
             log.Warn($"{FontLocator.NoJapaneseFontMessage}. {location.Reason}");

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Rendering;
@@ -21,13 +22,22 @@ public sealed record GameSettings
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
+        NewLine = "\n",
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         // A misspelt key would otherwise be dropped without a word; null where text belongs is an error too.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+        Converters =
+        {
+            new JsonStringEnumConverter<AdFailureMode>(JsonNamingPolicy.CamelCase, allowIntegerValues: false),
+            new JsonStringEnumConverter<RenderQuality>(JsonNamingPolicy.CamelCase, allowIntegerValues: false),
+        },
+        // The shape is written out when the game is built, so reading needs no reflection.
+        TypeInfoResolver = GameSettingsJson.Default,
     };
+
+    private static readonly JsonTypeInfo<GameSettings> Shape = (JsonTypeInfo<GameSettings>)Json.GetTypeInfo(typeof(GameSettings));
 
     private static readonly JsonDocumentOptions DocumentOptions = new()
     {
@@ -39,34 +49,37 @@ public sealed record GameSettings
 
     private static readonly AdSettings AdDefaults = new();
 
-    public string PrivacyPolicyUrl { get; init; } = WebLinks.DefaultPrivacyPolicy;
+    // Setters, not init: the JSON code written at build time sets init-only properties through the
+    // constructor's initialiser, which would replace a default with nothing for every key the file leaves out.
 
-    public string SocialPageUrl { get; init; } = WebLinks.DefaultSocial;
+    public string PrivacyPolicyUrl { get; set; } = WebLinks.DefaultPrivacyPolicy;
 
-    public string StorePageUrl { get; init; } = WebLinks.DefaultStore;
+    public string SocialPageUrl { get; set; } = WebLinks.DefaultSocial;
 
-    public string RewardedAdUnit { get; init; } = "house/rewarded";
+    public string StorePageUrl { get; set; } = WebLinks.DefaultStore;
 
-    public string InterstitialAdUnit { get; init; } = "house/interstitial";
+    public string RewardedAdUnit { get; set; } = "house/rewarded";
 
-    public string TopBannerAdUnit { get; init; } = "house/banner-top";
+    public string InterstitialAdUnit { get; set; } = "house/interstitial";
 
-    public string BottomBannerAdUnit { get; init; } = "house/banner-bottom";
+    public string TopBannerAdUnit { get; set; } = "house/banner-top";
+
+    public string BottomBannerAdUnit { get; set; } = "house/banner-bottom";
 
     /// <summary>Seconds from an ad request to its answer, 0 or more.</summary>
-    public float AdLoadLatencySeconds { get; init; } = AdDefaults.LoadLatencySeconds;
+    public float AdLoadLatencySeconds { get; set; } = AdDefaults.LoadLatencySeconds;
 
     /// <summary>The share of ad requests that are filled, from 0 to 1.</summary>
-    public float AdFillRate { get; init; } = AdDefaults.FillRate;
+    public float AdFillRate { get; set; } = AdDefaults.FillRate;
 
     /// <summary>"none", "failToLoad" or "failToShow": lets the failed paths be seen.</summary>
-    public AdFailureMode AdFailureMode { get; init; } = AdDefaults.FailureMode;
+    public AdFailureMode AdFailureMode { get; set; } = AdDefaults.FailureMode;
 
     /// <summary>"auto", "high", "medium" or "low": how finely the 3D view is drawn (the interface is always sharp).</summary>
-    public RenderQuality Quality { get; init; } = RenderQuality.Auto;
+    public RenderQuality Quality { get; set; } = RenderQuality.Auto;
 
     /// <summary>A font file to draw with instead of the system's Japanese font; "file.ttc#N" picks a face.</summary>
-    public string? FontFile { get; init; }
+    public string? FontFile { get; set; }
 
     /// <summary>The web addresses as the game's behaviours take them (not a key of the file).</summary>
     [JsonIgnore]
@@ -119,6 +132,15 @@ public sealed record GameSettings
             }
             var file = JsonNode.Parse(bytes, ParseOptions, DocumentOptions) as JsonObject
                 ?? throw new JsonException("The file does not hold a JSON object.");
+            // The file is the player's to edit: an edit that kept the game's checksum is still used, key by key,
+            // since the file holds no progress and every key is checked on its own below. Only the log says so,
+            // in case the change was damage and not an edit.
+            if (FileChecksum.Check(bytes) == ChecksumState.Mismatch)
+            {
+                log.Warn($"The settings file {path} changed since the game wrote it (a hand edit, or damage): each key is checked on its own. "
+                    + $"Delete its \"{FileChecksum.PropertyName}\" line after editing to silence this note.");
+            }
+            file.Remove(FileChecksum.PropertyName);
             keys = [.. file];
             file.Clear();
         }
@@ -139,7 +161,7 @@ public sealed record GameSettings
                 {
                     throw new JsonException("The text holds bytes that are not UTF-8.");
                 }
-                _ = alone.Deserialize<GameSettings>(Json);
+                _ = alone.Deserialize(Shape);
                 alone.Remove(key);
                 usable[key] = value;
             }
@@ -149,7 +171,7 @@ public sealed record GameSettings
             }
         }
         log.Info($"Settings: {path}");
-        return (usable.Deserialize<GameSettings>(Json) ?? new GameSettings()).WithAdNumbersChecked(log);
+        return (usable.Deserialize(Shape) ?? new GameSettings()).WithAdNumbersChecked(log);
     }
 
     /// <summary>An ad number out of its range is reported and replaced by its default; the other keys stay.</summary>
@@ -179,23 +201,15 @@ public sealed record GameSettings
         ArgumentNullException.ThrowIfNull(log);
         try
         {
-            JsonObject file;
-            if (File.Exists(path))
+            ReadOnlySpan<byte> text = File.Exists(path) ? SafeFile.ReadRegular(path) : "{\n}\n"u8;
+            if (text.StartsWith("\uFEFF"u8))
             {
-                ReadOnlySpan<byte> bytes = SafeFile.ReadRegular(path);
-                if (bytes.StartsWith("\uFEFF"u8))
-                {
-                    bytes = bytes[3..];
-                }
-                file = JsonNode.Parse(bytes, ParseOptions, DocumentOptions) as JsonObject
-                    ?? throw new JsonException("The file does not hold a JSON object.");
+                text = text[3..];
             }
-            else
-            {
-                file = [];
-            }
-            file[JsonNamingPolicy.CamelCase.ConvertName(nameof(Quality))] = JsonNamingPolicy.CamelCase.ConvertName(quality.ToString());
-            SafeFile.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(file.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
+            // Only the quality's value changes: the player's comments, order and other keys stay as written.
+            // The game writes the file anew, so it carries a checksum of what is written now.
+            var written = JsonMemberText.SetString(JsonMemberText.Remove(text, FileChecksum.PropertyName), JsonNamingPolicy.CamelCase.ConvertName(nameof(Quality)), JsonNamingPolicy.CamelCase.ConvertName(quality.ToString()));
+            SafeFile.WriteAtomically(path, FileChecksum.Append(written));
             return true;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException or ArgumentException or NotSupportedException)
@@ -215,7 +229,7 @@ public sealed record GameSettings
                 Directory.CreateDirectory(folder);
             }
             // Whole or not at all, so that nothing ever reads a half-written file.
-            SafeFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
+            SafeFile.WriteAtomically(path, FileChecksum.Append(JsonSerializer.SerializeToUtf8Bytes(this, Shape)));
             log.Info($"Settings: wrote the defaults to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -224,3 +238,6 @@ public sealed record GameSettings
         }
     }
 }
+
+[JsonSerializable(typeof(GameSettings))]
+internal sealed partial class GameSettingsJson : JsonSerializerContext;

@@ -9,6 +9,7 @@ using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game;
 using TenRooms.Game.DeathGame;
+using TenRooms.Game.Localisation;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
 
@@ -85,6 +86,8 @@ public static class ResultScreens
         title.Wrap = false;
         ui.Localised(canvas, "RoomsCaption", "dg.rooms_passed", UiPlace.Top(330f, 900f, 70f), UiSizes.Subheading, UiPalette.TextMuted);
         manager.score_GameOver = ui.Label(canvas, "Score", "0Room", UiPlace.Top(400f, 900f, 150f), 130f);
+        // Until the run ends it holds this placeholder; the count the game then writes carries its own language.
+        manager.score_GameOver.Object.AddComponent<LanguageNeutral>();
 
         var menu = ui.Group(canvas, "Menu", UiPlace.Fill(), active: false);
         ResultButtons(ui, sounds, menu, retry, home);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Text;
 using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
@@ -47,6 +48,19 @@ public static class ColorButtonBuilder
         return puzzle;
     }
 
+    /// <summary>
+    /// A tap on the card brings it and the row of buttons <paramref name="down"/> metres under it close enough
+    /// to read every letter: from the middle of the room they are a few pixels tall. The close look stands
+    /// <paramref name="distance"/> metres off, far enough for the whole row to fit a portrait screen.
+    /// </summary>
+    public static LookCloser CloseLook(CloseUp closeUp, PlacedProp legend, float down, float distance)
+    {
+        var card = legend.Object;
+        card.AddComponent(new BoxCollider { Size = new Vector3((ButtonColours.All.Count * 0.085f) + 0.04f, 0.12f, 0.02f), Center = new Vector3(0f, 0f, 0.005f) });
+        var middle = new Vector3(0f, -down / 2f, 0f);
+        return LookCloser.Add(closeUp, card, eye: middle + new Vector3(0f, 0f, distance), at: middle, name: "Colour Card", badge: new Vector3(0.31f, 0.07f, 0.03f));
+    }
+
     /// <summary>A card showing the six colours in the order a press moves them on, each with its mark and letter.</summary>
     public static PlacedProp Legend(Room room, Anchor at) => room.PlaceWorking(new Prop("Colour Cycle Card", p =>
     {
@@ -63,12 +77,7 @@ public static class ColorButtonBuilder
                 Size = new Vector2(0.04f, 0.04f),
                 Lit = true,
             });
-            p.Group("Letter " + colour.Name, new Vector3(x, -0.038f, 0.012f)).Object.AddComponent(new TextLabel3D
-            {
-                Text = colour.Letter.ToString(),
-                FontSize = 0.022f,
-                Color = new(0.15f, 0.15f, 0.16f, 1f),
-            });
+            RoomWriting.Localised(p.Group("Letter " + colour.Name, new Vector3(x, -0.036f, 0.012f)).Object, colour.LetterKey, 0.046f, new(0.15f, 0.15f, 0.16f, 1f));
             if (c < ButtonColours.All.Count - 1)
             {
                 p.Group("Arrow " + c, new Vector3(x + (step / 2f), 0.012f, 0.012f)).Object.AddComponent(new TextLabel3D
@@ -100,12 +109,7 @@ public static class ColorButtonBuilder
                     Size = new Vector2(0.05f, 0.05f),
                     Lit = true,
                 });
-                p.Group("Letter", new Vector3(0f, -0.034f, 0.0505f)).Object.AddComponent(new TextLabel3D
-                {
-                    Text = colour.Letter.ToString(),
-                    FontSize = 0.022f,
-                    Color = colour.Ink,
-                });
+                RoomWriting.Localised(p.Group("Letter", new Vector3(0f, -0.032f, 0.0505f)).Object, colour.LetterKey, 0.028f, colour.Ink);
             }), new Anchor(cap, Vector3.Zero, Quaternion.Identity), colour.Name).Object;
             variant.SetActive(false);
             button.buttons.Add(variant);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Text;
 using TenRooms.Engine;
 using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
@@ -53,8 +54,7 @@ public static class DolphinBuilder
                     Size = new Vector2(0.04f, 0.04f),
                     Lit = true,
                 });
-                p.Group("Letter", new Vector3(0f, 0.001f, 0.06f), new Vector3(-90f, 0f, 0f)).Object
-                    .AddComponent(new TextLabel3D { Text = colour.Letter.ToString(), FontSize = 0.03f, Color = new(0.15f, 0.15f, 0.16f, 1f) });
+                RoomWriting.Localised(p.Group("Letter", new Vector3(0f, 0.001f, 0.06f), new Vector3(-90f, 0f, 0f)).Object, colour.LetterKey, 0.03f, new(0.15f, 0.15f, 0.16f, 1f));
             }), new Anchor(figure.Object, new Vector3((i - 1) * 0.12f, 0f, 0.2f), Quaternion.Identity), colour.Name + " Paint").Object;
             button.AddComponent(new BoxCollider { Size = new Vector3(0.1f, 0.06f, 0.1f), Center = new Vector3(0f, 0.03f, 0f) });
             TouchBinding.Add(button, buttons[i].Paint);

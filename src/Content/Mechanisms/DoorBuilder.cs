@@ -33,8 +33,9 @@ public static class DoorBuilder
             new Anchor(obj, Vector3.Zero, Quaternion.Identity), DoorAnimations.BeyondGlow);
         glow.Object.SetActive(false);
         var light = room.World.CreateObject(DoorAnimations.BeyondLight, obj, active: false);
-        light.Transform.LocalPosition = new Vector3(0f, height * 0.8f, 0.1f);
-        light.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.88f, 0.7f, 1f), Intensity = 1.8f, Range = 4.5f });
+        // A little into the room and no brighter than the room's own lamps, so the walls beside the door are lit, not bleached.
+        light.Transform.LocalPosition = new Vector3(0f, height * 0.8f, 0.3f);
+        light.AddComponent(new Light { Type = LightType.Point, Color = new(1f, 0.88f, 0.7f, 1f), Intensity = 0.9f, Range = 4f });
 
         var leaf = placed.Part(DoorAnimations.Leaf);
         leaf.AddComponent(new BoxCollider { Size = new Vector3(width, height, 0.1f), Center = new Vector3(-width / 2f, height / 2f, 0.03f) });

@@ -2,6 +2,7 @@ using System.Numerics;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
@@ -101,7 +102,9 @@ public static class KeypadBuilder
         {
             var (col, row) = (i % 3, i / 3);
             var style = KeyTexts[i] == NumericKeypad.EnterKey ? ButtonStyle.Primary : ButtonStyle.Secondary;
-            ui.PlainButton(keys, "Key " + KeyTexts[i], KeyTexts[i], UiPlace.TopLeft(col * 270f, row * 190f, 240f, 165f), style, 80f);
+            var key = ui.PlainButton(keys, "Key " + KeyTexts[i], KeyTexts[i], UiPlace.TopLeft(col * 270f, row * 190f, 240f, 165f), style, 80f);
+            // Digits and the keypad's own C and E: marks, the same for every player.
+            key.Object.FindRequired(UiFactory.TextChild).AddComponent<Game.Localisation.LanguageNeutral>();
         }
         var back = CloseUpBack.Add(ui, canvas);
         return (canvas, help, back);
@@ -116,8 +119,8 @@ public static class KeypadBuilder
             var (col, row) = (i % 3, i / 3);
             var centre = new Vector3(-0.055f + (col * 0.055f), 0.02f - (row * 0.053f), Depth + 0.006f);
             p.Box(KeyTexts[i] == NumericKeypad.EnterKey ? MechanismLooks.LampGreen : MechanismLooks.KeyCap, new Vector3(0.046f, 0.042f, 0.012f), centre);
-            p.Group("Label " + KeyTexts[i], centre + new Vector3(0f, 0f, 0.0065f)).Object
-                .AddComponent(new TextLabel3D { Text = KeyTexts[i], FontSize = 0.024f, Color = new(0.12f, 0.12f, 0.13f, 1f) });
+            RoomWriting.Neutral(p.Group("Label " + KeyTexts[i], centre + new Vector3(0f, 0f, 0.0065f)).Object,
+                new TextLabel3D { Text = KeyTexts[i], FontSize = 0.024f, Color = new(0.12f, 0.12f, 0.13f, 1f) });
         }
         p.Cylinder(MechanismLooks.LampOff, 0.011f, 0.006f, new Vector3(-0.04f, 0.135f, Depth + 0.003f), 16, new Vector3(90f, 0f, 0f));
         p.Cylinder(MechanismLooks.LampOff, 0.011f, 0.006f, new Vector3(0.04f, 0.135f, Depth + 0.003f), 16, new Vector3(90f, 0f, 0f));
@@ -131,13 +134,8 @@ public static class KeypadBuilder
             p.Cylinder(look, 0.012f, 0.008f, new Vector3(0f, 0f, 0.004f), 16, new Vector3(90f, 0f, 0f));
             // Beside the lamp, on the outer side: below it the word would run into the display's top edge.
             var left = name == "Correct";
-            p.Group("Word", new Vector3(left ? -0.017f : 0.017f, 0f, 0.002f)).Object.AddComponent(new TextLabel3D
-            {
-                Text = left ? "OK" : "ERR",
-                FontSize = 0.014f,
-                Color = look.Color,
-                Alignment = left ? Engine.Ui.TextAlign.Right : Engine.Ui.TextAlign.Left,
-            });
+            RoomWriting.Localised(p.Group("Word", new Vector3(left ? -0.017f : 0.017f, 0f, 0.002f)).Object, left ? "keypad.correct" : "keypad.error", 0.014f, look.Color,
+                left ? Engine.Ui.TextAlign.Right : Engine.Ui.TextAlign.Left);
         }), new Anchor(keypad, at, Quaternion.Identity), name).Object;
         lamp.SetActive(false);
         return lamp;

@@ -14,6 +14,18 @@ public static class MechanismPictures
     /// <summary>The mark of colour <paramref name="index"/> of the buttons' cycle: red square, orange cross, yellow star, green triangle, blue circle, purple diamond.</summary>
     public static ImageData ColourMark(int index, ColorRgba ink, int size = 128) => Draw(size, c => ColourMark(c, index, ink));
 
+    /// <summary>A magnifying glass on a pale disc: "look closer here".</summary>
+    public static ImageData Magnifier(int size = 128) => Draw(size, c =>
+    {
+        var s = size / 128f;
+        var ink = new ColorRgba(0.12f, 0.13f, 0.16f, 1f);
+        c.FillCircle(new Vector2(64f, 64f) * s, 62f * s, new ColorRgba(1f, 0.97f, 0.88f, 0.92f));
+        c.StrokeCircle(new Vector2(64f, 64f) * s, 60f * s, 4f * s, new ColorRgba(0.95f, 0.6f, 0.15f, 1f));
+        c.FillCircle(new Vector2(56f, 56f) * s, 24f * s, new ColorRgba(0.75f, 0.88f, 0.98f, 1f));
+        c.StrokeCircle(new Vector2(56f, 56f) * s, 26f * s, 8f * s, ink);
+        c.Line(new Vector2(75f, 75f) * s, new Vector2(98f, 98f) * s, 12f * s, ink);
+    });
+
     /// <summary>The mark of colour <paramref name="index"/> drawn on a canvas, on a 128-unit square from its origin: for pictures that carry the marks.</summary>
     public static void ColourMark(ImageCanvas c, int index, ColorRgba ink)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
+using TenRooms.Content.Text;
 using TenRooms.Engine;
 using TenRooms.Engine.Animation;
 using TenRooms.Engine.Audio;
@@ -62,8 +63,7 @@ public static class NeedleTrapBuilder
             // The cap's object rests at the origin, where its press animation returns it; the cap sits on the housing.
             var cap = p.Group(MechanismAnimations.Cap, Vector3.Zero);
             cap.Cylinder(MechanismLooks.RedButton, 0.05f, 0.025f, new Vector3(0f, 0.0625f, 0f), 28);
-            cap.Group("Word", new Vector3(0f, 0.0755f, 0f), new Vector3(-90f, 0f, 0f)).Object
-                .AddComponent(new TextLabel3D { Text = "PUSH", FontSize = 0.022f, Color = ColorRgba.White });
+            RoomWriting.Localised(cap.Group("Word", new Vector3(0f, 0.0755f, 0f), new Vector3(-90f, 0f, 0f)).Object, "trap.push", 0.022f, ColorRgba.White);
         }), buttonAt).Object;
         buttonObj.AddComponent(new BoxCollider { Size = new Vector3(0.15f, 0.1f, 0.15f), Center = new Vector3(0f, 0.05f, 0f) });
         buttonObj.AddComponent(new Animator(MechanismAnimations.NeedleButtonPush()));

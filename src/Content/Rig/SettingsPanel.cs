@@ -1,6 +1,7 @@
 using TenRooms.Content.Ui;
 using TenRooms.Engine;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
 using TenRooms.Game.Stage;
 
@@ -15,12 +16,12 @@ internal static class SettingsPanel
     private const float CardWidth = 900f;
     private const float Inner = CardWidth - (2 * UiSizes.Padding);
 
-    /// <summary>The volume sliders run from silence to full level, in decibels.</summary>
-    public const float VolumeMin = -80f;
-    public const float VolumeMax = 0f;
+    /// <summary>The volume sliders run from silence to full level, in decibels; stored values are kept to the same ranges.</summary>
+    public const float VolumeMin = StoredSetting.VolumeMin;
+    public const float VolumeMax = StoredSetting.VolumeMax;
 
-    public const float SpeedMin = 1f;
-    public const float SpeedMax = 20f;
+    public const float SpeedMin = StoredSetting.SpeedMin;
+    public const float SpeedMax = StoredSetting.SpeedMax;
 
     public static SceneObject Build(UiFactory ui, SceneObject canvas, SceneSounds sounds, GameManager manager)
     {

@@ -124,8 +124,12 @@ public sealed class StageSet
 
     public TV Television(Anchor at, Door door) => TvBuilder.Build(Room, at, door);
 
-    public Toggles Switches(Anchor at, TV tv, IReadOnlyList<string> patterns, params bool[] initial) =>
-        SwitchBuilder.Build(Room, at, tv, patterns, initial);
+    public Toggles Switches(Anchor at, TV tv, IReadOnlyList<string> patterns, params bool[] initial)
+    {
+        var toggles = SwitchBuilder.Build(Room, at, tv, patterns, initial);
+        SwitchBuilder.CloseLook(CloseUp(), toggles);
+        return toggles;
+    }
 
     public NeedleTrapBuilder.Trap NeedleTrap(Anchor plateAt, Anchor buttonAt, string code, float codeSize = 0.022f) =>
         NeedleTrapBuilder.Build(Room, Manager, plateAt, buttonAt, code, codeSize);

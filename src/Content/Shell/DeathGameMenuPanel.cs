@@ -4,6 +4,7 @@ using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.DeathGame;
+using TenRooms.Game.Localisation;
 using TenRooms.Game.Shell;
 
 namespace TenRooms.Content.Shell;
@@ -75,6 +76,8 @@ internal static class DeathGameMenuPanel
             var plate = ui.Shape(page, "Row" + i, UiPlace.Top(110f + (i * (RowHeight + 14f)), 820f, RowHeight), shade, 24f);
             var label = ui.Label(plate.Object, "Text", RankingRow.Text(i, null), UiPlace.Fill(40f, 10f, 40f, 10f), 54f, i == 0 ? UiPalette.Text : UiPalette.TextMuted, TextAlign.Left);
             label.Wrap = false;
+            // The ranking writes its rows in one fixed form, places and times, whatever the language.
+            label.Object.AddComponent<LanguageNeutral>();
             ranking.Add(label);
         }
         return page;

@@ -45,11 +45,15 @@ internal static class MakerBanner
         c.FillEllipse(gate + new Vector2(0f, 2f), new Vector2(22f, 11f), -MathF.PI / 4f, Leaf);
         if (japaneseCut)
         {
+            // A round seal with the gate cut out of it: a square one with a bar read as a missing letter's box.
             var seal = new Vector2(Width - 50f, Height / 2f);
-            c.FillRoundedRect(seal.X - 24f, seal.Y - 24f, 48f, 48f, 5f, Seal);
+            c.FillCircle(seal, 25f, Seal);
             c.Blend = CanvasBlend.Erase;
-            c.StrokeRoundedRect(seal.X - 15f, seal.Y - 15f, 30f, 30f, 2f, 3f, Seal);
-            c.Line(seal - new Vector2(0f, 15f), seal + new Vector2(0f, 15f), 3f, Seal);
+            c.StrokeCircle(seal, 20f, 2.5f, Seal);
+            var arch = seal + new Vector2(0f, -1f);
+            c.StrokeArc(arch, 9f, MathF.PI, MathF.PI, 3.5f, Seal);
+            c.Line(arch + new Vector2(-9f, 0f), arch + new Vector2(-9f, 11f), 3.5f, Seal);
+            c.Line(arch + new Vector2(9f, 0f), arch + new Vector2(9f, 11f), 3.5f, Seal);
             c.Blend = CanvasBlend.SourceOver;
         }
         else

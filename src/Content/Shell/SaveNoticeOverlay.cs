@@ -12,6 +12,8 @@ public static class SaveNoticeOverlay
 
     public const string TextKey = "save.failed";
 
+    public const string DiskFullKey = "save.disk_full";
+
     /// <summary>Above every screen and modal of the game.</summary>
     private const int SortOrder = 1000;
 
@@ -35,6 +37,8 @@ public static class SaveNoticeOverlay
             message = message,
             textJp = LocalisedTexts.Japanese(TextKey),
             textEn = LocalisedTexts.English(TextKey),
+            diskFullJp = LocalisedTexts.Japanese(DiskFullKey),
+            diskFullEn = LocalisedTexts.English(DiskFullKey),
         });
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using TenRooms.Engine.Rendering;
 
@@ -53,7 +54,7 @@ public sealed class AnimationClip
         Add(new ColorTrack(path, Keys(keys), apply));
 
     /// <summary>A colour written to a public ColorRgba property of the target's component of type T.</summary>
-    public AnimationClip Color<T>(string path, string propertyName, params (float Time, ColorRgba Value)[] keys)
+    public AnimationClip Color<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(string path, string propertyName, params (float Time, ColorRgba Value)[] keys)
         where T : Component =>
         Add(new ColorPropertyTrack(path, Keys(keys), typeof(T), propertyName));
 

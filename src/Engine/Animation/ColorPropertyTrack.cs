@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using TenRooms.Engine.Rendering;
 
@@ -10,7 +11,8 @@ internal sealed class ColorPropertyTrack : AnimationTrack
     private readonly Type componentType;
     private readonly MethodInfo setter;
 
-    public ColorPropertyTrack(string path, Keyframes<ColorRgba> keys, Type componentType, string propertyName)
+    public ColorPropertyTrack(
+        string path, Keyframes<ColorRgba> keys, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] Type componentType, string propertyName)
         : base(path)
     {
         this.keys = keys;

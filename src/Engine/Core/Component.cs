@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace TenRooms.Engine;
 
 /// <summary>
@@ -6,8 +8,19 @@ namespace TenRooms.Engine;
 /// <see cref="OnEnabled"/> and <see cref="OnDisabled"/> on every change of that state. The start-up rule is
 /// written out on <see cref="World"/>.
 /// </summary>
+/// <remarks>
+/// Hooks, animation events, timed sequences and cloning find the members of components by reflection, so
+/// trimmed and ahead-of-time compiled builds keep these members of every component type.
+/// </remarks>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    /// <summary>What the engine reflects over on component types.</summary>
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.Interfaces;
+
     private SceneObject? owner;
     private bool enabled = true;
 

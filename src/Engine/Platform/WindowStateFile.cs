@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Storage;
 
@@ -9,7 +10,6 @@ public sealed class WindowStateFile(string path, ILog log)
 {
     public const string FileName = "window.json";
 
-    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
 
     public string Path { get; } = path;
 
@@ -22,7 +22,14 @@ public sealed class WindowStateFile(string path, ILog log)
         }
         try
         {
-            return JsonSerializer.Deserialize<WindowState>(SafeFile.ReadRegular(Path, 64 * 1024), Json);
+            var bytes = SafeFile.ReadRegular(Path, 64 * 1024);
+            // A file without the checksum (an earlier build's) is read as it stands.
+            if (FileChecksum.Check(bytes) == ChecksumState.Mismatch)
+            {
+                log.Warn($"The window state {Path} changed since the game wrote it (its checksum does not match); the window opens at its first size.");
+                return null;
+            }
+            return JsonSerializer.Deserialize(bytes, WindowStateJson.Default.WindowState);
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -36,7 +43,7 @@ public sealed class WindowStateFile(string path, ILog log)
     {
         try
         {
-            SafeFile.WriteAtomically(Path, JsonSerializer.SerializeToUtf8Bytes(state, Json));
+            SafeFile.WriteAtomically(Path, FileChecksum.Append(JsonSerializer.SerializeToUtf8Bytes(state, WindowStateJson.Default.WindowState)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -44,3 +51,8 @@ public sealed class WindowStateFile(string path, ILog log)
         }
     }
 }
+
+/// <summary>The file's shape, written out when the game is built so that reading it needs no reflection.</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, NewLine = "\n")]
+[JsonSerializable(typeof(WindowState))]
+internal sealed partial class WindowStateJson : JsonSerializerContext;

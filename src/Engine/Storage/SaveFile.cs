@@ -36,6 +36,12 @@ internal sealed class SaveFile
     /// <summary>Only ever complete once renamed into place; one left by a crash is simply overwritten.</summary>
     public string TempPath { get; }
 
+    /// <summary>The file that holds the last saved progress: the save, its backup when only that is left, or null before any save.</summary>
+    public string? KeptPath => disk.KindOf(Path) == PathKind.File ? Path : disk.KindOf(BackupPath) == PathKind.File ? BackupPath : null;
+
+    /// <summary>What is on disk while writes fail, for messages.</summary>
+    public string Kept => KeptPath is { } kept ? $"the last saved progress stays in {kept}" : "nothing had been saved before";
+
     /// <summary>Writes the whole file durably. Throws IOException or UnauthorizedAccessException on failure.</summary>
     public void Write(ReadOnlySpan<byte> bytes)
     {
@@ -67,16 +73,20 @@ internal sealed class SaveFile
     }
 
     /// <summary>
-    /// Reads the store's entries. <paramref name="recovered"/> tells that they came from the
-    /// backup, so the caller should write them back as the main file.
+    /// Reads the store's entries. <paramref name="recovered"/> tells that they did not come from the file in
+    /// place, so the caller should write them back as the main file.
     /// </summary>
     public Dictionary<string, SaveEntry> Open(ILog log, out bool recovered)
     {
         recovered = false;
         bool hasBackup = disk.KindOf(BackupPath) != PathKind.Missing;
+
+        // A file that reads but whose checksum fails: better than nothing, when nothing better is left.
+        (SaveContent Content, string Where)? unverified = null;
         if (disk.KindOf(Path) != PathKind.Missing)
         {
-            if (TryRead(Path, out var entries, out string? problem))
+            var content = TryRead(Path, out byte[]? bytes, out string? problem);
+            if (content is { Checksum: not ChecksumState.Mismatch })
             {
                 currentIsGood = true;
 
@@ -87,11 +97,21 @@ internal sealed class SaveFile
                     SetAside(BackupPath, log);
                 }
 
-                return entries;
+                if (content.Dropped.Count > 0)
+                {
+                    ReportDropped(Path, content, log);
+                    KeepCopy(Path, bytes!, log);
+                }
+
+                return content.Entries;
             }
 
-            log.Warn($"Save file {Path} is damaged: {problem}.");
-            SetAside(Path, log);
+            log.Warn($"Save file {Path} is damaged: {problem ?? MismatchProblem}.");
+            string? aside = SetAside(Path, log);
+            if (content is not null)
+            {
+                unverified = (content, aside ?? Path);
+            }
         }
         else if (!hasBackup)
         {
@@ -104,29 +124,61 @@ internal sealed class SaveFile
 
         if (hasBackup)
         {
-            if (TryRead(BackupPath, out var entries, out string? problem))
+            var content = TryRead(BackupPath, out byte[]? bytes, out string? problem);
+            if (content is { Checksum: not ChecksumState.Mismatch })
             {
-                log.Warn($"Recovered the save from its backup {BackupPath} ({entries.Count} keys).");
+                log.Warn($"Recovered the save from its backup {BackupPath} ({content.Entries.Count} keys).");
+                if (content.Dropped.Count > 0)
+                {
+                    ReportDropped(BackupPath, content, log);
+                    KeepCopy(BackupPath, bytes!, log);
+                }
+
                 recovered = true;
-                return entries;
+                return content.Entries;
             }
 
-            log.Warn($"Save backup {BackupPath} is damaged too: {problem}.");
-            SetAside(BackupPath, log);
+            log.Warn($"Save backup {BackupPath} is damaged too: {problem ?? MismatchProblem}.");
+            string? aside = SetAside(BackupPath, log);
+            if (unverified is null && content is not null)
+            {
+                unverified = (content, aside ?? BackupPath);
+            }
+        }
+
+        if (unverified is var (best, where))
+        {
+            log.Error(
+                $"No save with a matching checksum is left; using the {best.Entries.Count} keys of {where} as they read, "
+                + "though some of them may have changed.");
+            ReportDropped(where, best, log);
+            recovered = true;
+            return best.Entries;
         }
 
         log.Error("No good save could be recovered; starting with an empty save. The damaged files are kept beside it.");
         return new Dictionary<string, SaveEntry>(StringComparer.Ordinal);
     }
 
-    /// <summary>Any failure at all is damage: the game must start whatever the file holds.</summary>
-    private bool TryRead(string path, out Dictionary<string, SaveEntry> entries, out string? problem)
+    private const string MismatchProblem = "its content does not match its checksum, so it changed after the game wrote it";
+
+    private static void ReportDropped(string path, SaveContent content, ILog log)
     {
+        foreach (string problem in content.Dropped)
+        {
+            log.Warn($"Save file {path}: {problem}; that key is left out and the rest is used.");
+        }
+    }
+
+    /// <summary>The file, or null with the reason when it cannot be read as a whole. Any failure at all is damage: the game must start whatever the file holds.</summary>
+    private SaveContent? TryRead(string path, out byte[]? bytes, out string? problem)
+    {
+        bytes = null;
         try
         {
-            entries = SaveFormat.Read(disk.Read(path, SafeFile.DefaultLimit));
+            bytes = disk.Read(path, SafeFile.DefaultLimit);
             problem = null;
-            return true;
+            return SaveFormat.Read(bytes);
         }
         catch (Exception e) when (e is SaveFileDamagedException or InvalidDataException)
         {
@@ -141,12 +193,11 @@ internal sealed class SaveFile
             problem = $"it cannot be read ({e.GetType().Name}: {e.Message})";
         }
 
-        entries = [];
-        return false;
+        return null;
     }
 
-    /// <summary>Renames a damaged file to a dated name beside it, so a person can still look at it.</summary>
-    private void SetAside(string path, ILog log)
+    /// <summary>A dated name beside the file for a copy a person can still look at.</summary>
+    private string AsideName(string path)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
         string aside = $"{path}.damaged-{stamp}";
@@ -155,14 +206,38 @@ internal sealed class SaveFile
             aside = $"{path}.damaged-{stamp}-{n}";
         }
 
+        return aside;
+    }
+
+    /// <summary>Renames a damaged file aside, never deleting it; the new name, or null when it stays in place.</summary>
+    private string? SetAside(string path, ILog log)
+    {
+        string aside = AsideName(path);
         try
         {
             disk.Move(path, aside, overwrite: false);
             log.Warn($"Kept the damaged file as {aside}.");
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not set the damaged file {path} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A copy of a file that is used in part, as it was, before a later save replaces it.</summary>
+    private void KeepCopy(string path, byte[] bytes, ILog log)
+    {
+        string aside = AsideName(path);
+        try
+        {
+            disk.WriteNew(aside, bytes);
+            log.Warn($"Kept a copy of the file as it was as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not keep a copy of {path}: {e.Message}");
         }
     }
 

@@ -1,5 +1,9 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace TenRooms.Engine.Storage;
 
@@ -7,10 +11,17 @@ namespace TenRooms.Engine.Storage;
 /// The save file's JSON: a version and one object per key that names the value's type, e.g.
 /// <c>{"version":1,"entries":{"BGM_Volume":{"type":"int","value":0}}}</c>. Record lists also
 /// carry their record type and field types, so the file can be checked without the game's classes.
+/// The last member is the file's checksum (<see cref="FileChecksum"/>).
 /// </summary>
 internal static class SaveFormat
 {
     public const int Version = 1;
+
+    /// <summary>
+    /// How deep the reader follows nesting. A save of ours is five deep; a value nested deeper than that is
+    /// one bad entry, and only a file deeper than this is unreadable as a whole.
+    /// </summary>
+    public const int MaxDepth = 1024;
 
     public static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -25,8 +36,15 @@ internal static class SaveFormat
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
+        MaxDepth = MaxDepth,
     };
 
+    // What a JSON text must escape; everything else is written as plain UTF-8.
+    private static readonly SearchValues<char> MustEscape = SearchValues.Create(
+        "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000B\f\r\u000E\u000F"
+        + "\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001A\u001B\u001C\u001D\u001E\u001F");
+
+    private static readonly JsonEncodedText ChecksumName = JsonEncodedText.Encode(FileChecksum.PropertyName);
     private static readonly JsonEncodedText VersionName = JsonEncodedText.Encode("version");
     private static readonly JsonEncodedText EntriesName = JsonEncodedText.Encode("entries");
     private static readonly JsonEncodedText TypeName = JsonEncodedText.Encode("type");
@@ -39,7 +57,40 @@ internal static class SaveFormat
     private static readonly JsonEncodedText[] FieldKindNames =
         [.. Enum.GetValues<FieldKind>().Select(k => JsonEncodedText.Encode(SavedRecords.KindName(k)))];
 
-    public static void Write(Utf8JsonWriter writer, Dictionary<string, SaveEntry> entries)
+    /// <summary>Writes the whole file into <paramref name="buffer"/> through <paramref name="writer"/>, checksum included.</summary>
+    public static void Write(Utf8JsonWriter writer, ArrayBufferWriter<byte> buffer, Dictionary<string, SaveEntry> entries)
+    {
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        WriteUnsealed(writer, entries);
+        writer.Flush();
+        FileChecksum.Seal(MemoryMarshal.AsMemory(buffer.WrittenMemory).Span);
+    }
+
+    /// <summary>Whether a text can be stored: text with half of a character pair cannot be written as UTF-8.</summary>
+    public static bool IsWritable(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF'))
+        {
+            return true;
+        }
+
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static void WriteUnsealed(Utf8JsonWriter writer, Dictionary<string, SaveEntry> entries)
     {
         writer.WriteStartObject();
         writer.WriteNumber(VersionName, Version);
@@ -57,7 +108,8 @@ internal static class SaveFormat
                     writer.WriteNumber(ValueName, entry.Number);
                     break;
                 case SaveKind.Text:
-                    writer.WriteString(ValueName, entry.Text);
+                    writer.WritePropertyName(ValueName);
+                    WriteText(writer, entry.Text);
                     break;
                 default:
                     WriteRecords(writer, entry.Records);
@@ -68,11 +120,85 @@ internal static class SaveFormat
         }
 
         writer.WriteEndObject();
+        writer.WriteString(ChecksumName, FileChecksum.Placeholder);
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a whole file; throws <see cref="SaveFileDamagedException"/> on anything it cannot trust.</summary>
-    public static Dictionary<string, SaveEntry> Read(ReadOnlyMemory<byte> bytes)
+    /// <summary>
+    /// A JSON string in plain UTF-8. The writer's own encoders turn every character outside the basic plane
+    /// (an emoji) into two 6-byte escapes, which can make a save three times as large.
+    /// </summary>
+    private static void WriteText(Utf8JsonWriter writer, string text)
+    {
+        var chars = text.AsSpan();
+        byte[] rented = ArrayPool<byte>.Shared.Rent(2 + (chars.Length * 6));
+        try
+        {
+            var output = rented.AsSpan();
+            int length = 0;
+            output[length++] = (byte)'"';
+            while (!chars.IsEmpty)
+            {
+                int special = chars.IndexOfAny(MustEscape);
+                var run = special < 0 ? chars : chars[..special];
+                if (Utf8.FromUtf16(run, output[length..], out _, out int written, replaceInvalidSequences: false) != OperationStatus.Done)
+                {
+                    throw new InvalidOperationException("A text holds half of a character pair; the store refuses such texts before writing.");
+                }
+
+                length += written;
+                if (special < 0)
+                {
+                    break;
+                }
+
+                length += Escape(chars[special], output[length..]);
+                chars = chars[(special + 1)..];
+            }
+
+            output[length++] = (byte)'"';
+            writer.WriteRawValue(output[..length], skipInputValidation: true);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
+
+    private static int Escape(char c, Span<byte> output)
+    {
+        char short_ = c switch
+        {
+            '"' => '"',
+            '\\' => '\\',
+            '\b' => 'b',
+            '\t' => 't',
+            '\n' => 'n',
+            '\f' => 'f',
+            '\r' => 'r',
+            _ => '\0',
+        };
+        output[0] = (byte)'\\';
+        if (short_ != '\0')
+        {
+            output[1] = (byte)short_;
+            return 2;
+        }
+
+        output[1] = (byte)'u';
+        output[2] = (byte)'0';
+        output[3] = (byte)'0';
+        output[4] = (byte)"0123456789abcdef"[c >> 4];
+        output[5] = (byte)"0123456789abcdef"[c & 0xF];
+        return 6;
+    }
+
+    /// <summary>
+    /// Reads a whole file. Throws <see cref="SaveFileDamagedException"/> when it cannot be read as a whole (not
+    /// UTF-8, not JSON, cut short, not a save of this version); an entry that does not fit its type is left
+    /// out alone and named in <see cref="SaveContent.Dropped"/>.
+    /// </summary>
+    public static SaveContent Read(ReadOnlyMemory<byte> bytes)
     {
         // Editors on Windows may add a byte-order mark.
         if (bytes.Span.StartsWith("\uFEFF"u8))
@@ -80,6 +206,8 @@ internal static class SaveFormat
             bytes = bytes[3..];
         }
 
+        // The JSON reader lets bytes that are not UTF-8 through until a text is asked for.
+        Check(Utf8.IsValid(bytes.Span), "it is not UTF-8 text");
         JsonDocument document;
         try
         {
@@ -105,12 +233,43 @@ internal static class SaveFormat
                 "it has no \"entries\" object");
 
             var result = new Dictionary<string, SaveEntry>(StringComparer.Ordinal);
+            var dropped = new List<string>();
             foreach (var property in entries.EnumerateObject())
             {
-                Check(result.TryAdd(property.Name, ReadEntry(property.Name, property.Value)), $"key \"{property.Name}\" appears twice");
+                // Each entry on its own: one that does not fit its type costs only itself.
+                try
+                {
+                    string key = property.Name;
+                    if (!result.TryAdd(key, ReadEntry(key, property.Value)))
+                    {
+                        dropped.Add($"key \"{key}\" appears twice; the first is kept");
+                    }
+                }
+                catch (SaveFileDamagedException e)
+                {
+                    dropped.Add(e.Message);
+                }
+                catch (InvalidOperationException)
+                {
+                    // A text escape that is half of a character pair.
+                    dropped.Add($"key {Named(property)} holds text that is not valid Unicode");
+                }
             }
 
-            return result;
+            return new SaveContent(result, dropped, FileChecksum.Check(bytes.Span));
+        }
+    }
+
+    /// <summary>The key as the file spells it, for a message about a key whose name cannot be read.</summary>
+    private static string Named(JsonProperty property)
+    {
+        try
+        {
+            return $"\"{property.Name}\"";
+        }
+        catch (InvalidOperationException)
+        {
+            return $"\"{Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(property))}\"";
         }
     }
 
@@ -166,7 +325,7 @@ internal static class SaveFormat
                 writer.WriteStringValue(NonFiniteText(d));
                 break;
             case string s:
-                writer.WriteStringValue(s);
+                WriteText(writer, s);
                 break;
             default:
                 writer.WriteNullValue();

@@ -36,7 +36,15 @@ public sealed class SaveStore
         entries = file.Open(log, out bool recovered);
         if (recovered)
         {
-            Persist();
+            try
+            {
+                Persist();
+            }
+            catch (SaveStoreException e)
+            {
+                // A hand-edited file can read within the limit and still write beyond it; it stays as it is.
+                log.Error(e.Message);
+            }
         }
     }
 
@@ -52,6 +60,15 @@ public sealed class SaveStore
 
     /// <summary>Why the last write failed, for the log and the player; null while writes succeed.</summary>
     public string? LastWriteProblem { get; private set; }
+
+    /// <summary>True while the last write failed because the disk is full, which the player can mend.</summary>
+    public bool DiskFull { get; private set; }
+
+    /// <summary>
+    /// Where the progress of the last successful save is kept while writes fail: the save file, or its
+    /// backup when a failed write left only that.
+    /// </summary>
+    public string? KeptPath => file.KeptPath;
 
     /// <summary>
     /// Opens the store in <paramref name="directory"/>, creating the folder if needed. A damaged
@@ -104,6 +121,11 @@ public sealed class SaveStore
     public void Save(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (!SaveFormat.IsWritable(value))
+        {
+            throw new SaveStoreException($"Save key \"{key}\": the text holds half of a character pair, which no file can hold.", key);
+        }
+
         Put(key, SaveEntry.OfText(value));
     }
 
@@ -112,7 +134,16 @@ public sealed class SaveStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(records);
-        Put(key, SaveEntry.OfRecords(SavedRecords.From(records, key)));
+        var saved = SavedRecords.From(records, key);
+        foreach (var row in saved.Rows)
+        {
+            if (Array.Exists(row, cell => cell is string text && !SaveFormat.IsWritable(text)))
+            {
+                throw new SaveStoreException($"Save key \"{key}\": a text of the records holds half of a character pair, which no file can hold.", key);
+            }
+        }
+
+        Put(key, SaveEntry.OfRecords(saved));
     }
 
     public bool LoadBool(string key) => Get(key, SaveKind.Bool).Number != 0;
@@ -171,17 +202,52 @@ public sealed class SaveStore
         return !writeFailing;
     }
 
+    /// <summary>
+    /// What a player is told when progress stays unsaved at the end: only what came since the last successful
+    /// save is lost; the file named holds everything before it.
+    /// </summary>
+    public string UnsavedProgressMessage()
+    {
+        string remedy = DiskFull ? "Free some space on the disk" : "Check that the save folder is writable and has free space";
+        return $"Your progress since the last successful save could not be written to {file.Path} ({LastWriteProblem}). "
+            + (KeptPath is { } kept ? $"Everything saved before it is kept in {kept}. " : "Nothing had been saved before it. ")
+            + $"{remedy} before the next start.";
+    }
+
     private void Put(string key, SaveEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!SaveFormat.IsWritable(key))
+        {
+            throw new SaveStoreException("A save key holds half of a character pair, which no file can hold.", key);
+        }
+
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out bool existed);
         if (existed && slot.SameAs(entry) && !writeFailing)
         {
             return;
         }
 
+        var before = slot;
         slot = entry;
-        Persist();
+        try
+        {
+            Persist();
+        }
+        catch (SaveStoreException)
+        {
+            // Refused whole: the store keeps what the file on disk holds.
+            if (existed)
+            {
+                entries[key] = before;
+            }
+            else
+            {
+                entries.Remove(key);
+            }
+
+            throw;
+        }
     }
 
     private SaveEntry Get(string key, SaveKind kind)
@@ -202,15 +268,21 @@ public sealed class SaveStore
     }
 
     /// <summary>
-    /// Writes the whole store. A disk that refuses is logged, not thrown: the game plays on with
-    /// its progress in memory and the next save tries again.
+    /// Writes the whole store. A disk that refuses is logged, not thrown: the game plays on with its progress
+    /// in memory and the next save tries again. A save the reader would refuse is not written at all.
     /// </summary>
+    /// <exception cref="SaveStoreException">The save would be larger than a save can be read back; the file on disk is left alone.</exception>
     private void Persist()
     {
-        buffer.ResetWrittenCount();
-        writer.Reset(buffer);
-        SaveFormat.Write(writer, entries);
-        writer.Flush();
+        SaveFormat.Write(writer, buffer, entries);
+        if (buffer.WrittenCount > SafeFile.DefaultLimit)
+        {
+            string refused = $"Save refused: it would be {buffer.WrittenCount} bytes, more than the {SafeFile.DefaultLimit} a save can be "
+                + $"to be read back. {Capitalised(file.Kept)}.";
+            log.Error(refused);
+            throw new SaveStoreException(refused);
+        }
+
         try
         {
             file.Write(buffer.WrittenSpan);
@@ -218,19 +290,32 @@ public sealed class SaveStore
             {
                 writeFailing = false;
                 LastWriteProblem = null;
+                DiskFull = false;
                 log.Info($"Save file {file.Path} written again.");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!writeFailing)
+            bool full = e is IOException && IsDiskFull((IOException)e);
+            if (!writeFailing || full != DiskFull)
             {
-                log.Error($"Could not write the save file {file.Path}: {e.Message} Progress is kept in memory until a save succeeds.");
+                log.Error($"Could not write the save file {file.Path}: {e.Message} Progress is kept in memory until a save succeeds; "
+                    + $"{file.Kept}.");
             }
 
             writeFailing = true;
             LastWriteProblem = e.Message;
+            DiskFull = full;
             FailedWrites++;
         }
+    }
+
+    private static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+
+    /// <summary>No space left on the device (ENOSPC on Unix, ERROR_DISK_FULL or ERROR_HANDLE_DISK_FULL on Windows).</summary>
+    internal static bool IsDiskFull(IOException e)
+    {
+        int code = e.HResult & 0xFFFF;
+        return OperatingSystem.IsWindows() ? code is 0x70 or 0x27 : code == 28 || e.HResult == unchecked((int)0x80070070);
     }
 }

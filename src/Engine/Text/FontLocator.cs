@@ -1,8 +1,8 @@
 namespace TenRooms.Engine.Text;
 
 /// <summary>
-/// Decides which font file to draw with: the one the player chose, else a Japanese font of the
-/// system, else a Latin one, else none (the built-in font).
+/// Decides which font file to draw with: the one the player chose, else the font shipped with the game,
+/// else a Japanese font of the system, else a Latin one, else none (the built-in font).
 /// </summary>
 public sealed class FontLocator
 {
@@ -19,7 +19,8 @@ public sealed class FontLocator
         loader = new FontFileLoader(system);
     }
 
-    public FontLocation Locate(FontChoice? chosen = null)
+    /// <param name="shipped">The font that comes with the game, tried before the system's; null when there is none.</param>
+    public FontLocation Locate(FontChoice? chosen = null, string? shipped = null)
     {
         string prefix = "";
         if (chosen is not null)
@@ -37,6 +38,15 @@ public sealed class FontLocator
         }
 
         var problems = new List<string>();
+        if (shipped is not null)
+        {
+            var candidate = new FontCandidate(shipped, 0, [], "", "shipped with the game");
+            if (FirstLoadable([candidate], japanese: true, problems) is { } own)
+            {
+                return new FontLocation(own.Face, $"{prefix}Font: {own.Face.Origin} ({Describe(own.Candidate)}).");
+            }
+        }
+
         if (FirstLoadable(JapaneseCandidates(problems), japanese: true, problems) is { } found)
         {
             return new FontLocation(found.Face, $"{prefix}Font: {found.Face.Origin} ({Describe(found.Candidate)}).");

@@ -6,7 +6,8 @@ namespace TenRooms.Game.Shell;
 
 /// <summary>
 /// Tells the player, for a few seconds, that progress could not be written to disk: when a save fails,
-/// and again in each new scene while the progress is still unsaved. The store retries by itself.
+/// and again in each new scene while the progress is still unsaved. The store retries by itself. A full disk
+/// is named as such, since the log file on that disk cannot say it.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -18,6 +19,11 @@ public sealed class SaveNotice : Behaviour
     public string textJp = "";
 
     public string textEn = "";
+
+    /// <summary>The message when the disk is full, which the player can mend by freeing space.</summary>
+    public string diskFullJp = "";
+
+    public string diskFullEn = "";
 
     public float showSeconds = 5f;
 
@@ -61,11 +67,12 @@ public sealed class SaveNotice : Behaviour
     {
         if (message is not null)
         {
+            var (jp, en) = Store.DiskFull ? (diskFullJp, diskFullEn) : (textJp, textEn);
             message.Text = StoredLanguage.Read(Store) switch
             {
-                LanguageCode.Jp => textJp,
-                LanguageCode.En => textEn,
-                _ => textJp + "\n" + textEn,
+                LanguageCode.Jp => jp,
+                LanguageCode.En => en,
+                _ => jp + "\n" + en,
             };
         }
         shownFor = 0f;

@@ -23,7 +23,7 @@ public sealed class HandMirror : DragRotation
     /// <summary>Shown while the mirror is in use.</summary>
     public SceneObject obj = null!;
 
-    /// <summary>Whose visibility chooses the camera's distance in <see cref="SetMirrorCamera"/>.</summary>
+    /// <summary>The renderer of the answer the mirror shows, as the scene gives it.</summary>
     public Renderer answerRender = null!;
 
     /// <summary>The player model seen in the mirror.</summary>
@@ -49,10 +49,6 @@ public sealed class HandMirror : DragRotation
         obj.SetActive(false);
         mirrorCamera.LocalEulerAngles = PutAwayAngles;
     }
-
-    /// <summary>Farther back while the answer is in sight of a camera, close otherwise.</summary>
-    private void SetMirrorCamera() =>
-        mirrorCamera.LocalPosition = new Vector3(0f, 0f, answerRender.IsVisible ? -3f : -1f);
 
     protected override void Turn(float dx, float dy, float deltaTime)
     {

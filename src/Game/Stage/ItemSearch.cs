@@ -18,13 +18,6 @@ public sealed class ItemSearch : DragRotation
     private bool roteHorizontal;
     private bool roteVertical;
 
-    /// <summary>Hides the model and the view; the stage manager restores the rest.</summary>
-    public void Close()
-    {
-        targetItem?.SetActive(false);
-        Object.SetActive(false);
-    }
-
     protected override void Turn(float dx, float dy, float deltaTime)
     {
         if (targetItem is null)

@@ -3,6 +3,8 @@ using TenRooms.App;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Rendering;
+using TenRooms.Engine.Storage;
+using TenRooms.Game.Shell;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.App;
@@ -28,6 +30,55 @@ public sealed class GameSettingsTests
     }
 
     [Fact]
+    public void TheWrittenFileCarriesAChecksum_AndAHandEditIsUsedWithOrWithoutIt()
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        GameSettings.Load(path, new MemoryLog());
+        Assert.Equal(ChecksumState.Matches, FileChecksum.Check(File.ReadAllBytes(path)));
+
+        // An edit that kept the old checksum: the player's change wins, and the log says the file changed.
+        File.WriteAllText(path, File.ReadAllText(path).Replace(WebLinks.DefaultStore, "https://shop.example/us", StringComparison.Ordinal));
+        var log = new MemoryLog();
+        Assert.Equal("https://shop.example/us", GameSettings.Load(path, log).StorePageUrl);
+        Assert.Single(log.Lines, l => l.StartsWith($"WARN The settings file {path} changed since the game wrote it", StringComparison.Ordinal));
+
+        // Without the line, as the note asks: used without a word, and the file is left as it is.
+        var edited = string.Join('\n', File.ReadAllLines(path).Where(l => !l.Contains("\"checksum\"", StringComparison.Ordinal)));
+        File.WriteAllText(path, edited);
+        var quiet = new MemoryLog();
+        Assert.Equal("https://shop.example/us", GameSettings.Load(path, quiet).StorePageUrl);
+        Assert.DoesNotContain(quiet.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
+        Assert.Equal(edited, File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("{\n  // my shop\n  \"storePageUrl\": \"https://shop.example/us\", /* kept */\n  \"quality\": \"high\",\n}\n")]
+    [InlineData("{\n  \"storePageUrl\": \"https://shop.example/us\" // my shop, no quality yet\n}\n")]
+    [InlineData("{}")]
+    public void AQualityPickedInTheGame_KeepsThePlayersCommentsAndKeys(string edited)
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File(GameSettings.FileName);
+        File.WriteAllText(path, edited);
+        var log = new MemoryLog();
+
+        Assert.True(GameSettings.TryWriteQuality(path, RenderQuality.Medium, log));
+        Assert.True(GameSettings.TryWriteQuality(path, RenderQuality.Low, log));
+
+        var written = File.ReadAllText(path);
+        foreach (var comment in new[] { "// my shop", "/* kept */" }.Where(edited.Contains))
+        {
+            Assert.Contains(comment, written, StringComparison.Ordinal);
+        }
+        Assert.Equal(ChecksumState.Matches, FileChecksum.Check(File.ReadAllBytes(path)));
+        var read = GameSettings.Load(path, log);
+        Assert.Equal(RenderQuality.Low, read.Quality);
+        Assert.Equal(edited.Contains("shop.example", StringComparison.Ordinal) ? "https://shop.example/us" : new GameSettings().StorePageUrl, read.StorePageUrl);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AQualityPickedInTheGame_RewritesOnlyThatKey_AndABrokenFileIsLeftAlone()
     {
         using var temp = new TempDirectory();
@@ -39,6 +90,10 @@ public sealed class GameSettingsTests
 
         var read = GameSettings.Load(path, log);
         Assert.Equal((RenderQuality.Medium, "https://shop.example/us"), (read.Quality, read.StorePageUrl));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
+        Assert.Equal(ChecksumState.Matches, FileChecksum.Check(File.ReadAllBytes(path)));
+        Assert.True(GameSettings.TryWriteQuality(path, RenderQuality.Low, log)); // sealed again, not with a stale checksum
+        Assert.Equal(RenderQuality.Low, GameSettings.Load(path, log).Quality);
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("WARN", StringComparison.Ordinal));
 
         var broken = temp.File("broken.json");

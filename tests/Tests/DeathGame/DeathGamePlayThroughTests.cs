@@ -15,6 +15,7 @@ public sealed class DeathGamePlayThroughTests
         for (var step = 0; step < 24; step++)
         {
             Assert.Equal($"{24 - step}Room Left", run.TextOf("GoalNum"));
+            run.AssertRoomShows(manager.currentRoom);
             var next = manager.answerRoute[step + 1];
             run.GoThrough(run.OpenableDoors().Single(d => d.nextRoom == next));
         }
@@ -23,7 +24,10 @@ public sealed class DeathGamePlayThroughTests
         Assert.Equal(23, manager.progressNum);
         Assert.True(manager.canvas_GameAccomplished.ActiveInHierarchy);
         Assert.False(manager.canvas_Main.ActiveInHierarchy);
-        Assert.Same(manager.bgm_GameClear, manager.Object.Require<TenRooms.Engine.Audio.AudioSource>().Clip);
+        Assert.False(manager.room_Base.Owner.ActiveInHierarchy);
+        var music = manager.Object.Require<TenRooms.Engine.Audio.AudioSource>();
+        Assert.Same(manager.bgm_GameClear, music.Clip);
+        Assert.True(music.IsPlaying);
         var elapsed = 600f - manager.timeLeft;
         Assert.Equal(TimeText.Format(elapsed), run.TextOf("ClearTime"));
         var score = Assert.Single(run.Host.Store.LoadRecords<GameScore>(SaveKeys.GameScores));

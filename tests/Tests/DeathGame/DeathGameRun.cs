@@ -104,5 +104,19 @@ internal sealed class DeathGameRun : IDisposable
         return (parts.Length == 1 ? obj : obj.FindRequired(parts[1])).Require<Label>().Text;
     }
 
+    /// <summary>The room is built in its colour, a doorway only where a door is, and the room icon shows its number on its colour, with its colour's mark.</summary>
+    public void AssertRoomShows(Room room)
+    {
+        var walls = new[] { (Manager.setWallObj_Left, room.leftRoom), (Manager.setWallObj_Front, room.frontRoom), (Manager.setWallObj_Right, room.rightRoom) };
+        foreach (var (wall, behind) in walls)
+        {
+            Assert.Equal(room.roomColor + (behind is null ? "_Wall" : "_FrameWall"), wall!.Name);
+        }
+        var icon = Host.Find("Icon_Room").Require<Icon_Room>();
+        Assert.Equal(room.roomNum.ToString(System.Globalization.CultureInfo.InvariantCulture), TextOf("Icon_Room/Number"));
+        Assert.Equal(RoomPalette.Of(room.roomColor), icon.back.Color);
+        Assert.Equal("mark-" + room.roomColor, icon.mark!.Sprite!.Name);
+    }
+
     public string NumberOn(Door_DG door) => door.Object.FindRequired(DeathGameManager.RoomNumberPath).Require<TextLabel3D>().Text;
 }

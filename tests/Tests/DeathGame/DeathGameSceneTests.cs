@@ -80,6 +80,22 @@ public sealed class DeathGameSceneTests
         Assert.False(back.IsAnimating);
     }
 
+    [Fact]
+    public void ADoor_SoundsItsUnlockingAndThenItsOpening()
+    {
+        using var run = new DeathGameRun();
+        var door = run.DoorOn("Front")!;
+        var sound = door.Object.Require<TenRooms.Engine.Audio.AudioSource>();
+        int Heard(TenRooms.Engine.Audio.AudioClip? clip) => sound.OneShotsOf(clip!);
+
+        run.Tap(door);
+        Assert.Equal((1, 0), (Heard(door.se_unlock), Heard(door.se_open)));
+
+        run.Host.StepSeconds(DoorMotion.UnlockLength + 0.05f);
+        run.Tap(door);
+        Assert.Equal(1, Heard(door.se_open));
+    }
+
     [Theory]
     [InlineData("en", "0Room")]
     [InlineData("jp", "0部屋")]
@@ -125,6 +141,30 @@ public sealed class DeathGameSceneTests
         run.Host.Step();
         Assert.Equal(SceneNames.DeathGame, run.Host.World.SceneName);
         Assert.False(run.Manager.IsOver);
+    }
+
+    // Whichever ending comes first stands: a second one shows nothing and stores nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARunEndsOnce_WhicheverEndingComesSecond(bool winFirst)
+    {
+        using var run = new DeathGameRun();
+        var manager = run.Manager;
+        Action first = winFirst ? manager.GameClear : manager.GameOver;
+        Action second = winFirst ? manager.GameOver : manager.GameClear;
+        var sound = manager.Object.Require<TenRooms.Engine.Audio.AudioSource>();
+
+        first();
+        var clip = sound.Clip;
+        second();
+
+        var score = Assert.Single(Scores(run));
+        Assert.Equal(winFirst ? 25 : 0, score.clearRoom);
+        Assert.Equal(winFirst, manager.canvas_GameAccomplished.ActiveInHierarchy);
+        Assert.Equal(!winFirst, manager.canvas_GameOver.ActiveInHierarchy);
+        Assert.Same(clip, sound.Clip);
+        Assert.False(manager.room_Base.Owner.ActiveInHierarchy);
     }
 
     [Fact]
@@ -195,6 +235,15 @@ public sealed class DeathGameSceneTests
         run.Manager.GameOver();
 
         Assert.Single(Scores(run));
+    }
+
+    [Theory]
+    [InlineData("en", "24Room Left")]
+    [InlineData("jp", "ゴールまで24部屋")]
+    public void Goal_CountsTheDoorsLeftInTheStoredLanguage(string language, string shown)
+    {
+        using var run = new DeathGameRun(language: language);
+        Assert.Equal(shown, run.TextOf("GoalNum"));
     }
 
     [Fact]

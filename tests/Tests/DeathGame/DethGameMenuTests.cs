@@ -49,6 +49,8 @@ public sealed class DethGameMenuTests : IDisposable
         game.Tap("DethGameMenu/Card/RuleButton");
         Assert.True(game.Shown("DethGameMenu/Card/Role"));
         Assert.False(game.Shown("DethGameMenu/Card/Score"));
+        Assert.True(game.Shown("DethGameMenu/Card/ScoreButton"));
+        Assert.False(game.Shown("DethGameMenu/Card/RuleButton"));
     }
 
     [Fact]

@@ -50,6 +50,33 @@ public sealed class AmbientEffectTests
         }
     }
 
+    // A flicker colour a small step from the light's own in any one channel, or in two by the same step, is
+    // another colour: the light goes to it.
+    [Theory]
+    [InlineData(0.01f, 0f, 0f, 0f)]
+    [InlineData(0f, 0.01f, 0f, 0f)]
+    [InlineData(0f, 0f, 0.01f, 0f)]
+    [InlineData(0f, 0f, 0f, -0.01f)]
+    [InlineData(0.01f, 0.01f, 0f, 0f)]
+    [InlineData(0f, 0.01f, 0.01f, 0f)]
+    [InlineData(0f, 0f, 0.01f, -0.01f)]
+    public void DistortedLightTellsANearColourFromItsOwn(float r, float g, float b, float a)
+    {
+        var own = new ColorRgba(0.5f, 0.5f, 0.5f, 1f);
+        var near = new ColorRgba(own.R + r, own.G + g, own.B + b, own.A + a);
+        Light light = null!;
+        using var host = PuzzleFixtures.Host(world =>
+        {
+            var obj = world.CreateObject("Lamp");
+            light = obj.AddComponent(new Light { Color = own });
+            obj.AddComponent(new distortedLight { distortColor = near, blinkFrequency = 0.5f });
+        });
+
+        host.Step(35);
+
+        Assert.Equal(near, light.Color);
+    }
+
     [Fact]
     public void DistortedLightWhoseDistortColourIsItsOwnNeverVisiblyChanges()
     {

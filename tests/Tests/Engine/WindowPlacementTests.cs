@@ -1,5 +1,6 @@
 using TenRooms.Engine.Diagnostics;
 using TenRooms.Engine.Platform;
+using TenRooms.Engine.Storage;
 
 namespace TenRooms.Tests.Engine;
 
@@ -65,8 +66,19 @@ public sealed class WindowPlacementTests
             var file = new WindowStateFile(Path.Combine(folder.FullName, WindowStateFile.FileName), log);
             Assert.Null(file.Read());
             var state = new WindowState { X = 10, Y = 20, Width = 400, Height = 700, FullScreen = true };
-            file.Write(state);
+            file.Write(state with { Width = 300 });
+            file.Write(state); // replaces the file it wrote
             Assert.Equal(state, file.Read());
+            Assert.Equal(ChecksumState.Matches, FileChecksum.Check(File.ReadAllBytes(file.Path)));
+
+            // A changed width is not what the game wrote; an earlier build's file, without a checksum, still reads.
+            var written = File.ReadAllText(file.Path);
+            File.WriteAllText(file.Path, written.Replace("400", "4000", StringComparison.Ordinal));
+            Assert.Null(file.Read());
+            Assert.Single(log.Lines, l => l.Contains("changed since the game wrote it", StringComparison.Ordinal));
+            File.WriteAllText(file.Path, "{ \"x\": 10, \"y\": 20, \"width\": 400, \"height\": 700, \"fullScreen\": true }");
+            Assert.Equal(state, file.Read());
+            log.Clear();
 
             File.WriteAllText(file.Path, "{ \"width\": ");
             Assert.Null(file.Read());

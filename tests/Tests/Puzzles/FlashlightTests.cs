@@ -84,6 +84,33 @@ public sealed class FlashlightTests
         Assert.False(torch.spotLight.Object.ActiveSelf);
     }
 
+    // Once round the cycle, off, and on again: each switch must put out the indicator and the offer before it.
+    [Fact]
+    public void EverySwitchLeavesExactlyOneIndicatorAndOneOfferLit()
+    {
+        var (host, torch) = Torch();
+        using var _ = host;
+        (string Argument, string Indicator, string Offer)[] steps =
+        [
+            ("Blue", "light_Blue", "switch_Green"),
+            ("Green", "light_Green", "switch_Red"),
+            ("Red", "light_Red", "switch_Yellow"),
+            ("Yellow", "light_Yellow", "switch_Blue"),
+            ("Off", "light_Off", "switch_Blue"),
+            ("Blue", "light_Blue", "switch_Green"),
+            ("Off", "light_Off", "switch_Green"),
+            ("Green", "light_Green", "switch_Red"),
+        ];
+
+        foreach (var (argument, indicator, offer) in steps)
+        {
+            torch.SwitchColor(argument);
+
+            Assert.Equal([indicator], Shown(host, Indicators));
+            Assert.Equal([offer], Shown(host, Switches));
+        }
+    }
+
     [Fact]
     public void AnUnknownArgumentLeavesEveryIndicatorAndSwitchOffAndStillClicks()
     {

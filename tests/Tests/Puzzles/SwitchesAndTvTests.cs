@@ -12,10 +12,31 @@ public sealed class SwitchesAndTvTests
     {
         public AudioSource Sound => Tv.Object.Require<AudioSource>();
 
-        public string Screen =>
-            Tv.display_1.ActiveSelf ? "number " + Tv.text_TMP.Text
-            : Tv.display_2.ActiveSelf ? "secret"
-            : Tv.display_0.ActiveSelf ? "noise" : "none";
+        /// <summary>Every screen showing, and the digit if it shows: "number 4" when all is well.</summary>
+        public string Screen
+        {
+            get
+            {
+                var shown = new List<string>();
+                if (Tv.display_0.ActiveSelf)
+                {
+                    shown.Add("noise");
+                }
+                if (Tv.display_1.ActiveSelf)
+                {
+                    shown.Add("number");
+                }
+                if (Tv.text_TMP.Object.ActiveSelf)
+                {
+                    shown.Add(Tv.text_TMP.Text);
+                }
+                if (Tv.display_2.ActiveSelf)
+                {
+                    shown.Add("secret");
+                }
+                return shown.Count == 0 ? "none" : string.Join(" ", shown);
+            }
+        }
 
         /// <summary>Flips the switches to the positions of a state string, each flip ending as its animation would.</summary>
         public void SetTo(string state)
@@ -85,6 +106,53 @@ public sealed class SwitchesAndTvTests
         Assert.Equal(screen, rig.Screen);
     }
 
+    // Every screen is entered from each of the others, so a screen left showing under the next one shows.
+    // The television is driven directly: no single flip of the row leads from a digit to the secret screen.
+    [Fact]
+    public void EachScreenHidesTheOneBeforeIt()
+    {
+        var rig = Living(Pictures);
+        using var _ = rig.Host;
+        var tv = rig.Tv;
+        (Action Show, string Screen)[] steps =
+        [
+            (tv.SecretDisplay, "secret"),
+            (() => tv.NumberDisplay("4"), "number 4"),
+            (tv.SecretDisplay, "secret"),
+            (tv.NoiseDisplay, "noise"),
+            (() => tv.NumberDisplay("1"), "number 1"),
+            (tv.NoiseDisplay, "noise"),
+        ];
+
+        foreach (var (show, screen) in steps)
+        {
+            show();
+            Assert.Equal(screen, rig.Screen);
+        }
+    }
+
+    // Each screen's sound: the noise and the secret voice at once, a digit silent until its dance starts;
+    // a second digit silences the first one's dance.
+    [Fact]
+    public void EachScreenPlaysItsOwnSound()
+    {
+        var rig = Living(Pictures);
+        using var _ = rig.Host;
+        var tv = rig.Tv;
+        var sound = rig.Sound;
+
+        tv.SecretDisplay();
+        Assert.Equal((tv.secretVoice, true, 0.5f, 0.5f), (sound.Clip, sound.IsPlaying, sound.Pitch, sound.Volume));
+        tv.NoiseDisplay();
+        Assert.Equal((tv.noise, true, 1f, 0.5f), (sound.Clip, sound.IsPlaying, sound.Pitch, sound.Volume));
+        tv.NumberDisplay("4");
+        Assert.Equal((tv.dollDance, false, 1f, 1f), (sound.Clip, sound.IsPlaying, sound.Pitch, sound.Volume));
+        rig.Host.Step(90);
+        Assert.Equal((tv.dollDance, true, 0.5f), (sound.Clip, sound.IsPlaying, sound.Pitch));
+        tv.NumberDisplay("1");
+        Assert.Equal((tv.dollDance, false, 1f), (sound.Clip, sound.IsPlaying, sound.Pitch));
+    }
+
     [Fact]
     public void OfTwoEqualPatternsTheLowerPositionWinsAndAnEmptyListNeverChangesTheTelevision()
     {
@@ -113,6 +181,7 @@ public sealed class SwitchesAndTvTests
         Assert.Equal("noise", rig.Screen);
 
         first.Touch();
+        Assert.True(first.Object.Require<AudioSource>().IsPlaying, "a flip clicks");
         first.Touch();
         Assert.True(first.b);
         Assert.True(first.Object.Require<Animator>().GetBool("switch"));

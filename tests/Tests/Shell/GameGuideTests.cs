@@ -54,6 +54,22 @@ public sealed class GameGuideTests : IDisposable
     }
 
     [Fact]
+    public void TurningBackFromTheLastPage_BringsTheRightArrowBack_AndClicks()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            game.Tap("Arrow_Right");
+        }
+        var voices = Voices;
+
+        game.Tap("Arrow_Left");
+
+        Assert.True(game.Shown("Page4"));
+        Assert.True(game.Shown("Arrow_Right") && game.Shown("Arrow_Left"));
+        Assert.Equal(voices + 1, Voices);
+    }
+
+    [Fact]
     public void LeftArrow_TurnsBack_AndClosingKeepsThePage()
     {
         game.Tap("Arrow_Right");

@@ -43,6 +43,28 @@ public sealed class SaveNoticeTests
         Assert.False(Notice(host).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("jp")]
+    public void AFullDisk_IsNamedOnScreen_SinceTheLogOnThatDiskCannotSayIt(string language)
+    {
+        using var temp = new TempDirectory();
+        using var host = new HeadlessHost(GameScenes.Create(), temp.Path);
+        host.Store.Save(SaveKeys.Language, language);
+        SaveNoticeOverlay.Attach(host.Runtime);
+        host.Start(SceneNames.Home);
+        host.Step();
+
+        File.CreateSymbolicLink(temp.File("save.json.tmp"), "/dev/full"); // the next write meets a full disk
+        host.Store.Save(SaveKeys.BGM_Volume, -3);
+        host.Step();
+
+        Assert.True(host.Store.DiskFull);
+        var shown = Notice(host).GetComponentInChildren<Label>()!.Text;
+        Assert.Equal(language == "en" ? LocalisedTexts.English(SaveNoticeOverlay.DiskFullKey) : LocalisedTexts.Japanese(SaveNoticeOverlay.DiskFullKey), shown);
+        Assert.NotEqual(LocalisedTexts.English(SaveNoticeOverlay.TextKey), shown);
+    }
+
     private static SceneObject Notice(HeadlessHost host) =>
         host.World.FindAny(SaveNoticeOverlay.ObjectName)!.Find("SaveNotice")!;
 }

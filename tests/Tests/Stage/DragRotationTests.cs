@@ -64,19 +64,42 @@ public sealed class DragRotationTests : IDisposable
         Assert.Equal(Quaternion.Identity, stage.View.Transform.LocalRotation);
     }
 
-    [Fact]
-    public void View_SwitchedOnDuringAHold_WaitsForTheNextPress()
+    // The second press point lies mostly sideways of the screen's corner, so a turn measured from a stale
+    // (zero) start would be horizontal and show.
+    [Theory]
+    [InlineData(540f, 960f)]
+    [InlineData(900f, 120f)]
+    public void View_SwitchedOnDuringAHold_WaitsForTheNextPress(float x, float y)
     {
+        var at = new Vector2(x, y);
+        // An earlier drag, ended as every drag ends, must leave nothing to continue from.
+        stage.DragBy(new Vector2(6f, 0f));
+        stage.View.Transform.LocalRotation = Quaternion.Identity;
         stage.View.activeControl = false;
-        stage.Host.Press(StageFixture.Middle);
-        stage.Host.MoveTo(StageFixture.Middle + new Vector2(200f, 0f));
+        stage.Host.Press(at);
+        stage.Host.MoveTo(at + new Vector2(100f, 0f));
         stage.Host.Step();
         stage.View.activeControl = true;
-        stage.Host.MoveTo(StageFixture.Middle + new Vector2(204f, 0f));
+        stage.Host.MoveTo(at + new Vector2(104f, 0f));
         stage.Host.Step();
-        stage.Host.Release(StageFixture.Middle + new Vector2(204f, 0f));
+        stage.Host.Release(at + new Vector2(104f, 0f));
 
         Assert.Equal(Quaternion.Identity, stage.View.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void Inspection_OpenedDuringAHold_WaitsForTheNextPress()
+    {
+        stage.Manager.GetItem(0);
+        stage.Manager.SelectItem(0);
+        stage.Host.Press(StageFixture.Middle);
+        stage.Host.Step();
+        stage.Manager.SelectItem(0);
+        stage.Host.MoveTo(StageFixture.Middle + new Vector2(8f, 0f));
+        stage.Host.Step();
+        stage.Host.Release(StageFixture.Middle + new Vector2(8f, 0f));
+
+        Assert.Equal(Quaternion.Identity, stage.Models[0].Transform.Rotation);
     }
 
     private SceneObject Inspect()
@@ -127,6 +150,107 @@ public sealed class DragRotationTests : IDisposable
         var frontReversed = Vector3.Transform(Vector3.UnitZ, reversed);
         Assert.Equal(front.X, -frontReversed.X, 3);
         Assert.Equal(front.Y, -frontReversed.Y, 3);
+    }
+
+    /// <summary>What a drag turns: the inspected model, or the camera of the hand mirror in use.</summary>
+    private static Transform Turned(StageFixture on, string what)
+    {
+        if (what == "inspection")
+        {
+            on.Manager.GetItem(0);
+            on.Manager.SelectItem(0);
+            on.Manager.SelectItem(0);
+            return on.Models[0].Transform;
+        }
+        on.Host.Find("Mirror").SetActive(true);
+        return on.Host.Find("Mirror").Require<HandMirror>().mirrorCamera;
+    }
+
+    /// <summary>The turn from one rotation to a later one, as a world-space rotation.</summary>
+    private static Quaternion Between(Quaternion before, Quaternion after) => after * Quaternion.Inverse(before);
+
+    private static bool Keeps(Quaternion turn, Vector3 axis) => Vector3.Distance(Vector3.Transform(axis, turn), axis) < 1e-3f;
+
+    [Theory]
+    [InlineData("inspection")]
+    [InlineData("mirror")]
+    public void SidewaysDrag_TurnsAboutTheUpAxisOnly(string what)
+    {
+        using var on = new StageFixture(extra: (_, world) => BuildMirror(world));
+        var turned = Turned(on, what);
+        var before = turned.Rotation;
+
+        on.DragBy(new Vector2(6f, 1f));
+
+        var turn = Between(before, turned.Rotation);
+        Assert.True(Keeps(turn, Vector3.UnitY), "no tilt");
+        Assert.True(MathF.Abs(Vector3.Transform(Vector3.UnitZ, turn).X) > 0.05f, "a turn about the up axis");
+    }
+
+    /// <summary>The axis a move turns about, and a vector that such a turn moves.</summary>
+    private static (Vector3 Axis, Vector3 Moved) AxisOf(Vector2 move) =>
+        MathF.Abs(move.X) > MathF.Abs(move.Y) ? (Vector3.UnitY, Vector3.UnitZ) : (Vector3.UnitX, Vector3.UnitY);
+
+    private static bool TurnsAbout(Quaternion turn, Vector2 move)
+    {
+        var (axis, moved) = AxisOf(move);
+        return Keeps(turn, axis) && !Keeps(turn, moved);
+    }
+
+    // The first move of a drag picks its axis; moves along the other are ignored until release, and the
+    // next drag may pick the other axis.
+    [Theory]
+    [InlineData("inspection", 2f, 30f)]
+    [InlineData("inspection", 30f, 2f)]
+    [InlineData("mirror", 2f, 30f)]
+    [InlineData("mirror", 30f, 2f)]
+    public void TheFirstMoveOfADragPicksItsAxis_UntilRelease(string what, float dx, float dy)
+    {
+        using var on = new StageFixture(extra: (_, world) => BuildMirror(world));
+        var turned = Turned(on, what);
+        var first = new Vector2(dx, dy);
+        var other = new Vector2(dy, dx);
+        var start = turned.Rotation;
+        var at = StageFixture.Middle;
+        on.Host.Press(at);
+        at += first;
+        on.Host.MoveTo(at);
+        on.Host.Step();
+        Assert.True(TurnsAbout(Between(start, turned.Rotation), first), "the first move turns about its own axis");
+        var afterFirst = turned.Rotation;
+        for (var i = 0; i < 3; i++)
+        {
+            at += other * 0.7f;
+            on.Host.MoveTo(at);
+            on.Host.Step();
+        }
+        Assert.Equal(afterFirst, turned.Rotation);
+        on.Host.Release(at);
+
+        on.DragBy(other * 0.2f);
+
+        Assert.True(TurnsAbout(Between(afterFirst, turned.Rotation), other), "the next drag may turn about the other axis");
+    }
+
+    // Diagonal moves, moves inside the dead zone and moves that are only mostly upright inside it turn nothing;
+    // past the dead zone a move turns about its own axis.
+    [Theory]
+    [InlineData(4f, 4f, false)]
+    [InlineData(-3f, 3f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0.5f, 0.8f, false)]
+    [InlineData(0f, 2f, true)]
+    [InlineData(2f, 0f, true)]
+    public void Inspection_TurnsOnlyForMovesPastTheDeadZoneAlongOneAxis(float dx, float dy, bool turns)
+    {
+        var model = Inspect();
+        var move = new Vector2(dx, dy);
+
+        stage.DragBy(move, frames: 3);
+
+        var turn = model.Transform.Rotation;
+        Assert.Equal(turns, TurnsAbout(turn, move));
+        Assert.Equal(!turns, Keeps(turn, Vector3.UnitX) && Keeps(turn, Vector3.UnitY));
     }
 
     [Fact]

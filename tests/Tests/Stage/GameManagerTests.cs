@@ -1,6 +1,7 @@
 using TenRooms.Engine.Audio;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
+using TenRooms.Game.Save;
 using TenRooms.Game.Stage;
 using static TenRooms.Game.Stage.Item;
 
@@ -27,6 +28,41 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal((7f, -1), (stage.Search.roteSpeed, stage.Search.roteDir));
     }
 
+    /// <summary>Edited or older saves: each value is brought to its control's range, used so, and stored so.</summary>
+    [Theory]
+    [InlineData(40, 3, 5, 1, 0, 0, 5, 1)]
+    [InlineData(int.MaxValue, int.MinValue, int.MaxValue, int.MaxValue, 0, -80, 20, 1)]
+    [InlineData(-81, -1000, 0, 0, -80, -80, 1, 1)]
+    [InlineData(-80, 0, 20, -1, -80, 0, 20, -1)]
+    [InlineData(-40, -1, -3, -2, -40, -1, 1, 1)]
+    public void StoredSettingsOutOfRange_AreClampedToTheirControls_AndStoredSo(
+        int bgm, int se, int speed, int dir, int usedBgm, int usedSe, int usedSpeed, int usedDir)
+    {
+        using var edited = new StageFixture(save => save.Settings(bgm, se, speed, dir));
+        var mixer = AudioSystem.Ensure(edited.Host.Runtime).Mixer;
+
+        Assert.True(mixer.GetFloat(AudioMixer.Bgm, out var playedBgm));
+        Assert.True(mixer.GetFloat(AudioMixer.Se, out var playedSe));
+        Assert.Equal(((float)usedBgm, (float)usedSe), (playedBgm, playedSe));
+        Assert.Equal(((float)usedSpeed, usedDir), (edited.View.roteSpeed, edited.View.roteDir));
+        Assert.Equal(((float)usedSpeed, usedDir), (edited.Search.roteSpeed, edited.Search.roteDir));
+        var store = edited.Host.Store;
+        Assert.Equal(
+            (usedBgm, usedSe, usedSpeed, usedDir),
+            (store.LoadInt(SaveKeys.BGM_Volume), store.LoadInt(SaveKeys.SE_Volume), store.LoadInt(SaveKeys.CameraRoteSpeed), store.LoadInt(SaveKeys.CameraRoteDir)));
+    }
+
+    [Fact]
+    public void ARoomWithItsOwnMixer_GetsTheStoredLevelsOnThatMixer()
+    {
+        var own = new AudioMixer(AudioMixer.Bgm, AudioMixer.Se);
+        using var room = new StageFixture(save => save.Settings(-20, -30, speed: 5, dir: 1), (s, _) => s.Manager.audioMixer = own);
+
+        Assert.Same(own, room.Manager.audioMixer);
+        Assert.True(own.GetFloat(AudioMixer.Bgm, out var bgm) & own.GetFloat(AudioMixer.Se, out var se));
+        Assert.Equal((-20f, -30f), (bgm, se));
+    }
+
     [Fact]
     public void ARoomStartedOnAFreshSave_PlaysWithTheFirstRunSettings()
     {
@@ -46,6 +82,7 @@ public sealed class GameManagerTests : IDisposable
 
         Manager.GetItem(1);
         Assert.Equal(StateItem.Have, slot.stateItem);
+        Assert.Equal(1, Manager.basicSE.Object.Require<AudioSource>().OneShotsOf(Manager.basicSE.itemGet!));
         Assert.True(slot.icon.ActiveSelf);
         Assert.Equal(new ColorRgba(1f, 1f, 1f, 1f), slot.icon.Require<Image>().Color);
         Assert.Contains("GetItem", stage.Log);
@@ -140,6 +177,7 @@ public sealed class GameManagerTests : IDisposable
     {
         stage.Music.Loop = true;
         Manager.PlayBGM_EscapeRoop();
+        Assert.True(stage.Music.IsPlaying);
         Assert.Equal(0f, stage.Music.Volume);
         Assert.True(stage.Music.Loop);
         Assert.Same(Manager.escapeRoop, stage.Music.Clip);
@@ -153,5 +191,50 @@ public sealed class GameManagerTests : IDisposable
 
         stage.Host.StepSeconds(10f);
         Assert.Equal(1f, stage.Music.Volume);
+    }
+
+    // Slot numbers on and just past both ends of the three slots, and the "nothing selected" number.
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(StageFixture.Slots - 1, true)]
+    [InlineData(StageFixture.Slots, false)]
+    [InlineData(GameManager.NoSelection, false)]
+    public void Inspection_OpensOnlyForASlotThatExists(int selected, bool opens)
+    {
+        Manager.selectItemNum = selected;
+
+        Manager.ItemSearchMode();
+
+        Assert.Equal(opens, stage.Search.Object.ActiveSelf);
+        Assert.Equal(!opens, stage.Raycaster.Enabled);
+        Assert.Equal(!opens, stage.ItemGroup.ActiveSelf);
+        Assert.Equal(opens ? stage.Models[selected] : null, stage.Search.targetItem);
+        Assert.Equal(opens ? [selected] : [], Enumerable.Range(0, StageFixture.Slots).Where(i => stage.Models[i].ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(StageFixture.Slots - 1)]
+    [InlineData(StageFixture.Slots)]
+    [InlineData(GameManager.NoSelection)]
+    public void ClosingTheInspection_WithAnySelection_HidesOnlyTheSelectedSlotsModelAndGivesTheRoomBack(int selected)
+    {
+        var calls = 0;
+        Manager.endItemMode += () => calls++;
+        foreach (var model in stage.Models)
+        {
+            model.SetActive(true);
+        }
+        Manager.selectItemNum = selected;
+
+        Manager.EndItemSearchMode();
+
+        Assert.Equal(GameManager.NoSelection, Manager.selectItemNum);
+        Assert.Equal(1, calls);
+        Assert.True(stage.Raycaster.Enabled && stage.View.activeControl);
+        var hidden = Enumerable.Range(0, StageFixture.Slots).Where(i => !stage.Models[i].ActiveSelf);
+        Assert.Equal(selected is >= 0 and < StageFixture.Slots ? [selected] : [], hidden);
     }
 }

@@ -56,6 +56,8 @@ public sealed class LastDoorTests : IDisposable
     {
         Last.Unlock();
 
+        Assert.Equal(1, Last.Object.Require<AudioSource>().OneShotsOf(Last.se_Achieve!));
+        Assert.True(stage.Music.IsPlaying);
         Assert.False(Shown("ClosedDoor"));
         Assert.True(Shown("OpenSky"));
         Assert.Same(stage.Manager.escapeRoop, stage.Music.Clip);
@@ -72,6 +74,8 @@ public sealed class LastDoorTests : IDisposable
         Last.Open();
 
         Assert.True(stage.Host.Store.LoadBool(SaveKeys.DeathGame));
+        Assert.Same(stage.Manager.escapeEnd, stage.Music.Clip);
+        Assert.True(stage.Music.IsPlaying);
         Assert.False(Shown("Water") || stage.CanvasMain.ActiveSelf);
         Assert.False(Last.unlock);
         stage.Host.StepSeconds(5f);
@@ -83,6 +87,7 @@ public sealed class LastDoorTests : IDisposable
         Assert.False(Shown("OpenSky"));
         Assert.True(Shown("Canvas_Result"));
         Assert.Same(Last.edBGM, stage.Music.Clip);
+        Assert.True(stage.Music.IsPlaying);
         Assert.False(stage.Music.Loop);
 
         (float At, bool One, bool Two, bool Three, bool Four)[] shown =

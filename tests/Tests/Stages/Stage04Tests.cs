@@ -1,5 +1,7 @@
+using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Stages.Stage04;
 using TenRooms.Engine.Audio;
+using TenRooms.Engine.Rendering;
 using TenRooms.Game;
 using TenRooms.Game.Puzzles;
 using TenRooms.Game.Save;
@@ -63,6 +65,31 @@ public sealed class Stage04Tests : IDisposable
         Assert.True(tv.display_2.ActiveSelf);
         SetSwitches("1011");
         Assert.Equal("4", tv.text_TMP.Text);
+    }
+
+    [Fact]
+    public void Stage04_ATapOnTheSwitchPlateOpensItsCloseLook_WhereTheSwitchesStillFlip_AndBackLeavesIt()
+    {
+        player.Host.Start(Stage04Scene.Name);
+        player.Host.Step(2);
+        // The numbers under the switches are on the plate, clear of the switches' own touch boxes.
+        player.LookAt("Switch1");
+        Assert.True(Camera.ViewCamera(player.Host.World)!.WorldToScreenPoint(player.Get("Switch1/Number").Transform.Position, player.Host.Layout, out var number));
+        player.Host.Tap(number);
+        var look = player.Get("Switches").Require<LookCloser>();
+        Assert.True(look.IsLooking);
+        Assert.False(player.Get("Switches/Look Closer Badge").ActiveSelf);
+
+        var second = player.Get("Switch2").Require<ToggleButton>();
+        player.Host.TapObject("Switch2");
+        player.Host.StepSeconds(0.5f);
+        Assert.True(second.b, "the switch flips in the close look");
+        Assert.True(look.IsLooking);
+
+        player.Tap("Canvas_Focus Switches/BackButton");
+        Assert.False(look.IsLooking);
+        player.Host.Step();
+        Assert.True(player.Get("Switches/Look Closer Badge").ActiveSelf);
     }
 
     /// <summary>Flips, by touch, the switches whose position differs from the pattern, letting each flip end.</summary>

@@ -9,7 +9,8 @@ namespace TenRooms.Tests.Storage;
 /// <summary>
 /// Seeded mutations of a real save (bit flips, cuts, inserted and deleted bytes) put in place of the
 /// file, with the good backup beside it: opening never throws, and the progress is either what the
-/// mutated file still validly says or, when it is damaged, exactly the backup's.
+/// mutated file still validly says (its good entries, when it lost its checksum) or, when it is damaged,
+/// exactly the backup's.
 /// </summary>
 public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
 {
@@ -28,13 +29,19 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
         string main = folder.File(SaveFile.FileName);
         string backup = main + ".bak";
         byte[] good = RealSave(folder.Path);
-        var expected = Snapshot(SaveFormat.Read(good));
+
+        // Half the mutations start from the file without its checksum, as an earlier build or a hand edit
+        // leaves it, so that the reader itself meets them.
+        byte[] unsealed = System.Text.Encoding.UTF8.GetBytes(System.Text.RegularExpressions.Regex.Replace(
+            System.Text.Encoding.UTF8.GetString(good), ",\n  \"checksum\": \"[0-9a-f]{16}\"", ""));
+        Assert.NotEqual(good.Length, unsealed.Length);
+        var expected = Snapshot(SaveFormat.Read(good).Entries);
         var random = new Random(20261224);
         var failures = new List<string>();
         int damaged = 0;
         for (int i = 0; i < count && failures.Count < 5; i++)
         {
-            byte[] mutated = Mutate(good, random);
+            byte[] mutated = Mutate(i % 2 == 0 ? good : unsealed, random);
             foreach (var aside in Directory.GetFiles(folder.Path, "*.damaged-*"))
             {
                 File.Delete(aside);
@@ -65,7 +72,10 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
     }
 
     /// <summary>What a first run and some play leave: every kind of value, Japanese text and a score list.</summary>
-    private static byte[] RealSave(string folder)
+    private static byte[] RealSave(string folder) => RealSave(folder, out _);
+
+    /// <summary>The real save, and its backup: the same before the last result was added.</summary>
+    internal static byte[] RealSave(string folder, out byte[] backup)
     {
         string directory = Path.Combine(folder, "real");
         var store = SaveStore.Open(directory, new MemoryLog());
@@ -80,6 +90,13 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
             new Score { clearRoom = 12, clearTime = 83.25f },
             new Score { clearRoom = 25, clearTime = 301.5f },
         });
+        store.SaveRecords(SaveKeys.GameScores, new[]
+        {
+            new Score { clearRoom = 12, clearTime = 83.25f },
+            new Score { clearRoom = 25, clearTime = 301.5f },
+            new Score { clearRoom = 25, clearTime = float.PositiveInfinity },
+        });
+        backup = File.ReadAllBytes(store.FilePath + ".bak");
         return File.ReadAllBytes(store.FilePath);
     }
 
@@ -114,8 +131,10 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
     {
         try
         {
-            entries = Snapshot(SaveFormat.Read(bytes));
-            return true;
+            // A file whose checksum fails is damage like any other: the backup stands in.
+            var content = SaveFormat.Read(bytes);
+            entries = Snapshot(content.Entries);
+            return content.Checksum != ChecksumState.Mismatch;
         }
         catch (Exception)
         {
@@ -124,11 +143,11 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
         }
     }
 
-    private static Dictionary<string, string> Snapshot(Dictionary<string, SaveEntry> entries) =>
+    internal static Dictionary<string, string> Snapshot(Dictionary<string, SaveEntry> entries) =>
         Snapshot(entries.ToDictionary(kv => kv.Key, kv => (object?)kv.Value.ToObject()));
 
     /// <summary>Each value as comparable text; records as their rows.</summary>
-    private static Dictionary<string, string> Snapshot(Dictionary<string, object?> values) =>
+    internal static Dictionary<string, string> Snapshot(Dictionary<string, object?> values) =>
         values.Where(kv => kv.Value is not null).ToDictionary(kv => kv.Key, kv => kv.Value switch
         {
             SavedRecords r => r.RecordType + ":" + string.Join(";", r.TryAs<Score>(out var list) ? list.Select(s => $"{s.clearRoom},{s.clearTime}") : ["other"]),

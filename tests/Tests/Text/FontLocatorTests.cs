@@ -43,6 +43,37 @@ public sealed class FontLocatorTests
     }
 
     [Theory]
+    [InlineData("jp", "/game/fonts/own.otf", "Font: /game/fonts/own.otf (shipped with the game).")]
+    [InlineData("latin", "/fonts/jp.ttc#1", "Font: /fonts/jp.ttc#1 (Noto Sans CJK JP, found by fontconfig).")]
+    [InlineData("missing", "/fonts/jp.ttc#1", "Font: /fonts/jp.ttc#1 (Noto Sans CJK JP, found by fontconfig).")]
+    public void Shipped_font_comes_before_the_systems_while_it_covers_japanese(string shipped, string origin, string reason)
+    {
+        FakeFontSystem system = UnixWithFontconfig();
+        if (shipped != "missing")
+        {
+            system = system.With("/game/fonts/own.otf", shipped == "jp" ? JapaneseFont() : LatinFont());
+        }
+
+        FontLocation found = new FontLocator(system).Locate(shipped: "/game/fonts/own.otf");
+
+        Assert.Equal(origin, found.Face!.Origin);
+        Assert.True(found.CoversJapanese);
+        Assert.Equal(reason, found.Reason);
+    }
+
+    [Fact]
+    public void Chosen_font_still_comes_before_the_shipped_one()
+    {
+        FakeFontSystem system = UnixWithFontconfig()
+            .With("/home/me/mine.ttf", JapaneseFont())
+            .With("/game/fonts/own.otf", JapaneseFont());
+
+        FontLocation found = new FontLocator(system).Locate(new FontChoice("/home/me/mine.ttf"), "/game/fonts/own.otf");
+
+        Assert.Equal("/home/me/mine.ttf", found.Face!.Origin);
+    }
+
+    [Theory]
     [InlineData("/home/me/missing.ttf", 0, "Cannot use the font \"/home/me/missing.ttf\": The file does not exist.")]
     [InlineData(Listed, 5, "Cannot use the font \"/fonts/jp.ttc#5\": Face 5 does not exist; the collection has 2 faces (0 to 1).")]
     [InlineData("/home/me/notes.txt", 0, "Cannot use the font \"/home/me/notes.txt\": This is not a TrueType or OpenType font")]

@@ -61,7 +61,7 @@ public static class Stage02Scene
 
         // North: the door; right of it the colour buttons under their poster, left of it a painting of blocks.
         room.Place(Props.Poster(PosterGround, width: 0.7f, height: 0.45f).Named("Colour Poster"), room.North.At(from: 2.55f, up: 1.65f));
-        ColorButtonBuilder.Legend(room, room.North.At(from: 2.55f, up: 1.72f).Offset(outward: 0.004f));
+        var legend = ColorButtonBuilder.Legend(room, room.North.At(from: 2.55f, up: 1.72f).Offset(outward: 0.004f));
         room.Place(Props.PictureFrame(Looks.BlockPainting, width: 0.56f, height: 0.46f, frame: Looks.PaleWood), room.North.At(from: 0.5f, up: 1.55f));
         room.Place(Toys.Ball(), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f).Offset(outward: 0.2f));
 
@@ -99,6 +99,7 @@ public static class Stage02Scene
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_03, facing: 4f);
         var door = stage.ExitDoor(looks: DoorLooks.Nursery);
         stage.ColorButtons(room.North.At(from: 2.55f, up: 1.15f), door, Answer, Starts);
+        ColorButtonBuilder.CloseLook(stage.CloseUp(), legend, down: 0.57f, distance: 2.1f);
         var robot = AmbientBuilder.ToyRobot(room, new System.Numerics.Vector3(0f, Toys.PlayTableHeight, 0.32f));
         robot.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.ToyWhirr], Loop = true, PlayOnAwake = true, Volume = 0.18f, OutputGroup = AudioMixer.Se });
         // Clipped to the easel's board, face out: the sheet lies face up, so it is stood up on its bottom edge.

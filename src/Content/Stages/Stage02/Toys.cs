@@ -124,8 +124,9 @@ internal static class Toys
             var at = stacked ? new Vector3(-size * 0.5f, size * 1.5f, 0f) : new Vector3((i - ((letters.Length - 2) / 2f)) * (size + 0.01f), size / 2f, 0f);
             var block = p.Group("Block " + letters[i], at, new Vector3(0f, (i * 17f) - 12f, 0f));
             block.Box(Looks.Painted("Block " + colour.Name, colour.Color), new Vector3(size, size, size), Vector3.Zero);
-            block.Group("Letter", new Vector3(0f, 0f, (size / 2f) + 0.001f)).Object
-                .AddComponent(new TenRooms.Engine.Rendering.TextLabel3D { Text = letters[i].ToString(), FontSize = 0.05f, Color = colour.Ink });
+            // Alphabet blocks are toys, the same in every language.
+            Text.RoomWriting.Neutral(block.Group("Letter", new Vector3(0f, 0f, (size / 2f) + 0.001f)).Object,
+                new TenRooms.Engine.Rendering.TextLabel3D { Text = letters[i].ToString(), FontSize = 0.05f, Color = colour.Ink });
         }
     });
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Text;
 using TenRooms.Engine.Rendering;
 
 namespace TenRooms.Content.Stages.Stage03;
@@ -66,13 +67,13 @@ internal static class Groceries
     });
 
     /// <summary>A shopping list chalked on a board, for the board's face.</summary>
-    public static Prop ShoppingList(params string[] lines) => new("Shopping List", p =>
+    /// <param name="keys">The text keys of the lines, top first.</param>
+    public static Prop ShoppingList(params string[] keys) => new("Shopping List", p =>
     {
         var chalk = new ColorRgba(0.92f, 0.93f, 0.9f, 1f);
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < keys.Length; i++)
         {
-            p.Group("Line " + i, new Vector3(-0.02f, 0.1f - (i * 0.075f), 0.002f)).Object
-                .AddComponent(new TextLabel3D { Text = lines[i], FontSize = 0.05f, Color = chalk });
+            RoomWriting.Localised(p.Group("Line " + i, new Vector3(-0.02f, 0.1f - (i * 0.075f), 0.002f)).Object, keys[i], 0.05f, chalk);
         }
     });
 

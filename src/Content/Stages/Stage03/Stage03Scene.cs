@@ -1,9 +1,11 @@
+using System.Numerics;
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
+using TenRooms.Engine.Physics;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 using TenRooms.Game.Save;
@@ -101,7 +103,7 @@ public static class Stage03Scene
         room.Place(Props.Clock(rim: Looks.Brass), room.South.At(from: 2.0f, up: 1.75f));
         room.Place(Groceries.MouseHole(), room.South.At(from: 1.2f, up: 0f));
         var board = room.Place(Props.Chalkboard(width: 0.5f, height: 0.4f), room.South.At(from: 0.85f, up: 1.5f));
-        room.Place(Groceries.ShoppingList("milk", "eggs", "bread", "mousetrap?"), board.OnFace("Board"));
+        room.Place(Groceries.ShoppingList("stage03.list.milk", "stage03.list.eggs", "stage03.list.bread", "stage03.list.trap"), board.OnFace("Board"));
         AmbientBuilder.StainDecal(room, room.Floor.At(0.7f, 0.9f).Offset(up: 0.001f), 0.45f, new ColorRgba(0.6f, 0.5f, 0.42f, 0.7f));
 
         room.Place(Lights.CeilingLamp(intensity: 1.5f, range: 7f, color: new(1f, 0.92f, 0.8f, 1f), glass: Look.Glow("Kitchen Lamp Glass", new(0.95f, 0.95f, 0.9f, 1f), new(0.8f, 0.78f, 0.7f, 1f))), room.Ceiling.Centre);
@@ -112,7 +114,10 @@ public static class Stage03Scene
         stage.Keypad(room.North.At(from: 0.8f, up: 1.3f), Answer, door);
         var trap = stage.NeedleTrap(table.Top(-0.12f, 0.02f), table.Top(0.28f, 0.08f), Answer, codeSize: 0.03f);
         // Once pierced, a touch on the plate brings the cheese close enough to read.
-        var closer = LookCloser.Add(stage.CloseUp(), trap.Place.Object, eye: new(-0.02f, 0.24f, 0.55f), at: new(-0.02f, 0.03f, 0.04f), when: trap.Needle.putCheese_Perforated, name: "Cheese");
+        var closer = LookCloser.Add(stage.CloseUp(), trap.Place.Object, eye: new(-0.02f, 0.24f, 0.55f), at: new(-0.02f, 0.03f, 0.04f), when: trap.Needle.putCheese_Perforated, name: "Cheese", badge: new(0.1f, 0.17f, 0.04f));
+        // The shopping list is chalk too small to read from the table: a tap on the board reads it.
+        board.Object.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.4f, 0.04f), Center = new Vector3(0f, 0f, 0.02f) });
+        LookCloser.Add(stage.CloseUp(), board.Object, eye: new(0f, 0f, 1.4f), at: Vector3.Zero, name: "Chalkboard", badge: new(0.28f, 0.22f, 0.03f));
         stage.Item(0, NeedleTrapBuilder.CheeseWedge(pierced: false, code: "").Named("Cheese"), new Sprite("Cheese", MechanismPictures.CheeseIcon()),
             fridge.On("Shelf 2", -0.08f, 0.02f), new ItemView(2.5f, new(20f, 30f, 0f)));
         var fridgeDoor = fridge.Object.FindRequired("Door").Require<SwingLeaf>();

@@ -112,7 +112,7 @@ public static class Stage06Scene
     {
         p.Box(Looks.DarkMetal, new Vector3(0.42f, 0.16f, 0.05f), new Vector3(0f, 0f, 0.025f));
         p.Quad(ExitGreen, 0.38f, 0.12f, new Vector3(0f, 0f, 0.051f));
-        p.Group("Word", new Vector3(0f, 0f, 0.053f)).Object.AddComponent(new TextLabel3D { Text = "EXIT", FontSize = 0.09f, Color = new(0.95f, 1f, 0.95f, 1f) });
+        Text.RoomWriting.Localised(p.Group("Word", new Vector3(0f, 0f, 0.053f)).Object, "stage06.exit", 0.09f, new(0.95f, 1f, 0.95f, 1f));
         p.Light("Exit Glow", new Light { Type = LightType.Point, Color = new(0.2f, 0.8f, 0.4f, 1f), Intensity = 0.5f, Range = 2f }, new Vector3(0f, -0.1f, 0.3f));
     });
 

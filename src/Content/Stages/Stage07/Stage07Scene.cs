@@ -25,7 +25,7 @@ public static class Stage07Scene
     /// <summary>The digits the writing shows in the mirror, and the lock's answer.</summary>
     public const string Answer = "625";
 
-    /// <summary>Small square aqua tiles with white grout, shinier than any wallpaper.</summary>
+    /// <summary>Small square aqua tiles with white grout, shinier than any wallpaper but not a mirror for the lamps.</summary>
     private static readonly Look Tiles = Look.Textured("Bathroom Tiles", () => new TileTexture
     {
         Seed = 17,
@@ -35,7 +35,7 @@ public static class Stage07Scene
         Rows = 4,
         GroutWidth = 3f,
         Variation = 0.04f,
-    }.Generate(), 1.7f, 0.7f, 70f);
+    }.Generate(), 1.7f, 0.35f, 70f);
     private static readonly Look Floor = Looks.CheckerTile with { Name = "Bathroom Floor" };
     private static readonly Look BlueTowel = Looks.Linen.Tinted("Blue Towel", new(0.45f, 0.62f, 0.85f, 1f));
     private static readonly Look PeachTowel = Looks.Linen.Tinted("Peach Towel", new(1f, 0.72f, 0.6f, 1f));
@@ -59,7 +59,8 @@ public static class Stage07Scene
         // East: the basin under the mirror cabinet (hung with the puzzle below), a lamp above; a towel by the corner.
         var basin = room.Place(Props.Washbasin(), room.Floor.Against(Wall.East, from: 2f));
         room.Place(Props.Toiletries(), basin.Top(0.12f));
-        room.Place(Lights.Glow("Cabinet Lamp", new(1f, 0.92f, 0.8f, 1f), intensity: 0.7f, range: 2.2f), room.East.At(from: 2f, up: 1.98f));
+        // Out from the tiles, and soft: a lamp against the wall burns a white patch over the mirror it lights.
+        room.Place(Lights.Glow("Cabinet Lamp", new(1f, 0.92f, 0.8f, 1f), intensity: 0.4f, range: 2.2f), room.East.At(from: 2f, up: 1.98f).Offset(outward: 0.35f));
         room.Place(Props.TowelRail(PeachTowel, width: 0.45f).Named("Hand Towel"), room.East.At(from: 0.7f, up: 1.15f));
 
         // West: the bathtub along the wall, the writing on the tiles above it, a duck and bottles on its rim.
@@ -77,7 +78,7 @@ public static class Stage07Scene
         room.Place(Props.TowelRail(BlueTowel, width: 0.5f).Named("Bath Towel"), room.South.At(from: 3f, up: 1.2f));
         room.Place(Props.WallShelf(Looks.WhiteTrim, width: 0.5f).Named("Toilet Shelf"), room.South.At(from: 0.6f, up: 1.3f));
 
-        room.Place(Lights.CeilingLamp(color: new(0.92f, 0.97f, 1f, 1f), intensity: 1.2f), room.Ceiling.Centre);
+        room.Place(Lights.CeilingLamp(color: new(0.92f, 0.97f, 1f, 1f), intensity: 1.05f), room.Ceiling.Centre);
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_08);
         var door = stage.ExitDoor(looks: DoorLooks.Bathroom);

@@ -6,7 +6,7 @@ namespace TenRooms.Content.Stages.Stage08;
 
 /// <summary>
 /// The parlour's chalk menu of jellies: a numbered row for each flavour, top to bottom, with a drawing of the
-/// jelly in its mould and colour beside its name in English and Japanese, so the order reads by word and shape.
+/// jelly in its mould and colour beside its name in the player's language, so the order reads by word and shape.
 /// </summary>
 internal static class MenuBoard
 {
@@ -29,19 +29,17 @@ internal static class MenuBoard
         var face = new Look("Menu Chalk") { Picture = new Lazy<ImageData>(() => Paint(menu)), Specular = 0.05f, Shininess = 8f };
         p.Panel(Frame, Width, Height, 0.03f, 0.03f, new Vector3(0f, 0f, 0.015f));
         p.Quad(face, FaceWidth, FaceHeight, new Vector3(0f, 0f, 0.031f));
-        Label(p, "Title", "JELLY MENU", new(0f, 0.45f), 0.075f, PinkChalk);
-        Label(p, "Title Japanese", "ゼリーのメニュー", new(0f, 0.375f), 0.05f, Chalk);
+        Label(p, "Title", "stage08.menu_title", new(0f, 0.42f), 0.08f, PinkChalk);
         for (var i = 0; i < menu.Count; i++)
         {
             var y = TopRow - 0.03f - (i * RowStep);
-            Label(p, $"Number {i + 1}", $"{i + 1}.", new(-0.4f, y), 0.085f, PinkChalk);
-            Label(p, $"Name {i + 1}", menu[i].English, new(-0.13f, y + 0.032f), 0.062f, Chalk, Engine.Ui.TextAlign.Left);
-            Label(p, $"Japanese {i + 1}", menu[i].Japanese, new(-0.13f, y - 0.04f), 0.055f, Chalk, Engine.Ui.TextAlign.Left);
+            Text.RoomWriting.Neutral(p.Group($"Number {i + 1}", new Vector3(-0.4f, y, 0.033f)).Object, new TextLabel3D { Text = $"{i + 1}.", FontSize = 0.085f, Color = PinkChalk });
+            Label(p, $"Name {i + 1}", menu[i].NameKey, new(-0.13f, y), 0.07f, Chalk, Engine.Ui.TextAlign.Left);
         }
     });
 
-    private static void Label(PropBuilder p, string name, string text, Vector2 at, float size, ColorRgba color, Engine.Ui.TextAlign align = Engine.Ui.TextAlign.Center) =>
-        p.Group(name, new Vector3(at.X, at.Y, 0.033f)).Object.AddComponent(new TextLabel3D { Text = text, FontSize = size, Color = color, Alignment = align });
+    private static void Label(PropBuilder p, string name, string key, Vector2 at, float size, ColorRgba color, Engine.Ui.TextAlign align = Engine.Ui.TextAlign.Center) =>
+        Text.RoomWriting.Localised(p.Group(name, new Vector3(at.X, at.Y, 0.033f)).Object, key, size, color, align);
 
     /// <summary>Slate with a chalk border and, on each row, the flavour's jelly drawn in its mould on a plate.</summary>
     private static ImageData Paint(IReadOnlyList<Flavour> menu)

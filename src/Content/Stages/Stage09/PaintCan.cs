@@ -1,6 +1,7 @@
 using System.Numerics;
 using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Text;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
 
@@ -16,7 +17,8 @@ internal static class PaintCan
     public const float Radius = 0.085f;
     public const float Height = 0.2f;
 
-    private static readonly Look Label = Looks.Painted("Paint Label", new(0.97f, 0.96f, 0.92f, 1f));
+    // Off-white, so under the shelf light the label keeps a paper shade instead of burning out in its close look.
+    private static readonly Look Label = Looks.Painted("Paint Label", new(0.88f, 0.86f, 0.8f, 1f));
     private static readonly ColorRgba Ink = new(0.1f, 0.1f, 0.12f, 1f);
 
     private static readonly Lazy<Sprite[]> Marks = new(() =>
@@ -43,7 +45,7 @@ internal static class PaintCan
             Size = new Vector2(0.034f, 0.034f),
             Lit = true,
         });
-        front.Group("Letter", new Vector3(0.022f, -0.033f, 0.0048f)).Object.AddComponent(new TextLabel3D { Text = paint.Letter.ToString(), FontSize = 0.03f, Color = paint.Ink });
-        front.Group("Name", new Vector3(0f, -0.064f, 0.0035f)).Object.AddComponent(new TextLabel3D { Text = paint.Name.ToUpperInvariant(), FontSize = 0.016f, Color = Ink });
+        RoomWriting.Localised(front.Group("Letter", new Vector3(0.022f, -0.033f, 0.0048f)).Object, paint.LetterKey, 0.03f, paint.Ink);
+        RoomWriting.Localised(front.Group("Name", new Vector3(0f, -0.064f, 0.0035f)).Object, paint.NameKey, 0.016f, Ink);
     });
 }

@@ -49,9 +49,9 @@ public static class Stage09Scene
         // North: the door with the warning light over it; right of it the numbered buttons under the colour card, a hazard sign.
         var bracket = room.Place(WorkshopProps.WallBracket(), room.North.At(from: 1.55f, up: 2.35f));
         AmbientBuilder.PulsingBeacon(room, bracket.Top(), sweep: 0.9f);
-        ColorButtonBuilder.Legend(room, room.North.At(from: 3.04f, up: 1.62f));
+        var legend = ColorButtonBuilder.Legend(room, room.North.At(from: 3.04f, up: 1.62f));
         ButtonNumbers(room, room.North.At(from: 3.04f, up: 1.37f), TinColours.Length);
-        room.Place(WorkshopProps.HazardSign("MIND THE BELT"), room.North.At(from: 4.05f, up: 1.45f));
+        var sign = room.Place(WorkshopProps.HazardSign("stage09.belt"), room.North.At(from: 4.05f, up: 1.45f));
 
         // East: the steel shelving, the paint tins on its middle board, stores above and below; a clock.
         var shelving = room.Place(WorkshopProps.Shelving(), room.Floor.Against(Wall.East, from: 2.3f, gap: 0.05f));
@@ -60,7 +60,7 @@ public static class Stage09Scene
         room.Place(Props.Box(new(0.5f, 0.3f, 0.34f), CardboardBrown).Named("Low Box"), shelving.Row(1, -0.3f));
         room.Place(WorkshopProps.Toolbox().Named("Spare Toolbox"), shelving.Row(2, 0.25f));
         room.Place(Props.Clock(rim: Looks.DarkMetal), room.East.At(from: 0.7f, up: 2.1f));
-        room.Spotlight("Shelf Light", new Vector3(0.6f, 2.6f, 0f), new Vector3(2.2f, 1.25f, 0f), new(1f, 0.97f, 0.9f, 1f), intensity: 1.1f, range: 4f, angle: 40f);
+        room.Spotlight("Shelf Light", new Vector3(0.6f, 2.6f, 0f), new Vector3(2.2f, 1.25f, 0f), new(1f, 0.97f, 0.9f, 1f), intensity: 0.85f, range: 4f, angle: 40f);
 
         // West: the workbench with its toolbox and lamp, the pegboard of tools above it.
         var bench = room.Place(Props.Workbench(top: Looks.PaleWood), room.Floor.Against(Wall.West, from: 2.3f, gap: 0.02f));
@@ -94,6 +94,10 @@ public static class Stage09Scene
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -5f);
         var door = stage.ExitDoor(looks: DoorLooks.Workshop);
         stage.ColorButtons(room.North.At(from: 3.04f, up: 1.2f), door, Answer, Starts);
+        ColorButtonBuilder.CloseLook(stage.CloseUp(), legend, down: 0.42f, distance: 2.45f);
+        // The warning is read from across the room only as a yellow triangle; a tap reads it.
+        sign.Object.AddComponent(new BoxCollider { Size = new Vector3(0.42f, 0.5f, 0.03f), Center = new Vector3(0f, 0f, 0.01f) });
+        LookCloser.Add(stage.CloseUp(), sign.Object, eye: new Vector3(0f, 0f, 1.25f), at: Vector3.Zero, name: "Hazard Sign", badge: new Vector3(0.24f, 0.27f, 0.03f));
         var tins = PaintTins(stage, shelving);
         stage.Hints(
             new("hint.09.tins", () => tins.Any(static t => t.IsLooking)),
@@ -126,7 +130,7 @@ public static class Stage09Scene
             p.Group("Number " + (i + 1), new Vector3(x, 0f, 0.005f)).Object.AddComponent(new TextLabel3D
             {
                 Text = (i + 1).ToString(),
-                FontSize = 0.045f,
+                FontSize = 0.05f,
                 Color = new(0.08f, 0.08f, 0.08f, 1f),
             });
         }

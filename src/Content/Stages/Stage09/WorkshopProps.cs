@@ -1,5 +1,6 @@
 using System.Numerics;
 using TenRooms.Content.Rooms;
+using TenRooms.Content.Text;
 using TenRooms.Engine.Rendering;
 
 namespace TenRooms.Content.Stages.Stage09;
@@ -150,12 +151,13 @@ internal static class WorkshopProps
     });
 
     /// <summary>A wall sign: a yellow hazard triangle over a line of text.</summary>
-    public static Prop HazardSign(string text, float width = 0.42f) => new("Hazard Sign", p =>
+    /// <param name="key">The text key of the warning under the triangle.</param>
+    public static Prop HazardSign(string key, float width = 0.42f) => new("Hazard Sign", p =>
     {
         p.Box(Sign, new Vector3(width, width * 1.2f, 0.006f), new Vector3(0f, 0f, 0.003f));
         p.Mesh(Looks.Rubber, MeshBuilder.Extrude([new(-0.15f, -0.12f), new(0.15f, -0.12f), new(0f, 0.14f)], 0.002f), Matrix4x4.CreateScale(width / 0.42f) * Matrix4x4.CreateTranslation(0f, width * 0.16f, 0.007f));
         p.Mesh(SafetyYellow, MeshBuilder.Extrude([new(-0.12f, -0.1f), new(0.12f, -0.1f), new(0f, 0.105f)], 0.002f), Matrix4x4.CreateScale(width / 0.42f) * Matrix4x4.CreateTranslation(0f, width * 0.16f, 0.0095f));
-        p.Group("Mark", new Vector3(0f, width * 0.12f, 0.012f)).Object.AddComponent(new TextLabel3D { Text = "!", FontSize = width * 0.28f, Color = new(0.08f, 0.08f, 0.08f, 1f) });
-        p.Group("Text", new Vector3(0f, -width * 0.36f, 0.008f)).Object.AddComponent(new TextLabel3D { Text = text, FontSize = width * 0.14f, Color = new(0.1f, 0.1f, 0.1f, 1f) });
+        RoomWriting.Neutral(p.Group("Mark", new Vector3(0f, width * 0.12f, 0.012f)).Object, new TextLabel3D { Text = "!", FontSize = width * 0.28f, Color = new(0.08f, 0.08f, 0.08f, 1f) });
+        RoomWriting.Localised(p.Group("Text", new Vector3(0f, -width * 0.36f, 0.008f)).Object, key, width * 0.14f, new(0.1f, 0.1f, 0.1f, 1f));
     });
 }

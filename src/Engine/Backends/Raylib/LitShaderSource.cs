@@ -3,7 +3,7 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// <summary>
 /// GLSL 330 of the room lighting: Blinn-Phong with ambient light and the directional, point and spot
 /// lights of <see cref="Rendering.SceneLights"/>, smooth spot edges and windowed distance falloff, then texture x colour x light + emission
-/// and a distance haze. The vignette is laid over the finished view once (<see cref="ViewPresenter"/>), not paid for by every fragment.
+/// rolled off past a knee by a tone curve, and a distance haze. The vignette is laid over the finished view once (<see cref="ViewPresenter"/>), not paid for by every fragment.
 /// Raylib binds the matrices, colDiffuse and texture0 itself.
 /// </summary>
 internal static class LitShaderSource
@@ -87,6 +87,17 @@ internal static class LitShaderSource
             }
         }
 
+        // Past the knee, light rolls off towards white instead of clipping: below it the colour is left as it
+        // is, so mid-tones keep their look, and the curve meets the straight line with the same slope. Applied
+        // once to the sum of every light's contribution, never to a light on its own.
+        const float toneKnee = 0.8;
+        vec3 toneCurve(vec3 c)
+        {
+            vec3 over = max(c - toneKnee, 0.0);
+            vec3 rolled = toneKnee + (1.0 - toneKnee) * (1.0 - exp(-over / (1.0 - toneKnee)));
+            return mix(c, rolled, step(toneKnee, c));
+        }
+
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
@@ -117,7 +128,7 @@ internal static class LitShaderSource
                 float cone = smoothstep(spotCone[i].x, spotCone[i].y, dot(-l, spotDir[i]));
                 addLight(n, v, l, spotColor[i] * cone * falloff(d, spotRange[i]), diffuse, shine);
             }
-            vec3 color = texel.rgb * diffuse + shine + emission;
+            vec3 color = toneCurve(texel.rgb * diffuse + shine + emission);
         #else
             vec3 color = texel.rgb + emission;
         #endif

@@ -52,10 +52,28 @@ public sealed class RaylibWindow : IDisposable
         // Esc is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        ShowIcon(options.IconPath);
         if (stateFile is not null)
         {
             Place(stateFile.Read());
         }
+    }
+
+    private void ShowIcon(string? path)
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return;
+        }
+        var icon = RL.LoadImage(path);
+        if (!RL.IsImageValid(icon))
+        {
+            log.Warn($"The window icon {path} could not be read; the window keeps the system's icon.");
+            return;
+        }
+        RL.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(icon);
+        RL.UnloadImage(icon);
     }
 
     /// <summary>True while the window fills the screen.</summary>

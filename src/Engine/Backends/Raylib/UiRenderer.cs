@@ -18,6 +18,7 @@ public sealed class UiRenderer : IDisposable
     private readonly FontAtlas font;
     private readonly LabelRenderer labels;
     private readonly TextureCache textures = new(TextureUse.Interface);
+    private readonly Dictionary<TextLabel3D, string> roomTexts = [];
     private World? lastWorld;
 
     public UiRenderer(FontAtlas font)
@@ -45,11 +46,19 @@ public sealed class UiRenderer : IDisposable
             {
                 labels.Collect(all[i]);
             }
-            // Text in the room (signs, menus, tags) is drawn from the same atlas.
-            var inRoom = lastWorld.Index.All<TextLabel3D>();
-            for (var i = 0; i < inRoom.Count; i++)
+            roomTexts.Clear();
+        }
+        // Text in the room (signs, menus, tags) is drawn from the same atlas. It may change after the scene's
+        // first frame (a sign takes the player's language on its first update, a lamp's word when it lights),
+        // so each label's text is looked at every frame; only a new text is added.
+        var inRoom = lastWorld.Index.All<TextLabel3D>();
+        for (var i = 0; i < inRoom.Count; i++)
+        {
+            var label = inRoom[i];
+            if (!roomTexts.TryGetValue(label, out var seen) || !ReferenceEquals(seen, label.Text))
             {
-                font.Add(inRoom[i].Text);
+                roomTexts[label] = label.Text;
+                font.Add(label.Text);
             }
         }
         var list = runtime.Ui.DrawList;

@@ -17,6 +17,9 @@ public sealed record WindowOptions
     /// </summary>
     public WindowStateFile? StateFile { get; init; }
 
+    /// <summary>A PNG the window shows as its icon; none, or one that cannot be read, leaves the system's.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>4x multisampling smooths edges; off by default because software rendering pays about 2 ms a frame for it at 540x960.</summary>
     public bool Multisample { get; init; } = false;
 }
