@@ -48,10 +48,10 @@ public sealed record DoorLooks(Look Slab, params DoorPart[] Parts)
         DoorParts.Bands(Iron, 0.12f, 0.4f, 0.9f),
         DoorParts.RingLatch(Iron));
 
-    /// <summary>The bathroom's: white gloss, louvred below for the steam, a plain panel above and a chrome lever.</summary>
-    public static DoorLooks Bathroom { get; } = new(Look.Paint("Bathroom Door White", new(0.82f, 0.84f, 0.84f, 1f), 0.5f, 50f),
-        DoorParts.Louvres(Look.Paint("Louvre White", new(0.78f, 0.80f, 0.80f, 1f), 0.4f, 40f), 0.07f, 0.42f),
-        DoorParts.Panels(Look.Paint("Bathroom Door Panel", new(0.79f, 0.81f, 0.81f, 1f), 0.5f, 50f), 1, (0.52f, 0.93f)),
+    /// <summary>The bathroom's: white eggshell (the tiles are bright enough), louvred below for the steam, a plain panel above and a chrome lever.</summary>
+    public static DoorLooks Bathroom { get; } = new(Look.Paint("Bathroom Door White", new(0.76f, 0.78f, 0.78f, 1f), 0.15f, 20f),
+        DoorParts.Louvres(Look.Paint("Louvre White", new(0.70f, 0.72f, 0.72f, 1f), 0.1f, 16f), 0.07f, 0.42f),
+        DoorParts.Panels(Look.Paint("Bathroom Door Panel", new(0.73f, 0.75f, 0.75f, 1f), 0.15f, 20f), 1, (0.52f, 0.93f)),
         DoorParts.Lever(Looks.Steel));
 
     /// <summary>The parlour's: mint gloss shop door, glazed above with a pink "open" card, a brass pull and kick plate.</summary>
