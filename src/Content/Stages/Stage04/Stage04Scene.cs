@@ -51,7 +51,6 @@ public static class Stage04Scene
         // West: the television on a sideboard, its switches to the left on the wall, a bookshelf in the corner.
         var sideboard = room.Place(Props.Cabinet(Looks.DarkWood, width: 1.3f, height: 0.6f), room.Floor.Against(Wall.West, from: 2.7f));
         room.Place(Props.Bookshelf(Looks.Walnut, height: 1.9f, seed: 3), room.Floor.Against(Wall.West, from: 4.2f));
-        room.Place(Props.Clock(radius: 0.14f, hour: 8, minute: 40), room.West.At(from: 2.7f, up: 1.95f));
 
         // East: the sofa facing the television, print II above it, a lamp on a side table at its end.
         var sofa = room.Place(Props.Sofa(SofaCloth, width: 1.8f), room.Floor.Against(Wall.East, from: 2.3f));
