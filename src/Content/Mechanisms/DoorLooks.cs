@@ -36,15 +36,15 @@ public sealed record DoorLooks(Look Slab, params DoorPart[] Parts)
         DoorParts.Panels(Looks.Gloss("Kitchen Door Panel", new(0.78f, 0.75f, 0.64f, 1f)), 1, (0.08f, 0.44f)),
         DoorParts.Lever(Looks.Steel));
 
-    /// <summary>The cabin's: pine boards on ledges and a brace, an iron ring latch.</summary>
+    /// <summary>The cabin's: pine boards in barn red on ledges and a brace, bright against the logs, an iron ring latch.</summary>
     public static DoorLooks Cabin { get; } = new(Looks.DarkWood,
-        DoorParts.Planks(Looks.PaleWood with { Name = "Door Boards", Color = new(0.86f, 0.70f, 0.52f, 1f) }, 5),
-        DoorParts.Ledges(Looks.PaleWood with { Name = "Door Ledges", Color = new(0.74f, 0.58f, 0.42f, 1f) }, 0.1f, 0.46f, 0.93f),
+        DoorParts.Planks(Looks.PaleWood with { Name = "Door Boards", Color = new(0.78f, 0.30f, 0.22f, 1f) }, 5),
+        DoorParts.Ledges(Looks.PaleWood with { Name = "Door Ledges", Color = new(0.66f, 0.25f, 0.18f, 1f) }, 0.1f, 0.46f, 0.93f),
         DoorParts.RingLatch(Iron));
 
     /// <summary>The gallery's: dark boards bound with studded iron bands, a heavy ring.</summary>
     public static DoorLooks Gallery { get; } = new(Looks.DarkWood,
-        DoorParts.Planks(Looks.DarkWood with { Name = "Gallery Boards", Color = new(0.55f, 0.48f, 0.44f, 1f) }, 4),
+        DoorParts.Planks(Looks.DarkWood with { Name = "Gallery Boards", Color = new(1f, 0.9f, 0.8f, 1f) }, 4),
         DoorParts.Bands(Iron, 0.12f, 0.4f, 0.9f),
         DoorParts.RingLatch(Iron));
 
