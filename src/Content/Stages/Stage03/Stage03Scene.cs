@@ -86,6 +86,7 @@ public static class Stage03Scene
         var right = room.Place(Props.KitchenCounter(width: 0.8f, doors: Cupboards, worktop: Worktop, handles: false).Named("Counter North"), room.Floor.Against(Wall.West, from: 3.1f));
         room.Place(Groceries.Jar(new(0.55f, 0.35f, 0.2f, 1f), 0.16f).Named("Coffee"), left.Top(-0.1f, -0.1f));
         room.Place(Groceries.Jar(new(0.95f, 0.95f, 0.92f, 1f), 0.16f).Named("Sugar"), left.Top(0.05f, -0.12f));
+        room.Place(KitchenProps.Toaster(), left.Top(0.24f, -0.08f).Turned(8f));
         room.Place(Props.Plant(height: 0.3f).Named("Herbs"), right.Top(0.1f, -0.05f));
         AmbientBuilder.StainDecal(room, room.West.At(from: 3.25f, up: 1.25f).Offset(outward: 0.002f), 0.22f);
 
