@@ -40,6 +40,7 @@ public sealed record DoorLooks(Look Slab, params DoorPart[] Parts)
     public static DoorLooks Cabin { get; } = new(Looks.DarkWood,
         DoorParts.Planks(Looks.PaleWood with { Name = "Door Boards", Color = new(0.78f, 0.30f, 0.22f, 1f) }, 5),
         DoorParts.Ledges(Looks.PaleWood with { Name = "Door Ledges", Color = new(0.66f, 0.25f, 0.18f, 1f) }, 0.1f, 0.46f, 0.93f),
+        DoorParts.StrapHinges(Iron, heights: [0.1f, 0.93f]),
         DoorParts.RingLatch(Iron));
 
     /// <summary>The gallery's: dark boards bound with studded iron bands, a heavy ring.</summary>
@@ -69,10 +70,11 @@ public sealed record DoorLooks(Look Slab, params DoorPart[] Parts)
         DoorParts.KickPlate(Looks.Steel, 0.25f),
         DoorParts.Plaque(Looks.Gloss("Hazard Yellow", new(0.95f, 0.78f, 0.12f, 1f)), 0.3f, 0.06f, 1.9f));
 
-    /// <summary>The rooftop shed's: weathered blue-grey boards, rusted straps and a ring.</summary>
+    /// <summary>The rooftop shed's: sun-bleached blue-grey boards on ledges and a brace, rusted strap hinges and ring.</summary>
     public static DoorLooks Rooftop { get; } = new(Looks.DarkWood,
         DoorParts.Planks(Looks.PaleWood with { Name = "Weathered Boards", Color = new(0.50f, 0.56f, 0.58f, 1f) }, 5),
-        DoorParts.Bands(Look.Paint("Rust", new(0.42f, 0.24f, 0.14f, 1f), 0.2f, 12f), 0.12f, 0.5f, 0.88f),
+        DoorParts.Ledges(Looks.PaleWood with { Name = "Weathered Ledges", Color = new(0.42f, 0.48f, 0.50f, 1f) }, 0.12f, 0.5f, 0.91f),
+        DoorParts.StrapHinges(Look.Paint("Rust", new(0.42f, 0.24f, 0.14f, 1f), 0.2f, 12f), heights: [0.12f, 0.91f]),
         DoorParts.RingLatch(Look.Paint("Rusted Ring", new(0.36f, 0.22f, 0.14f, 1f), 0.3f, 16f)));
 
     public static DoorLooks Default => Study;

@@ -138,6 +138,27 @@ public static class DoorParts
         }
     };
 
+    /// <summary>
+    /// Strap hinges at the given heights: iron straps from the hinge edge across part of the leaf, standing off
+    /// the slab by <paramref name="over"/> (the depth of the ledges they are nailed over), with a nail at each end.
+    /// </summary>
+    public static DoorPart StrapHinges(Look iron, float over = 0.024f, params float[] heights) => (leaf, size) =>
+    {
+        var length = size.Width * 0.55f;
+        foreach (var h in heights)
+        {
+            var y = h * size.Height;
+            var z = Face + over + 0.003f;
+            leaf.Box(iron, new Vector3(length, 0.045f, 0.006f), new Vector3(0.02f - (length / 2f), y, z));
+            leaf.Cylinder(iron, 0.032f, 0.006f, new Vector3(0.02f - length, y, z), 16, new Vector3(90f, 0f, 0f));
+            leaf.Cylinder(iron, 0.025f, 0.07f, new Vector3(0.02f, y, z - 0.01f), 10);
+            foreach (var x in new[] { -0.08f, 0.02f - length })
+            {
+                leaf.Sphere(iron, 0.009f, new Vector3(x, y, z + 0.004f), rings: 4, segments: 8);
+            }
+        }
+    };
+
     /// <summary>A steel push bar across the leaf at <paramref name="height"/> metres, on two brackets.</summary>
     public static DoorPart PushBar(Look metal, Look? housing = null, float height = 0.98f) => (leaf, size) =>
     {
