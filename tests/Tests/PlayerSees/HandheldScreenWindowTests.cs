@@ -1,3 +1,4 @@
+using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Stages.Stage01;
 using TenRooms.Content.Stages.Stage03;
 using TenRooms.Engine.Backends.Raylib;
@@ -24,7 +25,7 @@ public sealed class HandheldScreenWindowTests
 
     private static readonly Lazy<FontFace?> Face = new(() => new FontLocator(new LocalFontSystem()).Locate(null).Face);
 
-    public static TheoryData<string> Screens() => ["home", "room", "menu", "settings", "dial lock", "keypad", "death game"];
+    public static TheoryData<string> Screens() => ["home", "room", "menu", "settings", "dial lock", "keypad", "close look", "death game"];
 
     [WindowedTheory]
     [MemberData(nameof(Screens))]
@@ -57,6 +58,11 @@ public sealed class HandheldScreenWindowTests
                 host.Start(Stage03Scene.Name);
                 host.Step(2);
                 player.LookAtAndTap("Keypad");
+                break;
+            case "close look":
+                host.Start(Stage03Scene.Name);
+                host.Step(2);
+                host.World.Index.All<LookCloser>().First(l => l.canvas_Focus.Name == "Canvas_Focus Chalkboard").Focus();
                 break;
             default:
                 host.Start(Stage01Scene.Name);
