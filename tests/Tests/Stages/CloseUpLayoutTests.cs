@@ -67,19 +67,8 @@ public sealed class CloseUpLayoutTests
                 open();
                 player.Host.Step(2);
                 Assert.True(canvas.ActiveInHierarchy, $"{stage} {name}: the close-up did not open");
-                var world = player.Host.World;
                 var layout = player.Host.Layout;
-                var bounds = Colliders(subject).Select(c => c.WorldBounds()).SelectMany(b => BoxCorners(b.Min, b.Max)).ToList();
-                var shown = Shown(world, layout, bounds);
-                foreach (var control in Descendants(canvas).Where(o => o.ActiveInHierarchy && o.Name != "BackButton").Select(o => o.GetComponent<Button>()).OfType<Button>())
-                {
-                    shown = Union(shown, WindowRect(layout, control.Object.Require<UiRect>().ScreenRect));
-                }
-                if (!whole)
-                {
-                    shown = (MathF.Max(0f, shown.Left), MathF.Max(0f, shown.Top), MathF.Min(layout.WindowWidth, shown.Right), MathF.Min(layout.WindowHeight, shown.Bottom));
-                }
-                AssertClear($"{stage} {name}", shown, canvas, layout);
+                AssertClear($"{stage} {name}", PuzzleOnScreen(player.Host.World, layout, subject, canvas, whole), canvas, layout);
                 leave();
                 player.Host.Step(2);
                 seen++;
@@ -88,7 +77,22 @@ public sealed class CloseUpLayoutTests
         Assert.True(seen >= 10, $"only {seen} close-ups were found");
     }
 
-    private static IEnumerable<(string Name, SceneObject Subject, SceneObject Canvas, bool Whole, Action Open, Action Leave)> CloseUps(World world)
+    /// <summary>
+    /// Where a close-up's puzzle shows, in window pixels: its thing's collider seen through the view camera and
+    /// the controls over it (all but the way back). A part, <paramref name="whole"/> false, is cut to the window.
+    /// </summary>
+    internal static (float Left, float Top, float Right, float Bottom) PuzzleOnScreen(World world, ScreenLayout layout, SceneObject subject, SceneObject canvas, bool whole)
+    {
+        var bounds = Colliders(subject).Select(c => c.WorldBounds()).SelectMany(b => BoxCorners(b.Min, b.Max)).ToList();
+        var shown = Shown(world, layout, bounds);
+        foreach (var control in Descendants(canvas).Where(o => o.ActiveInHierarchy && o.Name != "BackButton").Select(o => o.GetComponent<Button>()).OfType<Button>())
+        {
+            shown = Union(shown, WindowRect(layout, control.Object.Require<UiRect>().ScreenRect));
+        }
+        return whole ? shown : (MathF.Max(0f, shown.Left), MathF.Max(0f, shown.Top), MathF.Min(layout.WindowWidth, shown.Right), MathF.Min(layout.WindowHeight, shown.Bottom));
+    }
+
+    internal static IEnumerable<(string Name, SceneObject Subject, SceneObject Canvas, bool Whole, Action Open, Action Leave)> CloseUps(World world)
     {
         foreach (var dial in world.Index.All<DialLockBase>())
         {
