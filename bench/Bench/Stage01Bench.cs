@@ -8,7 +8,7 @@ namespace TenRooms.Bench;
 
 /// <summary>
 /// Stage 01 on the headless host: one frame of play with the room still (music, ads and the banner running),
-/// one frame while the player drags the view round, and the asynchronous load of scene "01" until done (the
+/// one frame with the focus ring up, one frame while the player drags the view round, and the asynchronous load of scene "01" until done (the
 /// loader's artificial progress time set to zero, so what is measured is building and waking the stage).
 /// </summary>
 [MemoryDiagnoser]
@@ -17,7 +17,7 @@ public class Stage01Bench
     private HeadlessHost host = null!;
     private int frame;
 
-    [GlobalSetup]
+    [GlobalSetup(Targets = [nameof(Frame), nameof(FrameWhileDragging), nameof(LoadAsyncUntilDone)])]
     public void Setup()
     {
         host = new HeadlessHost(GameScenes.Create());
@@ -27,11 +27,23 @@ public class Stage01Bench
         host.Step(120);
     }
 
+    /// <summary>The same still room with a key pressed last, so the focus ring is up and looks for what it can reach every frame.</summary>
+    [GlobalSetup(Target = nameof(FrameWithFocusRing))]
+    public void SetupWithFocusRing()
+    {
+        Setup();
+        host.PressKey(TenRooms.Engine.Input.Key.S);
+        host.Step(10);
+    }
+
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public void Frame() => host.Step();
+
+    [Benchmark]
+    public void FrameWithFocusRing() => host.Step();
 
     [Benchmark]
     public void FrameWhileDragging()

@@ -24,6 +24,19 @@ internal sealed class DialFocus : Behaviour
         ring.Position = dials[Selected].Position;
     }
 
+    private bool OnADial(FocusRing shared) => dials.Exists(d => shared.IsOn(d.Object));
+
+    private void FollowSharedRing(FocusRing shared)
+    {
+        for (var i = 0; i < dials.Count; i++)
+        {
+            if (i != Selected && shared.IsOn(dials[i].Object))
+            {
+                Select(i);
+            }
+        }
+    }
+
     /// <summary>The ring shows once keys are used here; a player with a pointer needs none.</summary>
     private void ShowRing() => ring.Object.SetActive(true);
 
@@ -31,10 +44,15 @@ internal sealed class DialFocus : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.Asked(PlayerAction.Up | PlayerAction.Down))
+        // While the focus ring is up it marks the dial itself: the focus follows it, and it follows the focus.
+        var shared = World.Runtime.Focus;
+        FollowSharedRing(shared);
+        var dialKeys = Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.Asked(PlayerAction.Up | PlayerAction.Down);
+        if (!shared.Visible && dialKeys)
         {
             ShowRing();
         }
+        var moved = Selected;
         if (Input.GetKeyDown(Key.Left))
         {
             Select(Selected - 1);
@@ -42,6 +60,14 @@ internal sealed class DialFocus : Behaviour
         if (Input.GetKeyDown(Key.Right))
         {
             Select(Selected + 1);
+        }
+        if (shared.Visible)
+        {
+            ring.Object.SetActive(false);
+            if ((moved != Selected || (dialKeys && !OnADial(shared))) && dials[Selected].Object.GetComponent<Button>() is { } button)
+            {
+                shared.MoveTo(button);
+            }
         }
         if (Input.Asked(PlayerAction.Up))
         {

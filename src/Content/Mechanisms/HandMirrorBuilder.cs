@@ -63,6 +63,8 @@ public static class HandMirrorBuilder
             roteSpeed = 5f,
         });
 
+        screen.AddComponent(new KeyDragTurn { drag = mirror });
+
         var control = stage.CameraControl;
         var raycaster = control.Object.Require<PhysicsRaycaster>();
         TouchBinding.Add(onTable, screen.SetActive, true);

@@ -6,7 +6,7 @@ using TenRooms.Game.Stage;
 namespace TenRooms.Content.Rig;
 
 /// <summary>
-/// The left and right arrow keys turn the view, only while the view control is on, so close-ups and
+/// The left and right arrow keys (and the pad's right stick) turn the view, only while the view control is on, so close-ups and
 /// inspections hold still. A key names where the player looks, so the inverted drag setting does not swap
 /// them. The speed follows the control's turn speed unless a fixed speed is set.
 /// </summary>
@@ -29,8 +29,10 @@ public sealed class ArrowKeyTurn : Behaviour
         {
             return;
         }
-        var right = (Input.GetKey(Key.Right) ? 1 : 0) - (Input.GetKey(Key.Left) ? 1 : 0);
-        if (right != 0)
+        // The pad's right stick turns the view as the keys do, as far as it is pushed.
+        var right = (Input.GetKey(Key.Right) ? 1f : 0f) - (Input.GetKey(Key.Left) ? 1f : 0f) + Input.RightStick.X;
+        right = Math.Clamp(right, -1f, 1f);
+        if (right != 0f)
         {
             var speed = fixedSpeed ?? DegreesPerSpeed * cameraControl.roteSpeed;
             // A turn about the up axis by a negative angle looks to the right.

@@ -51,9 +51,10 @@ internal static class InspectionView
         sounds.Cancel(close).OnClick.Add(manager.EndItemSearchMode);
         var tip = ui.Shape(canvas, "Tip", UiPlace.Bottom(RigLayout.BannerHeight + 60f, 860f, 130f), UiPalette.Panel.WithAlpha(0.85f), 65f).Object;
         ui.Picture(tip, "Drag", UiSprites.Drag, UiPlace.Left(44f, 0f, 84f, 84f), UiPalette.AccentSoft);
-        ui.Localised(tip, "Text", "inspect.tip", UiPlace.Fill(150f, 10f, 40f, 10f), UiSizes.Body, UiPalette.Text);
+        ui.DeviceText(ui.Localised(tip, "Text", "inspect.tip", UiPlace.Fill(150f, 10f, 40f, 10f), UiSizes.Body, UiPalette.Text), "inspect.tip");
 
         var search = view.AddComponent(new ItemSearch());
+        view.AddComponent(new KeyDragTurn { drag = search });
         manager.itemSearch = search;
         return search;
     }

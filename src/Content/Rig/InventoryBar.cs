@@ -26,6 +26,8 @@ internal static class InventoryBar
     {
         var width = (SlotCount * SlotSize) + ((SlotCount - 1) * Gap) + 24f;
         var group = ui.Shape(canvas, "ItemGroup", UiPlace.Bottom(Bottom, width, SlotSize + 24f), UiPalette.Backdrop.WithAlpha(0.55f), 26f).Object;
+        // The row keys and the pad's shoulders step the focus ring along the items the player holds.
+        group.AddComponent(new FocusRow { Offers = static slot => slot.Object.GetComponent<Item>()?.stateItem == Item.StateItem.Have });
         for (var i = 0; i < SlotCount; i++)
         {
             manager.items.Add(Slot(ui, group, sounds, manager, i));

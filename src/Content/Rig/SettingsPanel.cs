@@ -29,6 +29,7 @@ internal static class SettingsPanel
         var card = window.Card;
         ui.Localised(card, "Title", "settings.title", UiPlace.Top(70f, 700f, 100f), UiSizes.Heading);
         StageMenu.Close(ui, sounds, card, window.Root);
+        ControlsPanel.Opener(ui, sounds, card, ControlsPanel.Build(ui, canvas, sounds));
 
         var setting = new GameSetting { gameManager = manager };
         (setting.bGM_Volume, setting.bGM_Volume_Num) = SliderRow(ui, card, "BGM", "settings.bgm", 230f, VolumeMin, VolumeMax, "100%");

@@ -67,6 +67,11 @@ internal static class GuidePanel
         ui.Localised(page, "PageTitle", $"guide.page{number}.title", UiPlace.Top(400f, 860f, 100f), 64f);
         var body = ui.Localised(page, "PageBody", $"guide.page{number}.body", UiPlace.Top(530f, 860f, 440f), UiSizes.Body, UiPalette.TextMuted);
         body.LineSpacing = 1.45f;
+        if (number == 1)
+        {
+            // How to look and touch depends on what is in the player's hands.
+            ui.DeviceText(body, $"guide.page{number}.body");
+        }
         // The page number says where the reader is without relying on the dots' colour.
         ui.Label(page, "PageNumber", $"{number} / {PageCount}", UiPlace.Bottom(40f, 300f, 60f), UiSizes.Small, UiPalette.TextFaint);
         return page;

@@ -74,6 +74,14 @@ public sealed class UiFactory(World world, Func<string, string> sceneText)
         return label;
     }
 
+    /// <summary>Makes a localised label speak of the device in hand (see <see cref="Ui.DeviceText"/>).</summary>
+    public DeviceText DeviceText(Label label, string key)
+    {
+        var texts = new DeviceText { key = key };
+        texts.sceneTexts = [sceneText(texts.KeyFor(InputDevice.Pointer)), sceneText(texts.KeyFor(InputDevice.Keyboard)), sceneText(texts.KeyFor(InputDevice.Pad))];
+        return label.Object.AddComponent(texts);
+    }
+
     /// <summary>A button with a localised label in a child named "Text", and an optional icon at its left.</summary>
     public Button Button(SceneObject parent, string name, string key, UiPlace place, ButtonStyle style = ButtonStyle.Secondary, Sprite? icon = null, float fontSize = UiSizes.ButtonText)
     {

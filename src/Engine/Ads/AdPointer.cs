@@ -78,7 +78,7 @@ internal sealed class AdPointer(AdService service) : IInputOverlay
             }
             pressTarget = Target.None;
         }
-        if (input.IsKeyPressed(Key.Escape))
+        if (input.IsKeyPressed(Key.Escape) || (input.ActionsPressed & PlayerAction.Back) != 0)
         {
             service.CloseOnScreen();
         }
@@ -87,6 +87,11 @@ internal sealed class AdPointer(AdService service) : IInputOverlay
         RemovePointer(ref input);
         input.KeysHeld = 0;
         input.KeysPressed = 0;
+        input.ActionsPressed = PlayerAction.None;
+        input.PadHeld = 0;
+        input.PadPressed = 0;
+        input.LeftStick = default;
+        input.RightStick = default;
     }
 
     private static void RemovePointer(ref InputFrame input)

@@ -56,6 +56,9 @@ public sealed class EngineRuntime
 
     public TouchPicker Touch { get; } = new();
 
+    /// <summary>The ring that keys and the pad move among what a tap could reach.</summary>
+    public FocusRing Focus { get; } = new();
+
     public ScreenLayout Layout { get; private set; } = new(540, 960);
 
     /// <summary>Frames per second the window aims for; the game may change it while running.</summary>
@@ -111,6 +114,7 @@ public sealed class EngineRuntime
         var current = world;
         RunSystems(FramePhase.BetweenFrames, current);
         var routed = input;
+        PadActions.Fold(ref routed);
         for (var i = 0; i < overlays.Count; i++)
         {
             overlays[i].Capture(ref routed, Layout);
@@ -119,6 +123,7 @@ public sealed class EngineRuntime
         RunSystems(FramePhase.Physics, current);
         Ui.Step(current, Input, Layout);
         Touch.Step(current, Input, Layout);
+        Focus.Step(current, Input, Layout, delta);
         RunSystems(FramePhase.Pointer, current);
         current.RunUpdates();
         current.Sequences.Resume(Time);

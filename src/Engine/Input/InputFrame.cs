@@ -28,6 +28,17 @@ public struct InputFrame
     /// <summary>Mouse wheel notches turned this frame; positive away from the player.</summary>
     public float WheelDelta;
 
+    /// <summary>Bit per <see cref="PadButton"/>: held this frame.</summary>
+    public int PadHeld;
+
+    /// <summary>Bit per <see cref="PadButton"/>: went down this frame.</summary>
+    public int PadPressed;
+
+    /// <summary>The pad's sticks, each axis -1..1, x to the right and y downwards.</summary>
+    public Vector2 LeftStick;
+
+    public Vector2 RightStick;
+
     public int WindowWidth;
     public int WindowHeight;
 
@@ -35,5 +46,11 @@ public struct InputFrame
 
     public readonly bool IsKeyPressed(Key key) => (KeysPressed & (1 << (int)key)) != 0;
 
+    public readonly bool IsPadHeld(PadButton button) => (PadHeld & Bit(button)) != 0;
+
+    public readonly bool IsPadPressed(PadButton button) => (PadPressed & Bit(button)) != 0;
+
     public static int Bit(Key key) => 1 << (int)key;
+
+    public static int Bit(PadButton button) => 1 << (int)button;
 }

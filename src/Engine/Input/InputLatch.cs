@@ -16,6 +16,10 @@ public sealed class InputLatch
     private Vector2 lastPosition;
     private int keysHeld;
     private float wheel;
+    private int padHeld;
+    private int padPressed;
+    private Vector2 leftStick;
+    private Vector2 rightStick;
 
     /// <summary>The pointer as one poll saw it: a change from the last poll is an edge.</summary>
     public void SamplePointer(bool down, Vector2 position)
@@ -34,6 +38,18 @@ public sealed class InputLatch
     /// <summary>The keys held at the latest poll, one bit per <see cref="Key"/>.</summary>
     public void SampleKeysHeld(int held) => keysHeld = held;
 
+    /// <summary>
+    /// The pad as one poll saw it, one bit per <see cref="PadButton"/>: a button down now that was up at the
+    /// last poll is a press, kept for the next frame even when it is up again by then.
+    /// </summary>
+    public void SamplePad(int held, Vector2 left, Vector2 right)
+    {
+        padPressed |= held & ~padHeld;
+        padHeld = held;
+        leftStick = left;
+        rightStick = right;
+    }
+
     /// <summary>Wheel movement of one poll; the frame gets the sum.</summary>
     public void AddWheel(float notches) => wheel += notches;
 
@@ -46,10 +62,15 @@ public sealed class InputLatch
             PointerHeld = lastDown,
             KeysHeld = keysHeld,
             WheelDelta = wheel,
+            PadHeld = padHeld,
+            PadPressed = padPressed,
+            LeftStick = leftStick,
+            RightStick = rightStick,
             WindowWidth = windowWidth,
             WindowHeight = windowHeight,
         };
         wheel = 0f;
+        padPressed = 0;
         TakePointerEdges(ref frame);
         TakeKeyPresses(ref frame);
         return frame;

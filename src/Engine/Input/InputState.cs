@@ -42,11 +42,27 @@ public sealed class InputState
     /// <summary>Mouse wheel notches turned this frame; positive away from the player.</summary>
     public float WheelDelta => frame.WheelDelta;
 
+    /// <summary>A stick counts as used, and a stick direction as given, past this far from the middle.</summary>
+    public const float StickThreshold = 0.5f;
+
+    public bool GetPadButton(PadButton button) => frame.IsPadHeld(button);
+
+    public bool GetPadButtonDown(PadButton button) => frame.IsPadPressed(button);
+
+    /// <summary>The pad's left stick, each axis -1..1, x to the right and y downwards.</summary>
+    public Vector2 LeftStick => frame.LeftStick;
+
+    public Vector2 RightStick => frame.RightStick;
+
+    /// <summary>What the player used last; the pointer until a key or the pad is used.</summary>
+    public InputDevice LastDevice { get; private set; }
+
     /// <summary>A press that a drag control may use: held, and not begun on the interface.</summary>
     public bool IsWorldDrag => Pointer.IsHeld && !Pointer.PressIsOnUi;
 
     internal void Apply(in InputFrame next, ScreenLayout layout)
     {
+        LastDevice = DeviceUsed(next) ?? LastDevice;
         var pointer = Pointer;
         var reference = layout.ToReference(next.PointerPosition);
         var first = frame.WindowWidth == 0;
@@ -72,6 +88,24 @@ public sealed class InputState
         {
             pointer.IsDrag = true;
         }
+    }
+
+    /// <summary>
+    /// The device that did something this frame, if any. The pad is asked first: its B and Start also show
+    /// as keys. A pointer counts when it presses, turns the wheel or moves, so a resting mouse hides nothing.
+    /// </summary>
+    private InputDevice? DeviceUsed(in InputFrame next)
+    {
+        if (next.PadPressed != 0 || next.LeftStick.Length() > StickThreshold || next.RightStick.Length() > StickThreshold)
+        {
+            return InputDevice.Pad;
+        }
+        if (next.KeysPressed != 0)
+        {
+            return InputDevice.Keyboard;
+        }
+        var moved = frame.WindowWidth != 0 && Vector2.Distance(next.PointerPosition, frame.PointerPosition) > 2f;
+        return next.PointerPressed || next.WheelDelta != 0f || moved ? InputDevice.Pointer : null;
     }
 
     internal void MarkPressOnUi() => Pointer.PressIsOnUi = true;

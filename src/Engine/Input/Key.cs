@@ -28,4 +28,12 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+
+    // The focus ring's keys: W A S D move it, Q and E step along a row (the inventory).
+    W,
+    A,
+    S,
+    D,
+    Q,
+    E,
 }

@@ -84,6 +84,7 @@ public sealed class HeadlessHost : IDisposable
             pending.PointerReleased = false;
             pending.KeysPressed = 0;
             pending.ActionsPressed = PlayerAction.None;
+            pending.PadPressed = 0;
             pending.WheelDelta = 0f;
         }
     }
@@ -186,6 +187,22 @@ public sealed class HeadlessHost : IDisposable
         {
             pending.KeysHeld &= ~InputFrame.Bit(key);
         }
+    }
+
+    /// <summary>Presses and lets go of a pad button within one frame, as a quick press reaches a window.</summary>
+    public void PressPad(PadButton button)
+    {
+        pending.PadPressed |= InputFrame.Bit(button);
+        pending.PadHeld |= InputFrame.Bit(button);
+        Step();
+        pending.PadHeld &= ~InputFrame.Bit(button);
+    }
+
+    /// <summary>Where the pad's sticks stand from the next frame on (each axis -1..1, y downwards).</summary>
+    public void SetSticks(Vector2 left, Vector2 right)
+    {
+        pending.LeftStick = left;
+        pending.RightStick = right;
     }
 
     public SceneObject Find(string name) =>

@@ -226,7 +226,8 @@ public sealed class UiEventSystem
         return -1;
     }
 
-    private static Component? ControlOf(SceneObject obj)
+    /// <summary>The nearest enabled button, slider or toggle at or above the object: what a tap on it works.</summary>
+    internal static Component? ControlOf(SceneObject obj)
     {
         for (var o = obj; o is not null; o = o.Parent)
         {

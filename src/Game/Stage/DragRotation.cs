@@ -26,6 +26,7 @@ public abstract class DragRotation : Behaviour
     // Only a press this control saw may be continued; a hold that began elsewhere (on the interface, or
     // while the control was off) would turn by the distance from a stale position.
     private bool dragging;
+    private bool nudging;
 
     /// <summary>Pointer movement of the current frame, in reference pixels.</summary>
     protected Vector2 Direction => new(directionX, directionY);
@@ -77,6 +78,25 @@ public abstract class DragRotation : Behaviour
         touchEndPos = Vector2.Zero;
         dragging = false;
         OnDragEnded();
+    }
+
+    /// <summary>
+    /// Turns as a drag moving this far this frame (reference pixels) would: how keys and a stick turn. A
+    /// nudge of nothing after others ends it, as a release ends a drag.
+    /// </summary>
+    public void Nudge(Vector2 movement)
+    {
+        if (movement == Vector2.Zero)
+        {
+            if (nudging)
+            {
+                nudging = false;
+                OnDragEnded();
+            }
+            return;
+        }
+        nudging = true;
+        Turn(movement.X, movement.Y, Time.Delta);
     }
 
     /// <summary>One frame's turn from the pointer movement (dx, dy) over the frame time.</summary>

@@ -133,6 +133,27 @@ public sealed class DragRotationTests : IDisposable
     }
 
     [Fact]
+    public void Inspection_NudgesTurnAsTheSameDragWould_KeepTheirAxisWhileTheyLast_AndEndWithANudgeOfNothing()
+    {
+        var model = Inspect();
+        stage.DragBy(new Vector2(6f, 0f));
+        var dragged = model.Transform.Rotation;
+        model.Transform.LocalRotation = Quaternion.Identity;
+        for (var i = 0; i < 10; i++)
+        {
+            stage.Search.Nudge(stage.Host.Layout.ToReference(new Vector2(6f, 0f)) - stage.Host.Layout.ToReference(Vector2.Zero));
+        }
+        Assert.Equal(Vector3.Transform(Vector3.UnitZ, dragged).X, Vector3.Transform(Vector3.UnitZ, model.Transform.Rotation).X, 4);
+
+        var sideways = model.Transform.Rotation;
+        stage.Search.Nudge(new Vector2(0f, 20f));
+        Assert.Equal(sideways, model.Transform.Rotation);
+        stage.Search.Nudge(Vector2.Zero);
+        stage.Search.Nudge(new Vector2(0f, 20f));
+        Assert.NotEqual(sideways, model.Transform.Rotation);
+    }
+
+    [Fact]
     public void Inspection_DirectionSettingReversesBothAxes()
     {
         var model = Inspect();

@@ -68,11 +68,14 @@ public sealed class StageRigTests : IDisposable
         Assert.False(player.Shown("Canvas_Focus_DialLock/DialRing"));
 
         player.Host.PressKey(Key.Up);
-        Assert.True(player.Shown("Canvas_Focus_DialLock/DialRing"));
+        // The keys bring up the focus ring, which marks the dial under focus: one ring, not two.
+        Assert.True(player.Host.Runtime.Focus.IsOn(player.Get("Canvas_Focus_DialLock/Dial_0")));
+        Assert.False(player.Shown("Canvas_Focus_DialLock/DialRing"));
         player.Host.PressKey(Key.Right);
         player.Host.PressKey(Key.Down);
         player.Host.PressKey(Key.Right);
         player.Host.PressKey(Key.Right);
+        Assert.True(player.Host.Runtime.Focus.IsOn(player.Get("Canvas_Focus_DialLock/Dial_2")));
         player.Host.PressKey(Key.Up);
 
         Assert.Equal(new[] { (start[0] + 1) % 10, (start[1] + 9) % 10, (start[2] + 1) % 10 }, dials.dialNum);

@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
-/// Reads the mouse (or the first touch), the wheel and the game's keys. The library only compares one poll
+/// Reads the mouse (or the first touch), the wheel, the game's keys and the first game pad. The library only compares one poll
 /// with the last, so a click whose press and release fall between two polls would vanish: the window loop
 /// polls many times a frame while it waits, and each poll's state goes through a latch that keeps every edge.
 /// </summary>
@@ -59,6 +59,7 @@ internal sealed class InputReader : IDisposable
             }
         }
         latch.SampleKeysHeld(held);
+        PadReader.Sample(latch);
     }
 
     /// <summary>
@@ -122,6 +123,12 @@ internal sealed class InputReader : IDisposable
                 Key.Backspace => [KeyboardKey.Backspace],
                 Key.Delete => [KeyboardKey.Delete, KeyboardKey.KpDecimal],
                 >= Key.Digit0 and <= Key.Digit9 => [KeyboardKey.Zero + (key - Key.Digit0), KeyboardKey.Kp0 + (key - Key.Digit0)],
+                Key.W => [KeyboardKey.W],
+                Key.A => [KeyboardKey.A],
+                Key.S => [KeyboardKey.S],
+                Key.D => [KeyboardKey.D],
+                Key.Q => [KeyboardKey.Q],
+                Key.E => [KeyboardKey.E],
                 _ => throw new InvalidOperationException($"The key {key} has no keyboard binding."),
             };
         }

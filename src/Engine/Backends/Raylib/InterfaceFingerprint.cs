@@ -31,6 +31,12 @@ internal sealed class InterfaceFingerprint
         {
             Add(list[i]);
         }
+        var ring = runtime.Focus.WindowRect(runtime.World, layout);
+        record.Add(ring.HasValue);
+        record.Add(ring?.X ?? 0f);
+        record.Add(ring?.Y ?? 0f);
+        record.Add(ring?.Width ?? 0f);
+        record.Add(ring?.Height ?? 0f);
         ads?.Record(record, runtime);
         return record.End();
     }

@@ -249,6 +249,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             RL.BeginDrawing();
             var shown = ShowView(world, runtime.Layout, tint);
             ui.Draw(runtime, shown == ViewShown.Tinted ? scrims : 0);
+            FocusRingDrawer.Draw(runtime);
             Ads?.Draw(runtime);
             if (screenshot is not null)
             {
