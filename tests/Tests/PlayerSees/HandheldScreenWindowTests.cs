@@ -26,7 +26,7 @@ public sealed class HandheldScreenWindowTests
 
     private static readonly Lazy<FontFace?> Face = new(() => new FontLocator(new LocalFontSystem()).Locate(null).Face);
 
-    public static TheoryData<string> Screens() => ["home", "room", "menu", "settings", "dial lock", "keypad", "close look", "death game", "stage list", "hint"];
+    public static TheoryData<string> Screens() => ["home", "room", "menu", "settings", "dial lock", "keypad", "close look", "death game", "stage list", "hint", "hint's ad"];
 
     [WindowedTheory]
     [MemberData(nameof(Screens))]
@@ -38,7 +38,7 @@ public sealed class HandheldScreenWindowTests
         player.Host.Height = Height;
         Show(player, screen);
 
-        var (smallest, capRatio) = SmallestText(player.Host, Path.Combine(WindowShot.Folder(temp.Path), $"handheld-{screen.Replace(' ', '-')}.png"));
+        var (smallest, capRatio) = SmallestText(player.Host, Path.Combine(WindowShot.Folder(temp.Path), $"handheld-{screen.Replace(' ', '-').Replace("'", "")}.png"));
 
         Assert.True(capRatio > 0.3f, $"the font's capitals measure {capRatio} of its size");
         Assert.True(smallest * capRatio >= SmallestCapHeight, $"{screen}: text drawn {smallest:0.0} px high, capitals {smallest * capRatio:0.0} px");
@@ -102,9 +102,15 @@ public sealed class HandheldScreenWindowTests
                 player.Tap("StartButton");
                 break;
             case "hint":
+            case "hint's ad":
                 host.Start(Stage01Scene.Name);
                 host.Step(2);
                 player.Tap("Icon_Hint");
+                if (screen == "hint's ad")
+                {
+                    host.StepSeconds(2f);
+                    player.Tap("Button_Yes_Active");
+                }
                 break;
             case "death game":
                 host.Start(SceneNames.DeathGame);
