@@ -1,3 +1,4 @@
+using TenRooms.Engine.Storage;
 using TenRooms.Content;
 using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
@@ -273,6 +274,7 @@ public sealed class HomeTests : IDisposable
         game.Store.Save(SaveKeys.GameInitialize, true);
     }
 
+    [SavedOrder(nameof(clearRoom), nameof(clearTime))]
     private sealed class Score
     {
         public int clearRoom;
