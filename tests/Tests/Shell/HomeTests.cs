@@ -1,8 +1,8 @@
-using TenRooms.Engine.Storage;
 using TenRooms.Content;
 using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Input;
+using TenRooms.Engine.Storage;
 using TenRooms.Game;
 using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
