@@ -29,6 +29,9 @@ public sealed class TileTexture : IProceduralTexture
     /// <summary>How far tiles differ in brightness.</summary>
     public float Variation { get; init; } = 0.05f;
 
+    /// <summary>When set, every other tile in this colour: a chequerboard (even columns and rows keep it whole).</summary>
+    public ColorRgba? Alternate { get; init; }
+
     public ImageData Generate()
     {
         if (Staggered && Rows % 2 != 0)
@@ -67,7 +70,7 @@ public sealed class TileTexture : IProceduralTexture
                 float light = (MathF.Min(top, left) < MathF.Min(bottom, right)) ? 0.06f : -0.08f;
 
                 float mottle = noise.Fractal((x + 0.5f) / Size * 8f, (y + 0.5f) / Size * 8f, 8, 8, 2) - 0.5f;
-                ColorRgba tile = Tile.Shade(tint + (mottle * 0.08f) + (bevel * light));
+                ColorRgba tile = (Alternate is { } other && ((column % Columns) + row) % 2 == 1 ? other : Tile).Shade(tint + (mottle * 0.08f) + (bevel * light));
                 float grain = noise.Value((x + 0.5f) / 2f, (y + 0.5f) / 2f, Size / 2, Size / 2) - 0.5f;
                 ColorRgba grout = Grout.Shade(1f + (grain * 0.25f));
                 image.SetPixel(x, y, ColorRgba.Lerp(grout, tile, inside).WithAlpha(1f));

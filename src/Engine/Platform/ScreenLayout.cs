@@ -22,6 +22,12 @@ public readonly record struct ScreenLayout(int WindowWidth, int WindowHeight)
     /// <summary>How many times taller the window is than the reference rectangle: 1 unless the window is narrower than portrait.</summary>
     public float ViewHeightStretch => WindowHeight / (ReferenceHeight * Scale);
 
+    /// <summary>
+    /// True for a window wider than tall. There the portrait interface is a narrow column, so its smallest
+    /// texts are drawn larger than the column's scale would make them (see the renderers' legible size).
+    /// </summary>
+    public bool IsLandscape => WindowWidth > WindowHeight;
+
     /// <summary>The 3D view's width over its height: the window's.</summary>
     public float ViewAspect => WindowWidth / (float)WindowHeight;
 

@@ -47,6 +47,23 @@ public sealed class TextLayoutTests
         Assert.Equal(TextLayout.MinShrinkSize, layout.Size);
     }
 
+    [Theory]
+    // A text set smaller than the legible size is drawn at it; shrinking stops there; a larger text is untouched.
+    [InlineData(20f, 1000f, false, 30f, 30f)]
+    [InlineData(48f, 10f, true, 30f, 30f)]
+    [InlineData(48f, 1000f, true, 30f, 48f)]
+    [InlineData(20f, 1000f, false, 0f, 20f)]
+    public void TheLegibleSizeIsTheLeastSizeTheTextIsDrawnAt(float size, float box, bool shrink, float legible, float drawn)
+    {
+        var layout = new TextLayout();
+        layout.Arrange("a few words here", size, box, box, wrapLines: true, shrink, spacing: 1f, Monospace.Instance, legible);
+        Assert.Equal(drawn, layout.Size);
+
+        // Wrapped at the size drawn, not the one asked for.
+        layout.Arrange("abcdefghij", 10f, 150f, 1000f, wrapLines: true, shrink: false, spacing: 1f, Monospace.Instance, legible: 30f);
+        Assert.Equal(["abcde", "fghij"], LinesOf(layout));
+    }
+
     [Fact]
     public void WithoutWrappingTheTextStaysOnOneLineAndShrinksToTheWidth()
     {

@@ -19,6 +19,8 @@ public sealed class TextureTests
         { "foliage", seed => new FoliageTexture { Seed = seed } },
         { "water", seed => new WaterTexture { Seed = seed } },
         { "wallpaper", seed => new WallpaperTexture { Seed = seed } },
+        { "candy stripes", seed => new CandyStripeTexture { Seed = seed } },
+        { "chequered tiles", seed => new TileTexture { Seed = seed, Columns = 2, Rows = 2, Alternate = new ColorRgba(0.9f, 0.6f, 0.7f, 1f) } },
     };
 
     [Theory]
@@ -62,6 +64,16 @@ public sealed class TextureTests
         Assert.Equal(64, new WoodTexture { Size = 64 }.Generate().Width);
         Assert.Equal(128, new GrassTexture { Size = 128 }.Generate().Height);
         Assert.Equal(512, new WallpaperTexture { Size = 512 }.Generate().Width);
+    }
+
+    [Fact]
+    public void Chequered_tiles_alternate_and_meet_their_own_colour_across_the_repeat()
+    {
+        var (cream, pink) = (new ColorRgba(0.95f, 0.95f, 0.9f, 1f), new ColorRgba(0.9f, 0.5f, 0.6f, 1f));
+        ImageData image = new TileTexture { Columns = 2, Rows = 2, Tile = cream, Alternate = pink, Variation = 0f }.Generate();
+        bool PinkAt(int x, int y) => image.GetPixel(x, y).G < 0.7f;
+
+        Assert.Equal([false, true, true, false], new[] { PinkAt(64, 64), PinkAt(192, 64), PinkAt(64, 192), PinkAt(192, 192) });
     }
 
     [Fact]

@@ -10,12 +10,12 @@ using TenRooms.Game.Save;
 namespace TenRooms.Content.Stages.Stage07;
 
 /// <summary>
-/// "07", the bathroom: mint tiles, a chequered floor and a tap that drips. The exit door with its dial lock is
-/// ahead in the North wall between a towel rail and a small flower print. On the East wall the basin stands
+/// "07", the bathroom: aqua tiles, a white mosaic floor and a tap that drips. The exit door with its dial lock
+/// is ahead in the North wall between a towel rail and a bathrobe on its hook. On the East wall the basin stands
 /// under a mirror cabinet whose brass catch sits beside it; inside the cabinet leans a hand mirror. Across
 /// the room, above the bathtub on the West wall, red writing tangles back to front: held up in the hand
-/// mirror while the player faces the cabinet, it shows three digits, the door's code. Behind the start
-/// view the toilet sits under a steamed-up window.
+/// mirror while the player faces the cabinet, it shows three digits, the door's code; the shower curtain is
+/// drawn back to the tub's end. Behind the start view the toilet sits under a steamed-up window.
 /// </summary>
 public static class Stage07Scene
 {
@@ -35,25 +35,23 @@ public static class Stage07Scene
         GroutWidth = 3f,
         Variation = 0.04f,
     }.Generate(), 1.7f, 0.35f, 70f);
-    private static readonly Look Floor = Looks.CheckerTile with { Name = "Bathroom Floor" };
     private static readonly Look BlueTowel = Looks.Linen.Tinted("Blue Towel", new(0.45f, 0.62f, 0.85f, 1f));
     private static readonly Look PeachTowel = Looks.Linen.Tinted("Peach Towel", new(1f, 0.72f, 0.6f, 1f));
     private static readonly Look BathMat = Looks.TealCloth.Tinted("Bath Mat", new(0.75f, 0.9f, 0.95f, 1f));
-    private static readonly Look Wicker = Looks.Linen.Tinted("Wicker", new(0.78f, 0.62f, 0.4f, 1f));
 
     public static void Build(World world)
     {
-        Looks.Paint(Tiles, Looks.CheckerTile, Looks.Linen, Looks.TealCloth, Looks.Plaster, Looks.FlowerPainting, SteamyWindow.View);
-        var room = Room.Shell(world, width: 3.6f, depth: 4f, height: 2.6f, walls: Tiles, floor: Floor)
+        Looks.Paint(Tiles, BathroomLooks.Mosaic, Looks.Linen, Looks.TealCloth, Looks.Plaster, SteamyWindow.View);
+        var room = Room.Shell(world, width: 3.6f, depth: 4f, height: 2.6f, walls: Tiles, floor: BathroomLooks.Mosaic)
             .DoorIn(Wall.North, from: 1.35f, width: 0.9f, height: 2.1f)
             .WindowIn(Wall.South, from: 1.3f, sill: 1.2f, width: 1f, height: 0.85f, view: SteamyWindow.View, drift: 0f)
             .Mood(ambient: new(0.34f, 0.38f, 0.40f, 1f), fog: new(0.75f, 0.8f, 0.82f, 1f), fogDensity: 0.03f, vignette: 0.3f)
             .Daylight(color: new(0.85f, 0.9f, 0.95f, 1f), intensity: 0.3f);
 
-        // North: the door, a towel rail to its left, a flower print to its right, a laundry basket in the corner.
+        // North: the door, a towel rail to its left, a bathrobe on its hook to its right, a laundry basket in the corner.
         room.Place(Props.TowelRail(BlueTowel, width: 0.55f), room.North.At(from: 0.6f, up: 1.25f));
-        room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.4f, height: 0.5f), room.North.At(from: 2.85f, up: 1.6f));
-        room.Place(Props.Box(new(0.42f, 0.5f, 0.34f), Wicker).Named("Laundry Basket"), room.Floor.Corner(Wall.North, Wall.East, fromSide: 0.35f));
+        room.Place(Props.RobeHook(), room.North.At(from: 2.85f, up: 1.7f));
+        room.Place(Props.LaundryBasket(), room.Floor.Corner(Wall.North, Wall.East, fromSide: 0.3f));
 
         // East: the basin under the mirror cabinet (hung with the puzzle below), a lamp above; a towel by the corner.
         var basin = room.Place(Props.Washbasin(), room.Floor.Against(Wall.East, from: 2f));
@@ -68,14 +66,25 @@ public static class Stage07Scene
         room.Place(Props.RubberDuck(), bath.On("Rim", 0.45f).Turned(-30f));
         room.Place(Props.Toiletries().Named("Bath Bottles"), bath.On("Rim", -0.2f));
         room.Place(Props.Rug(BathMat, width: 0.9f, depth: 0.55f).Named("Bath Mat"), room.Floor.At(-0.75f, 0f, facing: Wall.East));
+        room.Place(Props.ShowerCurtain(length: 1.7f, drop: 1.35f), room.West.At(from: 1.15f, up: 2.15f));
         var tap = room.Add("Dripping Tap", room.Floor.Against(Wall.West, from: 2.8f).Offset(up: 0.7f));
         tap.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.TapDrip], Loop = true, PlayOnAwake = true, Volume = 0.55f, OutputGroup = AudioMixer.Se });
 
-        // South, behind the start view: the toilet under the steamed-up window, a plant and a towel.
+        // South, behind the start view: the toilet under the steamed-up window with its roll beside it, a fern
+        // that likes the damp, and a towel warming on the radiator.
         room.Place(Props.Toilet(), room.Floor.Against(Wall.South, from: 1.8f));
-        room.Place(Props.Plant(height: 0.8f), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.35f));
-        room.Place(Props.TowelRail(BlueTowel, width: 0.5f).Named("Bath Towel"), room.South.At(from: 3f, up: 1.2f));
+        room.Place(Props.ToiletRollHolder(), room.South.At(from: 2.35f, up: 0.72f));
+        room.Place(Props.Fern(height: 0.75f), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.35f));
+        room.Place(Props.TowelRadiator(towel: BlueTowel), room.South.At(from: 3.05f, up: 0.2f));
         room.Place(Props.WallShelf(Looks.WhiteTrim, width: 0.5f).Named("Toilet Shelf"), room.South.At(from: 0.6f, up: 1.3f));
+
+        // A band of deep teal border tiles round the room at basin height, broken by the door.
+        room.Place(Props.TileBorder(1.29f), room.North.At(from: 0.645f, up: 1.05f));
+        room.Place(Props.TileBorder(1.29f).Named("Tile Border 2"), room.North.At(from: 2.955f, up: 1.05f));
+        foreach (var wall in new[] { room.East, room.South, room.West })
+        {
+            room.Place(Props.TileBorder(wall.Length).Named($"Tile Border {wall.Side}"), wall.At(wall.Length / 2f, up: 1.05f));
+        }
 
         room.Place(Lights.CeilingLamp(color: new(0.92f, 0.97f, 1f, 1f), intensity: 1.05f), room.Ceiling.Centre);
 

@@ -2,7 +2,6 @@ using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
-using TenRooms.Content.Textures;
 using TenRooms.Engine;
 using TenRooms.Engine.Audio;
 using TenRooms.Game.Save;
@@ -10,8 +9,9 @@ using TenRooms.Game.Save;
 namespace TenRooms.Content.Stages.Stage08;
 
 /// <summary>
-/// "08", the dessert parlour: pink striped paper, a pastel chequered floor, pendant lamps. The exit door is
-/// ahead in the North wall with a keypad beside it. On the East counter, tiled in mint, four jellies have been
+/// "08", the dessert parlour: candy-striped paper over a mint dado, a pink and cream chequered floor, pendant
+/// lamps. The exit door is ahead in the North wall with a keypad beside it, a cone sign and a gumball machine
+/// to its left. On the East counter, tiled in mint, four jellies have been
 /// spilled: one shows at a time, in a new order every visit, and a touch slides it into the sink, uncovering
 /// the print of its mould with a digit where it sat. The chalk menu on the West wall lists the flavours, by
 /// name and picture, in the code's order. Behind the player the glass case of cakes stands under an awning.
@@ -23,23 +23,6 @@ public static class Stage08Scene
     /// <summary>The digits of the jellies in the menu's order: the keypad's code.</summary>
     public static string Answer { get; } = string.Concat(Flavour.OnTheMenu.Select(static f => f.Digit));
 
-    private static readonly Look Wallpaper = Looks.CreamWallpaper with
-    {
-        Name = "Parlour Wallpaper",
-        Picture = new Lazy<Engine.Rendering.ImageData>(() => new WallpaperTexture { Seed = 12, Ground = new(0.98f, 0.84f, 0.86f, 1f), Pattern = new(0.99f, 0.94f, 0.92f, 1f), Stripes = true }.Generate()),
-        TilesPerMetre = 1.2f,
-    };
-
-    private static readonly Look Floor = Look.Textured("Parlour Floor", () => new TileTexture
-    {
-        Seed = 14,
-        Tile = new(0.98f, 0.93f, 0.88f, 1f),
-        Grout = new(0.93f, 0.7f, 0.76f, 1f),
-        Columns = 2,
-        Rows = 2,
-        Variation = 0.03f,
-    }.Generate(), 0.9f, 0.5f, 50f);
-
     private static readonly Look CounterPink = Looks.Gloss("Counter Pink", new(0.96f, 0.7f, 0.78f, 1f));
     private static readonly Look CounterMint = Looks.Gloss("Counter Mint", new(0.64f, 0.87f, 0.8f, 1f));
     private static readonly Look Marble = Looks.Gloss("Marble Top", new(0.97f, 0.96f, 0.95f, 1f));
@@ -48,16 +31,21 @@ public static class Stage08Scene
 
     public static void Build(World world)
     {
-        Looks.Paint(Wallpaper, Floor, Looks.MintTile, Looks.PaleWood, Looks.WhiteTrim, Looks.Plaster, Looks.FlowerPainting, SundaePoster.Look);
-        var room = Room.Shell(world, width: 3.8f, depth: 4.2f, height: 2.7f, walls: Wallpaper, floor: Floor, ceiling: Looks.Plaster, trim: Looks.WhiteTrim)
+        Looks.Paint(ParlourLooks.CandyStripes, ParlourLooks.ChequerFloor, Looks.MintTile, Looks.PaleWood, Looks.WhiteTrim, Looks.Plaster, SundaePoster.Look);
+        var room = Room.Shell(world, width: 3.8f, depth: 4.2f, height: 2.7f, walls: ParlourLooks.CandyStripes, floor: ParlourLooks.ChequerFloor, ceiling: Looks.Plaster, trim: Looks.WhiteTrim)
             .WallIn(Wall.East, Looks.MintTile)
             .DoorIn(Wall.North, from: 1.45f, width: 0.9f, height: 2.1f)
             .Mood(ambient: new(0.42f, 0.36f, 0.38f, 1f), fog: new(0.12f, 0.09f, 0.1f, 1f), fogDensity: 0.015f, vignette: 0.3f);
 
-        // North: the door with its keypad to the right; a flower painting to the left, a plant in the corner.
-        room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.55f, height: 0.7f, frame: Looks.WhiteTrim), room.North.At(from: 0.7f, up: 1.55f));
-        room.Place(Props.Plant(height: 1.0f), room.Floor.Corner(Wall.North, Wall.East, fromSide: 0.35f));
-        room.Place(Props.Clock(radius: 0.14f, hour: 3, minute: 0, rim: Looks.WhiteTrim), room.North.At(from: 3.1f, up: 1.85f));
+        // The mint dado round the papered walls, broken by the door.
+        room.Place(Props.Wainscot(width: 1.38f), room.North.At(from: 0.69f, up: 0f));
+        room.Place(Props.Wainscot(width: 1.38f).Named("Wainscot 2"), room.North.At(from: 3.11f, up: 0f));
+        room.Place(Props.Wainscot(width: 4.2f).Named("Wainscot West"), room.West.At(from: 2.1f, up: 0f));
+        room.Place(Props.Wainscot(width: 3.8f).Named("Wainscot South"), room.South.At(from: 1.9f, up: 0f));
+
+        // North: the door with its keypad to the right; the parlour's cone sign to the left, a gumball machine in the corner.
+        room.Place(Props.ConeSign(), room.North.At(from: 0.7f, up: 1.6f));
+        room.Place(Props.GumballMachine(), room.Floor.Corner(Wall.North, Wall.East, fromSide: 0.35f));
 
         // East: the jelly counter on the mint tiles, the spilled jellies to the left of its sink.
         var counter = room.Place(Props.KitchenCounter(width: 1.8f, doors: CounterMint, worktop: Marble, height: 0.86f).Named("Jelly Counter"), room.Floor.Against(Wall.East, from: 2.1f));
@@ -65,7 +53,7 @@ public static class Stage08Scene
         room.Place(ParlourProps.Cupcake(ParlourProps.PinkIcing), shelf.Top(-0.4f));
         room.Place(ParlourProps.Cupcake(ParlourProps.MintIcing).Named("Cupcake 2"), shelf.Top(-0.28f));
         room.Place(ParlourProps.Macarons(), shelf.Top(0.05f));
-        room.Place(Props.Plant(height: 0.3f).Named("Shelf Plant"), shelf.Top(0.38f));
+        room.Place(Props.SweetJars(count: 2), shelf.Top(0.38f));
 
         // South, behind the player: the glass case of cakes under a striped awning.
         var display = room.Place(Props.DisplayCounter(width: 1.9f, front: CounterPink), room.Floor.Against(Wall.South, from: 1.9f));

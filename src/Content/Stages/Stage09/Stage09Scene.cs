@@ -17,8 +17,8 @@ namespace TenRooms.Content.Stages.Stage09;
 /// the red warning light pulsing over it, five numbered colour buttons to its right under the colour card.
 /// Steel shelving stands against the East wall with the five paint tins on its middle board, labelled 1 to 5
 /// out of order; a workbench stands against the West wall under a pegboard of tools; behind, a conveyor runs
-/// along the South wall under an extractor fan, crates and an oil drum in the corners. A ceiling fan turns
-/// between two cold work lamps, and the machines hum.
+/// along the South wall under an extractor fan behind painted hazard stripes, crates and an oil drum in the
+/// corners. A ceiling fan turns between two fluorescent strip lights, and the machines hum.
 /// </summary>
 public static class Stage09Scene
 {
@@ -36,15 +36,16 @@ public static class Stage09Scene
     public static string Answer => string.Concat(TinColours);
 
     private static readonly Look Belt = new("Conveyor Belt") { Picture = new(WorkshopProps.Belt), Specular = 0.2f, Shininess = 12f };
-    private static readonly Look WorkLampGlass = Look.Glow("Work Lamp Glass", new(0.9f, 0.95f, 1f, 1f), new(0.75f, 0.82f, 0.9f, 1f));
+    /// <summary>Old brick gone grey with dust, so the strip lights' cold shows on it.</summary>
+    private static readonly Look DustyBrick = Looks.Brick.Tinted("Dusty Brick", new(0.78f, 0.83f, 0.9f, 1f));
     private static readonly Look CardboardBrown = Looks.Painted("Cardboard", new(0.7f, 0.54f, 0.36f, 1f));
 
     public static void Build(World world)
     {
         Looks.Paint(Looks.Brick, Looks.Concrete, Looks.PaleWood, Looks.Walnut, Belt);
-        var room = Room.Shell(world, width: 4.6f, depth: 4.6f, height: 2.8f, walls: Looks.Brick, floor: Looks.Concrete, ceiling: Looks.Concrete, trim: Looks.DarkMetal)
+        var room = Room.Shell(world, width: 4.6f, depth: 4.6f, height: 2.8f, walls: DustyBrick, floor: Looks.Concrete, ceiling: Looks.Concrete, trim: Looks.DarkMetal)
             .DoorIn(Wall.North, from: 1.55f, width: 0.9f, height: 2.05f)
-            .Mood(ambient: new(0.42f, 0.42f, 0.44f, 1f), fog: new(0.1f, 0.1f, 0.11f, 1f), fogDensity: 0.02f, vignette: 0.32f);
+            .Mood(ambient: new(0.32f, 0.37f, 0.42f, 1f), fog: new(0.08f, 0.09f, 0.11f, 1f), fogDensity: 0.02f, vignette: 0.32f);
 
         // North: the door with the warning light over it; right of it the numbered buttons under the colour card, a hazard sign.
         var bracket = room.Place(WorkshopProps.WallBracket(), room.North.At(from: 1.55f, up: 2.35f));
@@ -52,20 +53,23 @@ public static class Stage09Scene
         var legend = ColorButtonBuilder.Legend(room, room.North.At(from: 2.95f, up: 1.62f));
         ButtonNumbers(room, room.North.At(from: 2.95f, up: 1.37f), TinColours.Length);
         var sign = room.Place(WorkshopProps.HazardSign("stage09.belt"), room.North.At(from: 4.05f, up: 1.45f));
+        room.Place(Props.FireExtinguisher(), room.North.At(from: 0.85f, up: 0.95f));
 
-        // East: the steel shelving, the paint tins on its middle board, stores above and below; a clock.
+        // East: the steel shelving, the paint tins on its middle board, stores above and below; the fuse box.
         var shelving = room.Place(WorkshopProps.Shelving(), room.Floor.Against(Wall.East, from: 2.3f, gap: 0.05f));
         room.Place(Props.Box(new(0.4f, 0.28f, 0.3f), CardboardBrown).Named("Top Box"), shelving.Row(4, -0.35f));
         room.Place(Props.Box(new(0.3f, 0.22f, 0.3f), CardboardBrown).Named("Top Box 2"), shelving.Row(4, 0.3f).Turned(8f));
         room.Place(Props.Box(new(0.5f, 0.3f, 0.34f), CardboardBrown).Named("Low Box"), shelving.Row(1, -0.3f));
         room.Place(WorkshopProps.Toolbox().Named("Spare Toolbox"), shelving.Row(2, 0.25f));
-        room.Place(Props.Clock(rim: Looks.DarkMetal), room.East.At(from: 0.7f, up: 2.1f));
-        room.Spotlight("Shelf Light", new Vector3(0.6f, 2.6f, 0f), new Vector3(2.2f, 1.25f, 0f), new(1f, 0.97f, 0.9f, 1f), intensity: 0.85f, range: 4f, angle: 40f);
+        room.Place(Props.FuseBox(), room.East.At(from: 0.7f, up: 1.65f));
+        room.Spotlight("Shelf Light", new Vector3(0.6f, 2.6f, 0f), new Vector3(2.2f, 1.25f, 0f), new(0.9f, 0.96f, 1f, 1f), intensity: 0.85f, range: 4f, angle: 40f);
 
-        // West: the workbench with its toolbox and lamp, the pegboard of tools above it.
+        // West: the workbench with its toolbox, vice and lamp, the pegboard of tools above it; a step ladder in the corner.
         var bench = room.Place(Props.Workbench(top: Looks.PaleWood), room.Floor.Against(Wall.West, from: 2.3f, gap: 0.02f));
         room.Place(WorkshopProps.Toolbox(), bench.Top(-0.45f, 0.05f).Turned(-6f));
-        room.Place(Props.TableLamp(metal: Looks.DarkMetal, intensity: 0.6f, range: 1.6f), bench.Top(0.6f, 0.1f).Turned(-30f));
+        room.Place(Props.BenchVice(), bench.Top(0.12f, 0.18f));
+        room.Place(Props.TableLamp(metal: Looks.DarkMetal, light: new(0.88f, 0.94f, 1f, 1f), intensity: 0.6f, range: 1.6f), bench.Top(0.6f, 0.1f).Turned(-30f));
+        room.Place(Props.StepLadder(), room.Floor.Against(Wall.West, from: 4.0f, gap: 0.02f));
         var pegboard = room.Place(Props.Pegboard(width: 1.4f, height: 0.8f, hooks: 5), room.West.At(from: 2.3f, up: 1.55f));
         room.Place(WorkshopProps.Hammer(), pegboard.Hook(1));
         room.Place(WorkshopProps.Wrench(), pegboard.Hook(2));
@@ -79,16 +83,17 @@ public static class Stage09Scene
         var beltSize = new Vector2(2.4f, 0.44f);
         AmbientBuilder.ScrollingSurface(room, belt with { Rotation = belt.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f) }, Belt, beltSize.X, beltSize.Y, speed: 0.12f);
         room.Place(Props.Crate(0.3f).Named("Belt Crate"), conveyor.On("Belt", 0.6f, 0f));
+        room.Place(Props.HazardStripes(length: 2.6f), room.Floor.Against(Wall.South, from: 2.2f, gap: 0.9f));
         var fan = room.Place(WorkshopProps.ExtractorFan(), room.South.At(from: 2.2f, up: 2.05f));
         fan.Part("Blades").AddComponent(new fanRotate { rotationSpeed = new Vector3(0f, 0f, 220f) });
         var crate = room.Place(Props.Crate(0.55f), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.4f).Turned(5f));
         room.Place(Props.Crate(0.4f).Named("Crate 2"), crate.Top(0.02f, 0f).Turned(-14f));
         room.Place(WorkshopProps.OilDrum(), room.Floor.Corner(Wall.South, Wall.West, fromSide: 0.4f));
 
-        // Overhead: the ceiling fan between two cold work lamps.
+        // Overhead: the ceiling fan between two fluorescent strip lights, their cold light flat over everything.
         AmbientBuilder.Fan(room, room.Ceiling.At(0f, 0.3f), degreesPerSecond: 120f);
-        room.Place(Lights.CeilingLamp(drop: 0.4f, color: new(0.92f, 0.95f, 1f, 1f), intensity: 1.2f, glass: WorkLampGlass), room.Ceiling.At(-1.1f, 0f));
-        room.Place(Lights.CeilingLamp(drop: 0.4f, color: new(0.92f, 0.95f, 1f, 1f), intensity: 1.2f, glass: WorkLampGlass).Named("Work Lamp 2"), room.Ceiling.At(1.1f, 0f));
+        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.35f), room.Ceiling.At(0f, -1.5f));
+        room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.35f).Named("Strip Light 2"), room.Ceiling.At(0f, 1.5f));
         room.Root.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.MachineHum], Loop = true, PlayOnAwake = true, Volume = 0.3f, OutputGroup = AudioMixer.Se });
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -4f);

@@ -25,6 +25,8 @@ internal static class Rooftop
         Seam = new(0.14f, 0.11f, 0.09f, 1f),
     }.Generate(), 0.9f, 0.15f, 12f);
 
+    /// <summary>The shed's trim, a weathered off-white: bright paint would glare under its lantern.</summary>
+    public static readonly Look ShedTrim = Looks.Painted("Shed Trim", new(0.8f, 0.82f, 0.78f, 1f));
     public static readonly Look ShedPaint = Looks.PaleWood.Tinted("Shed Paint", new(0.62f, 0.80f, 0.70f, 1f));
     public static readonly Look Stone = Looks.Concrete.Tinted("Parapet Stone", new(0.78f, 0.76f, 0.80f, 1f));
     private static readonly Look Roofing = Looks.Painted("Shed Roofing", new(0.22f, 0.24f, 0.28f, 1f));
@@ -51,9 +53,9 @@ internal static class Rooftop
         p.Box(Roofing, new Vector3(width + 0.2f, 0.06f, depth + 0.3f), new Vector3(0f, height + 0.12f, (depth / 2f) + 0.1f), new Vector3(-8f, 0f, 0f));
         foreach (var x in new[] { (-width / 2f) + 0.04f, (width / 2f) - 0.04f })
         {
-            p.Box(Looks.WhiteTrim, new Vector3(0.08f, height, 0.04f), new Vector3(x, height / 2f, depth + 0.02f));
+            p.Box(ShedTrim, new Vector3(0.08f, height, 0.04f), new Vector3(x, height / 2f, depth + 0.02f));
         }
-        p.Box(Looks.WhiteTrim, new Vector3(width, 0.08f, 0.04f), new Vector3(0f, height - 0.04f, depth + 0.02f));
+        p.Box(ShedTrim, new Vector3(width, 0.08f, 0.04f), new Vector3(0f, height - 0.04f, depth + 0.02f));
         p.Face("Front", new Vector3(0f, height / 2f, depth), new Vector2(width, height));
     });
 
@@ -62,7 +64,7 @@ internal static class Rooftop
     {
         p.Box(Looks.DarkMetal, new Vector3(0.14f, 0.2f, 0.12f), new Vector3(0f, 0f, 0.06f));
         p.Box(BulbLooks[0], new Vector3(0.1f, 0.14f, 0.02f), new Vector3(0f, 0f, 0.121f));
-        p.Light("Lantern Light", new Light { Type = LightType.Point, Color = new(1f, 0.82f, 0.55f, 1f), Intensity = 0.9f, Range = 3.2f }, new Vector3(0f, -0.1f, 0.45f));
+        p.Light("Lantern Light", new Light { Type = LightType.Point, Color = new(1f, 0.82f, 0.55f, 1f), Intensity = 0.75f, Range = 3.2f }, new Vector3(0f, -0.1f, 0.45f));
     });
 
     /// <summary>

@@ -16,7 +16,8 @@ namespace TenRooms.Content.Stages.Stage10;
 /// lock beside it and a lantern over it, planters either side. Three star fragments lie about the garden, each
 /// with a mark on its face and a digit on its back: on the far rim of the raised pond (East), on the garden bench (West) and on
 /// a little table by the railing (South). Behind the player the constellation chart on its easel numbers the
-/// marks I, II, III beside a telescope; festoon bulbs hang from the shed to the far corners.
+/// marks I, II, III beside a telescope; festoon bulbs hang from the shed to the far corners. An olive tree in a
+/// zinc tub, lavender, a watering can by the herbs and a striped deck chair make it a garden.
 /// </summary>
 public static class Stage10Scene
 {
@@ -70,18 +71,20 @@ public static class Stage10Scene
         var pond = room.Place(Props.Pond(radius: 0.62f), plinth.Top());
         AmbientBuilder.Scroll(pond.Part("Water"), speed: 0.03f);
         pond.Object.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.LakeShore], Loop = true, PlayOnAwake = true, Volume = 0.25f, OutputGroup = AudioMixer.Se });
-        room.Place(Props.Plant(height: 1.3f), room.Floor.Corner(Wall.East, Wall.South, fromSide: 0.6f));
+        room.Place(Props.OliveTree(height: 1.7f), room.Floor.Corner(Wall.East, Wall.South, fromSide: 0.6f));
+        room.Place(Props.DeckChair(), room.Floor.At(1.9f, -1.5f, facing: Wall.West).Turned(-25f));
 
         // West: the garden bench, a planter of herbs beside it.
         var bench = room.Place(Props.GardenBench(width: 1.3f), room.Floor.Against(Wall.West, from: 3.4f, gap: 0.3f));
         room.Place(Props.Planter(width: 1f, depth: 0.35f).Named("Herb Planter"), room.Floor.Against(Wall.West, from: 1.5f, gap: 0.3f));
+        room.Place(Props.WateringCan(), room.Floor.Against(Wall.West, from: 2.3f, gap: 0.35f).Turned(-30f));
 
         // South, behind the player: the star chart on its easel under the moon, the telescope, the little table.
         room.Place(Rooftop.Moon(), room.South.At(from: 2.6f, up: 3f));
         room.Place(StarChart.Prop(chart), room.Floor.Against(Wall.South, from: 3f, gap: 0.55f));
         room.Place(Rooftop.Telescope(), room.Floor.At(1.1f, 2.2f, facing: Wall.South));
         var table = room.Place(Props.SideTable(Looks.PaleWood, radius: 0.25f, height: 0.62f), room.Floor.Against(Wall.South, from: 4.9f, gap: 0.4f));
-        room.Place(Props.Plant(height: 1.1f).Named("Corner Plant"), room.Floor.Corner(Wall.South, Wall.West, fromSide: 0.6f));
+        room.Place(Props.Lavender().Named("Corner Plant"), room.Floor.Corner(Wall.South, Wall.West, fromSide: 0.6f));
 
         // Festoon bulbs from the shed's front corners to posts in the far corners, and across the South.
         Vector3 shedLeft = new(-1.2f, 2.45f, -2.05f), shedRight = new(1.2f, 2.45f, -2.05f), south = new(-2.5f, 2.55f, 2.5f), southEast = new(2.5f, 2.55f, 2.5f);

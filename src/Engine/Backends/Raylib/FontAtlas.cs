@@ -46,6 +46,17 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// The smallest size (window pixels, em) any character was drawn at since the last <see cref="ForgetSmallest"/>:
+    /// how small the interface's text got on this screen. Infinity when nothing was drawn.
+    /// </summary>
+    internal float SmallestDrawnSize { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>A capital's height over the em of the baked font, read from its "H".</summary>
+    internal float CapHeightRatio => indexOf.TryGetValue('H', out var h) && font.BaseSize > 0 ? metrics[h].Source.Height / font.BaseSize : 0f;
+
+    internal void ForgetSmallest() => SmallestDrawnSize = float.PositiveInfinity;
+
     float IGlyphMetrics.BaseSize => font.BaseSize;
 
     /// <summary>Adds the characters of a text; they are baked at the next refresh.</summary>
@@ -80,6 +91,7 @@ public sealed class FontAtlas : IGlyphMetrics, IDisposable
         {
             return;
         }
+        SmallestDrawnSize = MathF.Min(SmallestDrawnSize, size);
         var scale = size / font.BaseSize;
         var padding = font.GlyphPadding;
         var source = new Rectangle(g.Source.X - padding, g.Source.Y - padding, g.Source.Width + (2 * padding), g.Source.Height + (2 * padding));

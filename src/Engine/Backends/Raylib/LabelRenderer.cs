@@ -26,7 +26,7 @@ internal sealed class LabelRenderer(FontAtlas font)
         var rect = label.ScreenRect;
         var layout = LayoutOf(label);
         // Laid out even while invisible, so a label fading in is not collected as new text every frame.
-        layout.Arrange(label.Text, label.FontSize, rect.Width, rect.Height, label.Wrap, label.ShrinkToFit, label.LineSpacing, font);
+        layout.Arrange(label.Text, label.FontSize, rect.Width, rect.Height, label.Wrap, label.ShrinkToFit, label.LineSpacing, font, LegibleText.Size(screen));
         var color = label.Color;
         if (color.A <= 0f || label.Text.Length == 0)
         {

@@ -24,6 +24,7 @@ internal sealed class TextLayout
     private float width;
     private float height;
     private float lineSpacing;
+    private float minSize;
     private bool wrap;
     private bool shrinkToFit;
     private int metricsVersion = -1;
@@ -42,11 +43,12 @@ internal sealed class TextLayout
     public bool IsNewText(string next) => !ReferenceEquals(next, text) && next != text;
 
     /// <summary>Lays the text out in a box; does nothing when nothing changed since the last call.</summary>
-    public void Arrange(string next, float size, float boxWidth, float boxHeight, bool wrapLines, bool shrink, float spacing, IGlyphMetrics metrics)
+    /// <param name="legible">No smaller than this is the text drawn, however its size was set or shrunk: it may then overflow its box.</param>
+    public void Arrange(string next, float size, float boxWidth, float boxHeight, bool wrapLines, bool shrink, float spacing, IGlyphMetrics metrics, float legible = 0f)
     {
         var newText = IsNewText(next);
         if (!newText && size == fontSize && boxWidth == width && boxHeight == height && wrapLines == wrap
-            && shrink == shrinkToFit && spacing == lineSpacing && metrics.Version == metricsVersion)
+            && shrink == shrinkToFit && spacing == lineSpacing && legible == minSize && metrics.Version == metricsVersion)
         {
             return;
         }
@@ -61,13 +63,15 @@ internal sealed class TextLayout
         wrap = wrapLines;
         shrinkToFit = shrink;
         lineSpacing = spacing;
+        minSize = legible;
         metricsVersion = metrics.Version;
         Fit(metrics);
     }
 
     private void Fit(IGlyphMetrics metrics)
     {
-        var s = fontSize;
+        var smallest = MathF.Max(MinShrinkSize, minSize);
+        var s = MathF.Max(fontSize, minSize);
         while (true)
         {
             // Lines are measured at the baked size; the box is scaled to match instead of every advance.
@@ -75,11 +79,11 @@ internal sealed class TextLayout
             var maxWidth = wrap && width > 0f ? width / scale : float.PositiveInfinity;
             BreakLines(codepoints, maxWidth, metrics, lines);
             Size = s;
-            if (!shrinkToFit || s <= MinShrinkSize || Fits(scale))
+            if (!shrinkToFit || s <= smallest || Fits(scale))
             {
                 return;
             }
-            s = MathF.Max(MinShrinkSize, s * ShrinkStep);
+            s = MathF.Max(smallest, s * ShrinkStep);
         }
     }
 

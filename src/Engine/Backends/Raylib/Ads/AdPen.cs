@@ -153,8 +153,11 @@ internal sealed class AdPen(FontAtlas font)
         {
             width += font.Advance(rune.Value);
         }
-        return width * size / baseSize;
+        return width * Legible(size) / baseSize;
     }
+
+    /// <summary>The size a text of this size is drawn at: no smaller than a landscape window's legible size.</summary>
+    private float Legible(float size) => MathF.Max(size, LegibleText.Size(Screen));
 
     /// <summary>One line of text whose top is at y; align 0 puts its left at x, 0.5 its centre, 1 its right.</summary>
     public void Text(string text, float x, float y, float size, Color c, float align = 0f)
@@ -166,7 +169,7 @@ internal sealed class AdPen(FontAtlas font)
         }
         var start = At(x - (Measure(text, size) * align), y);
         var pen = new Vector2(MathF.Round(start.X), MathF.Round(start.Y));
-        var drawSize = Len(size);
+        var drawSize = Len(Legible(size));
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value != ' ')
