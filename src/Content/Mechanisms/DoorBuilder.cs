@@ -11,7 +11,7 @@ using TenRooms.Game.Stage;
 namespace TenRooms.Content.Mechanisms;
 
 /// <summary>
-/// Hangs an exit door in a doorway: the panelled leaf on its hinge, the warm light beyond the doorway that
+/// Hangs an exit door in a doorway: the leaf of its kind on its hinge, the warm light beyond the doorway that
 /// the escape lets in, the door's animations and sounds, and a touch on the leaf bound to <see cref="Door.Open"/>.
 /// </summary>
 public static class DoorBuilder
@@ -24,7 +24,7 @@ public static class DoorBuilder
     {
         var width = doorway.Width - (2 * Clearance);
         var height = doorway.Height - Clearance;
-        var placed = room.PlaceWorking(Props.PanelledDoor(looks.Paint, looks.Panels, looks.Knob, width, height), doorway.Threshold, "ExitDoor");
+        var placed = room.PlaceWorking(looks.Leaf(width, height), doorway.Threshold, "ExitDoor");
         var obj = placed.Object;
 
         // Behind the leaf, out of the room: a bright field and the light it throws in. Both stay dark until the

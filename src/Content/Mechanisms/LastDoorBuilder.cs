@@ -34,7 +34,7 @@ public static class LastDoorBuilder
         var world = stage.World;
         var obj = room.Add("Last Door", at);
 
-        var closed = room.PlaceWorking(Props.PanelledDoor(Looks.WhiteTrim, Looks.Walnut, Looks.Brass, Width, Height), new Anchor(obj, new Vector3(0f, 0f, 0.01f), Quaternion.Identity), "Closed Door").Object;
+        var closed = room.PlaceWorking(DoorLooks.Rooftop.Leaf(Width, Height), new Anchor(obj, new Vector3(0f, 0f, 0.01f), Quaternion.Identity), "Closed Door").Object;
         closed.AddComponent(new BoxCollider { Size = new Vector3(Width, Height, 0.08f), Center = new Vector3(0f, Height / 2f, 0.05f) });
 
         var sky = room.PlaceWorking(new Prop("Open Sky", p =>

@@ -5,7 +5,7 @@ namespace TenRooms.Game.Puzzles;
 
 /// <summary>
 /// What a dial lock shows of its state beside its digits: once solved, an open mark in each drum's window where
-/// the hidden digits were; and a lamp that turns green when the lock's own code is right (a lock of a pair
+/// the hidden digits were (both locks of a pair once it opens); and a lamp that turns green when the lock's own code is right (a lock of a pair
 /// lights it while its dials are right, before the pair opens the door).
 /// </summary>
 public sealed class DialLockSignal : Behaviour
@@ -38,7 +38,16 @@ public sealed class DialLockSignal : Behaviour
             shownRight = right;
             lamp.SharedMaterial = right ? lampOn : lampOff;
         }
-        // The mark takes the digits' place when they vanish, half a second after the right turn.
+        // The mark takes the digits' place when they vanish, half a second after the right turn. Of a pair only
+        // the lock that completed it hides its digits; the other opens with it, so both read as open.
+        var pairOpened = dialLock is DoubleDialLock pair && !pair.other.inputActive && !pair.other.displayNum[0].Object.ActiveSelf;
+        if (solved && pairOpened)
+        {
+            foreach (var digit in dialLock.displayNum)
+            {
+                digit.Object.SetActive(false);
+            }
+        }
         var open = solved && !dialLock.displayNum[0].Object.ActiveSelf;
         if (open != shownOpen)
         {

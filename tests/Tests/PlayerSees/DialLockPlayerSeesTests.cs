@@ -75,6 +75,7 @@ public sealed class DialLockPlayerSeesTests
             player.LookAtAndTap(name);
             using var open = WindowShot.Take(player.Host, Path.Combine(folder, $"lock05-{name}-open.png"));
             Assert.True(LampLit(player, open, name), $"{name}: the lamp is dark once the pair opened");
+            Assert.True(DrumsGreen(player, open, name) > 0.5f, $"{name}: the drums do not look open once the pair opened");
             player.Tap($"Canvas_Focus_{name}/BackButton");
         }
     }

@@ -205,6 +205,11 @@ public sealed class RoomKitTests : IDisposable
         { "pegboard", Props.Pegboard() }, { "crate", Props.Crate() }, { "paint can", Props.PaintCan(Looks.Painted("Red", new(0.8f, 0.1f, 0.1f, 1f))) },
         { "planter", Props.Planter() }, { "railing", Props.Railing() }, { "garden bench", Props.GardenBench() },
         { "toy chest", Props.ToyChest() }, { "ball", Props.Ball(2) }, { "toy blocks", Props.ToyBlocks() }, { "pond", Props.Pond() },
+        { "dado", WallDressing.Dado(2f, Looks.DarkWood, Looks.Walnut) }, { "tiled dado", WallDressing.TiledDado(2f, ThemeWalls.KitchenTile, Looks.WhiteTrim) },
+        { "bunting", WallDressing.Bunting(2f, 0.2f, Looks.WhiteTrim, Looks.Brass) }, { "toy shelf", NurseryProps.ToyShelf(Looks.PaleWood) },
+        { "cooker hood", KitchenProps.CookerHood() }, { "utensil rail", KitchenProps.UtensilRail() }, { "kettle", KitchenProps.Kettle() },
+        { "toaster", KitchenProps.Toaster() }, { "pedal bin", KitchenProps.PedalBin() }, { "antlers", CabinProps.Antlers() },
+        { "wood stove", CabinProps.WoodStove(ceiling: 2.5f) },
     };
 
     [Theory]

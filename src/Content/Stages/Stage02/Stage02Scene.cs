@@ -31,13 +31,14 @@ public static class Stage02Scene
     /// <summary>Where the player stands, seen from the play table: the robot circles the world's centre, so the table stands there.</summary>
     public static readonly System.Numerics.Vector3 PlayerSpot = new(-1.5f, 0f, -1.5f);
 
-    private static readonly Look Wallpaper = Look.Textured("Toy Room Wallpaper", () => new Textures.WallpaperTexture
-    {
-        Seed = 7,
-        Ground = new(0.58f, 0.76f, 0.93f, 1f),
-        Pattern = new(0.93f, 0.96f, 1f, 1f),
-        Stripes = true,
-    }.Generate(), 2.2f, 0.05f, 8f);
+    /// <summary>Painted stripes, bright against the yellow door and the toys.</summary>
+    private static readonly Look Walls = ThemeWalls.ToyRoomStripes;
+
+    private static readonly Look[] BuntingColours =
+    [
+        Looks.Painted("Flag Red", new(0.90f, 0.32f, 0.28f, 1f)), Looks.Painted("Flag Yellow", new(0.98f, 0.82f, 0.30f, 1f)),
+        Looks.Painted("Flag Blue", new(0.30f, 0.52f, 0.90f, 1f)), Looks.Painted("Flag Green", new(0.36f, 0.72f, 0.40f, 1f)),
+    ];
 
     private static readonly Look ChestPaint = Looks.Gloss("Toy Chest Paint", new(0.86f, 0.3f, 0.28f, 1f));
     private static readonly Look TablePaint = Looks.Painted("Child Table Paint", new(0.98f, 0.85f, 0.4f, 1f));
@@ -49,18 +50,18 @@ public static class Stage02Scene
 
     public static void Build(World world)
     {
-        Looks.Paint(Wallpaper, Looks.PaleWood, Looks.TealCloth, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.BlockPainting, Looks.FlowerPainting, PosterGround, House, Rocket, Cat);
+        Looks.Paint(Walls, Looks.PaleWood, Looks.TealCloth, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.BlockPainting, Looks.FlowerPainting, PosterGround, House, Rocket, Cat);
         _ = Drawing.Value;
-        var room = Room.Shell(world, width: 4.4f, depth: 4.4f, height: 2.6f, walls: Wallpaper, floor: Looks.PaleWood)
-            .DoorIn(Wall.North, from: 1.05f, width: 0.9f, height: 2.05f)
+        var room = Room.Shell(world, width: 4.4f, depth: 4.8f, height: 2.6f, walls: Walls, floor: Looks.PaleWood)
+            .DoorIn(Wall.North, from: 1.15f, width: 0.85f, height: 2.05f)
             .WindowIn(Wall.East, from: 1.4f, sill: 0.9f, width: 1.3f, height: 1.15f)
             .Mood(ambient: new(0.44f, 0.42f, 0.40f, 1f), fog: new(0.12f, 0.12f, 0.14f, 1f), fogDensity: 0.015f, vignette: 0.28f)
-            .Daylight(intensity: 0.32f);
+            .Daylight(intensity: 0.38f);
         room.Root.Transform.Position = PlayerSpot;
 
         // North: the door; right of it the colour buttons under their poster, left of it a painting of blocks.
-        room.Place(Props.Poster(PosterGround, width: 0.7f, height: 0.45f).Named("Colour Poster"), room.North.At(from: 2.8f, up: 1.65f));
-        var legend = ColorButtonBuilder.Legend(room, room.North.At(from: 2.8f, up: 1.72f).Offset(outward: 0.004f));
+        room.Place(Props.Poster(PosterGround, width: 0.7f, height: 0.45f).Named("Colour Poster"), room.North.At(from: 2.55f, up: 1.65f));
+        var legend = ColorButtonBuilder.Legend(room, room.North.At(from: 2.55f, up: 1.72f).Offset(outward: 0.004f));
         room.Place(Props.PictureFrame(Looks.BlockPainting, width: 0.56f, height: 0.46f, frame: Looks.PaleWood), room.North.At(from: 0.5f, up: 1.55f));
         room.Place(Toys.Ball(), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f).Offset(outward: 0.2f));
 
@@ -83,19 +84,21 @@ public static class Stage02Scene
 
         // South, behind: the play table in the East corner with the robot's road, the bookshelf, a clock.
         room.Place(Toys.PlayTable(radius: 0.5f, road: 0.32f), room.Floor.At(-PlayerSpot.X, -PlayerSpot.Z).Exact());
-        var shelf = room.Place(Props.Bookshelf(Looks.PaleWood, width: 0.9f, height: 1.3f, rows: 3, seed: 12), room.Floor.Against(Wall.South, from: 2.6f));
+        var shelf = room.Place(NurseryProps.ToyShelf(Looks.PaleWood), room.Floor.Against(Wall.South, from: 2.6f));
         room.Place(Toys.Blocks("XYZ").Named("Shelf Blocks"), shelf.Top(0f, 0f));
         room.Place(Toys.Teddy(0.8f).Named("Small Teddy"), shelf.Top(0.3f, 0f).Turned(10f));
-        room.Place(Props.Clock(rim: Looks.Painted("Clock Rim", new(0.3f, 0.55f, 0.85f, 1f))), room.South.At(from: 0.9f, up: 1.8f));
+        // Flags strung along the top of the walls, in the toys' colours.
+        room.Place(WallDressing.Bunting(4.2f, 0.28f, BuntingColours), room.North.At(from: 2.2f, up: 2.42f));
+        room.Place(WallDressing.Bunting(4.2f, 0.28f, BuntingColours).Named("South Bunting"), room.South.At(from: 2.2f, up: 2.42f));
         room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.5f, height: 0.4f, frame: Looks.PaleWood), room.South.At(from: 3.75f, up: 1.55f));
 
         room.Place(Props.Rug(Looks.TealCloth, width: 1.8f, depth: 1.4f), room.Floor.Centre);
         room.Place(Lights.CeilingLamp(intensity: 1.4f, glass: Look.Glow("Toy Lamp Glass", new(0.95f, 0.85f, 0.5f, 1f), new(0.8f, 0.65f, 0.3f, 1f))), room.Ceiling.Centre);
 
-        // The whole door in the first view, with the button board peeking in at the right to invite a turn.
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_03, facing: 7f);
-        var door = stage.ExitDoor();
-        stage.ColorButtons(room.North.At(from: 2.8f, up: 1.15f), door, Answer, Starts);
+        // The painted door and the button board beside it, both whole, in the first view.
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_03, facing: 4f);
+        var door = stage.ExitDoor(looks: DoorLooks.Nursery);
+        stage.ColorButtons(room.North.At(from: 2.55f, up: 1.15f), door, Answer, Starts);
         ColorButtonBuilder.CloseLook(stage.CloseUp(), legend, down: 0.57f, distance: 2.1f);
         var robot = AmbientBuilder.ToyRobot(room, new System.Numerics.Vector3(0f, Toys.PlayTableHeight, 0.32f));
         robot.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.ToyWhirr], Loop = true, PlayOnAwake = true, Volume = 0.18f, OutputGroup = AudioMixer.Se });

@@ -32,9 +32,10 @@ public static class Stage03Scene
 
     public static void Build(World world)
     {
-        Looks.Paint(Walls, Looks.CheckerTile, Looks.WhiteTile, Looks.Oak, Looks.PaleWood, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.FlowerPainting, Looks.Landscape);
+        Looks.Paint(Walls, ThemeWalls.KitchenTile, Looks.CheckerTile, Looks.WhiteTile, Looks.Oak, Looks.PaleWood, Looks.Plaster, Looks.DaySky, Looks.Sunlight, Looks.FlowerPainting, Looks.Landscape);
         var room = Room.Shell(world, width: 4f, depth: 4.4f, height: 2.6f, walls: Walls, floor: Looks.CheckerTile)
             .WallIn(Wall.West, Looks.WhiteTile)
+            .WallIn(Wall.East, ThemeWalls.KitchenTile)
             .DoorIn(Wall.North, from: 1.3f, width: 0.9f, height: 2.05f)
             .WindowIn(Wall.West, from: 1.65f, sill: 1.1f, width: 1.1f, height: 1.0f)
             .Mood(ambient: new(0.42f, 0.42f, 0.42f, 1f), fog: new(0.1f, 0.1f, 0.1f, 1f), fogDensity: 0.015f, vignette: 0.3f)
@@ -42,7 +43,10 @@ public static class Stage03Scene
 
         // North: the door, the calendar to its left, a plant in the corner.
         room.Place(Groceries.Calendar(Looks.Landscape), room.North.At(from: 2.75f, up: 1.5f));
-        room.Place(Props.Plant(height: 1.0f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f));
+        // The worktops' tiles carried round the door wall to waist height, under the keypad.
+        room.Place(WallDressing.TiledDado(1.24f, ThemeWalls.KitchenTile, Looks.WhiteTrim, height: 1.05f), room.North.At(from: 0.62f, up: 0f));
+        room.Place(WallDressing.TiledDado(1.74f, ThemeWalls.KitchenTile, Looks.WhiteTrim, height: 1.05f).Named("Tiled Dado 2"), room.North.At(from: 3.13f, up: 0f));
+        room.Place(KitchenProps.PedalBin(), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.3f));
 
         // East: the fridge in the corner, the worktop with its cupboards above, the cooker.
         var fridge = room.Place(Props.Fridge(), room.Floor.Against(Wall.East, from: 0.85f));
@@ -58,6 +62,8 @@ public static class Stage03Scene
 
         var counter = room.Place(Props.KitchenCounter(width: 1.6f, doors: Cupboards, worktop: Worktop, handles: false), room.Floor.Against(Wall.East, from: 2.1f));
         room.Place(Groceries.FruitBowl(), counter.Top(0.4f, 0f));
+        room.Place(KitchenProps.Kettle(), counter.Top(-0.1f, -0.12f).Turned(-20f));
+        room.Place(KitchenProps.UtensilRail(), room.East.At(from: 2.08f, up: 1.38f));
         room.Place(Groceries.Bottle(new(0.25f, 0.45f, 0.2f, 0.9f)).Named("Oil"), counter.Top(-0.5f, -0.15f));
         // The wall cupboards open like the fridge, onto the everyday crockery: nothing hidden, nothing missed.
         var plates = room.Place(Props.WallCabinet(body: Cupboards).Named("Wall Cabinet 1"), room.East.At(from: 1.7f, up: 1.8f));
@@ -70,6 +76,7 @@ public static class Stage03Scene
         room.Place(Groceries.Bottle(new(0.6f, 0.15f, 0.15f, 0.9f)).Named("Vinegar"), larder.On("Shelf 2", -0.12f, 0f));
         var stove = room.Place(Props.Stove(), room.Floor.Against(Wall.East, from: 3.3f));
         room.Place(Groceries.Saucepan(), stove.Top(-0.14f, 0.12f));
+        room.Place(KitchenProps.CookerHood(), room.East.At(from: 3.3f, up: 1.62f));
         // The oil bottle's ring under the bottle itself, so it reads as a drip and not as a handle in the worktop.
         AmbientBuilder.StainDecal(room, counter.Top(-0.5f, -0.15f).Offset(up: 0.001f), 0.16f, new ColorRgba(0.55f, 0.4f, 0.3f, 0.8f));
 
@@ -79,6 +86,7 @@ public static class Stage03Scene
         var right = room.Place(Props.KitchenCounter(width: 0.8f, doors: Cupboards, worktop: Worktop, handles: false).Named("Counter North"), room.Floor.Against(Wall.West, from: 3.1f));
         room.Place(Groceries.Jar(new(0.55f, 0.35f, 0.2f, 1f), 0.16f).Named("Coffee"), left.Top(-0.1f, -0.1f));
         room.Place(Groceries.Jar(new(0.95f, 0.95f, 0.92f, 1f), 0.16f).Named("Sugar"), left.Top(0.05f, -0.12f));
+        room.Place(KitchenProps.Toaster(), left.Top(0.24f, -0.08f).Turned(8f));
         room.Place(Props.Plant(height: 0.3f).Named("Herbs"), right.Top(0.1f, -0.05f));
         AmbientBuilder.StainDecal(room, room.West.At(from: 3.25f, up: 1.25f).Offset(outward: 0.002f), 0.22f);
 
@@ -101,8 +109,8 @@ public static class Stage03Scene
 
         room.Place(Lights.CeilingLamp(intensity: 1.5f, range: 7f, color: new(1f, 0.92f, 0.8f, 1f), glass: Look.Glow("Kitchen Lamp Glass", new(0.95f, 0.95f, 0.9f, 1f), new(0.8f, 0.78f, 0.7f, 1f))), room.Ceiling.Centre);
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_04);
-        var door = stage.ExitDoor();
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_04, facing: 13f);
+        var door = stage.ExitDoor(looks: DoorLooks.Kitchen);
         // Left of the door, by its knob: clear of the fridge door when that stands open.
         stage.Keypad(room.North.At(from: 0.8f, up: 1.3f), Answer, door);
         var trap = stage.NeedleTrap(table.Top(-0.12f, 0.02f), table.Top(0.28f, 0.08f), Answer, codeSize: 0.03f);

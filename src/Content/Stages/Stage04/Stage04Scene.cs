@@ -26,7 +26,7 @@ public static class Stage04Scene
     /// <summary>Prints I, II and III, painted once for the process.</summary>
     private static readonly Look[] Prints = [LampPicture.For(Patterns[0], 1), LampPicture.For(Patterns[1], 2), LampPicture.For(Patterns[2], 3)];
 
-    private static readonly Look Wallpaper = Looks.SageWallpaper with { Name = "Living Room Wallpaper", TilesPerMetre = 1.5f };
+    private static readonly Look Walls = ThemeWalls.SittingRoomPaint;
     private static readonly Look SofaCloth = Looks.Linen.Tinted("Mustard Cloth", new(0.86f, 0.64f, 0.28f, 1f));
     private static readonly Look NavyRug = Looks.RedRug.Tinted("Navy Rug", new(0.35f, 0.42f, 0.72f, 1f));
     private static readonly Look RoseCloth = Looks.TealCloth.Tinted("Rose Cloth", new(1f, 0.62f, 0.62f, 1f));
@@ -37,22 +37,20 @@ public static class Stage04Scene
     public static void Build(World world)
     {
         var prints = Prints;
-        Looks.Paint([Looks.Oak, Looks.Walnut, Looks.DarkWood, Looks.SageWallpaper, Looks.Linen, Looks.RedRug, Looks.TealCloth, Looks.Brick, Looks.NightSky, Looks.Concrete, Looks.Plaster, .. prints]);
-        var room = Room.Shell(world, width: 4.6f, depth: 4.8f, height: 2.6f, walls: Wallpaper, floor: Looks.Oak)
+        Looks.Paint([Looks.Oak, Looks.Walnut, Looks.DarkWood, Looks.Linen, Looks.RedRug, Looks.TealCloth, Looks.Brick, Looks.NightSky, Looks.Concrete, Looks.Plaster, .. prints]);
+        var room = Room.Shell(world, width: 4.6f, depth: 4.8f, height: 2.6f, walls: Walls, floor: Looks.Oak)
             .DoorIn(Wall.North, from: 2.95f, width: 0.9f, height: 2.1f)
             .WindowIn(Wall.North, from: 0.45f, sill: 0.95f, width: 1.0f, height: 1.15f, view: Looks.NightSky, drift: 0.004f)
             .Mood(ambient: new(0.34f, 0.31f, 0.30f, 1f), fog: new(0.08f, 0.06f, 0.06f, 1f), fogDensity: 0.02f, vignette: 0.35f);
 
-        // North: the window onto the night, print I between it and the door, a tall plant in the corner.
+        // North: the window onto the night, print I between it and the door.
         room.Place(Props.PictureFrame(prints[0], width: 0.56f, height: 0.46f).Named("Print I"), room.North.At(from: 2.2f, up: 1.55f));
-        room.Place(Props.Plant(height: 1.2f), room.Floor.Corner(Wall.North, Wall.East, fromSide: 0.4f));
         var windowTable = room.Place(Props.SideTable(Looks.Walnut, radius: 0.22f, height: 0.55f), room.Floor.Against(Wall.North, from: 0.95f, gap: 0.12f));
         room.Place(Props.Plant(height: 0.4f).Named("Window Plant"), windowTable.Top());
 
         // West: the television on a sideboard, its switches to the left on the wall, a bookshelf in the corner.
         var sideboard = room.Place(Props.Cabinet(Looks.DarkWood, width: 1.3f, height: 0.6f), room.Floor.Against(Wall.West, from: 2.7f));
         room.Place(Props.Bookshelf(Looks.Walnut, height: 1.9f, seed: 3), room.Floor.Against(Wall.West, from: 4.2f));
-        room.Place(Props.Clock(radius: 0.14f, hour: 8, minute: 40), room.West.At(from: 2.7f, up: 1.95f));
 
         // East: the sofa facing the television, print II above it, a lamp on a side table at its end.
         var sofa = room.Place(Props.Sofa(SofaCloth, width: 1.8f), room.Floor.Against(Wall.East, from: 2.3f));
@@ -77,8 +75,8 @@ public static class Stage04Scene
 
         // The puzzle: the television and its switches on the West wall, the dial lock on the door.
         // Facing a little right of North, so the door and print I are both in the first view.
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_05, facing: -14f);
-        var door = stage.ExitDoor();
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_05, facing: -28f);
+        var door = stage.ExitDoor(looks: DoorLooks.SittingRoom);
         var tv = stage.Television(sideboard.Top(0f, 0.02f), door);
         stage.Switches(room.West.At(from: 1.98f, up: 1.12f), tv, Patterns, false, false, false, false);
         stage.DialLock(door, Answer, 0, 0, 0);

@@ -78,33 +78,33 @@ public static class Stage05Scene
         room.Place(Props.Box(new(0.16f, 0.05f, 0.22f), Looks.Walnut).Named("Map Book"), table.Top(-0.62f, 0.22f).Turned(20f));
         room.Place(Props.Stool(Looks.PaleWood), room.Floor.At(1.2f, 0.95f));
 
-        // North: the door; a coat shelf to its left, a canoe paddle to its right, a fern in the corner.
+        // North: the door; a coat shelf to its left, a canoe paddle to its right; the stove on the West wall by the corner.
         var shelf = room.Place(Props.WallShelf(Looks.Walnut, width: 0.7f), room.North.At(from: 0.75f, up: 1.55f));
         room.Place(Props.Box(new(0.2f, 0.16f, 0.16f), Tartan).Named("Folded Blanket"), shelf.Top(-0.12f));
-        room.Place(Props.Plant(height: 0.3f).Named("Shelf Plant"), shelf.Top(0.2f));
+        room.Place(Props.Box(new(0.09f, 0.12f, 0.09f), Looks.DarkMetal).Named("Tin Caddy"), shelf.Top(0.2f));
         room.Place(Paddle(), room.North.At(from: 3.3f, up: 1.1f));
-        room.Place(Props.Plant(height: 1.0f), room.Floor.Corner(Wall.North, Wall.West, fromSide: 0.35f));
+        room.Place(CabinProps.WoodStove(ceiling: 2.5f), room.Floor.Against(Wall.West, from: 3.85f));
 
         // West: the dresser with the dolphin figure, a lake picture above it, a standard lamp beside.
         var dresser = room.Place(Props.Cabinet(Looks.Walnut, width: 1.0f, height: 0.8f, depth: 0.7f), room.Floor.Against(Wall.West, from: 2.3f));
         room.Place(Props.PictureFrame(Looks.Landscape, width: 0.6f, height: 0.45f).Named("Hills Picture"), room.West.At(from: 2.3f, up: 1.7f));
         room.Place(Props.FloorLamp(intensity: 0.9f), room.Floor.Corner(Wall.West, Wall.South, fromSide: 0.4f));
 
-        // South, behind the player: the traffic-light print over a bench, a bookshelf, an armchair by the logs.
+        // South, behind the player: the traffic-light print over a bench, a bookshelf, an armchair by the logs, antlers above them.
         room.Place(Props.PictureFrame(TrafficLightPicture.Look, width: 0.5f, height: 0.72f).Named("Traffic Light Print"), room.South.At(from: 2.2f, up: 1.45f));
-        room.Place(Props.Clock(radius: 0.13f, hour: 7, minute: 25), room.South.At(from: 3.4f, up: 1.75f));
         var bench = room.Place(Props.Bench(width: 1.1f), room.Floor.Against(Wall.South, from: 2.2f));
         room.Place(Props.FloorCushion(Tartan, squash: 60f, dent: 30f).Named("Cushion"), bench.Seat(-0.3f));
         room.Place(Props.Bookshelf(Looks.PaleWood, height: 1.6f, seed: 9), room.Floor.Against(Wall.South, from: 0.9f));
         room.Place(Props.Armchair(Moss), room.Floor.Corner(Wall.South, Wall.East, fromSide: 0.7f).Turned(-25f));
         room.Place(Props.LogPile(width: 0.6f), room.Floor.Against(Wall.South, from: 3.3f));
+        room.Place(CabinProps.Antlers(), room.South.At(from: 3.4f, up: 1.85f));
 
         room.Place(Props.Rug(Tartan, width: 2f, depth: 1.4f), room.Floor.Centre);
         room.Place(Lights.CeilingLamp(intensity: 0.9f), room.Ceiling.At(0f, 0.3f));
 
         // The puzzle: the pair of locks on the door, the deer for the upper, the dolphin for the lower.
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_06);
-        var door = stage.ExitDoor();
+        var door = stage.ExitDoor(looks: DoorLooks.Cabin);
         var (upper, lower) = stage.DoubleDialLock(door, DeerCode, DolphinCode);
         room.Place(LockMarks.Prop(LockMarks.Deer), new Anchor(upper.Object, new(0f, 0.13f, 0.005f), Quaternion.Identity), "Deer Tag");
         room.Place(LockMarks.Prop(LockMarks.Dolphin), new Anchor(lower.Object, new(0f, 0.13f, 0.005f), Quaternion.Identity), "Dolphin Tag");

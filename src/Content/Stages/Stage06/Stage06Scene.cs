@@ -94,8 +94,8 @@ public static class Stage06Scene
         PictureLight(room, "Landscape Light", room.North.At(from: 0.95f, up: 1.6f).WorldPosition, new(1f, 0.85f, 0.6f, 1f), 0.9f);
 
         var music = StageMusic.Default with { Stage = SoundNames.BgmGallery };
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07, music, facing: 0f);
-        var door = stage.ExitDoor();
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_07, music, facing: -4f);
+        var door = stage.ExitDoor(looks: DoorLooks.Gallery);
         stage.Keypad(room.North.At(from: 3.22f, up: 1.25f), Answer, door);
         var flashlight = stage.Flashlight();
         stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers(), WatcherEyes.Open, WatcherEyes.Closed);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TenRooms.Content.Mechanisms;
 using TenRooms.Content.Rig;
 using TenRooms.Content.Rooms;
 using TenRooms.Content.Sounds;
@@ -89,7 +90,7 @@ public static class Stage07Scene
         room.Place(Lights.CeilingLamp(color: new(0.92f, 0.97f, 1f, 1f), intensity: 1.05f), room.Ceiling.Centre);
 
         var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_08);
-        var door = stage.ExitDoor();
+        var door = stage.ExitDoor(looks: DoorLooks.Bathroom);
         stage.DialLock(door, Answer, 0, 0, 0);
         // East, over the basin: the mirror cabinet, its catch to the right.
         var cabinet = stage.MirrorCabinet(room.East.At(from: 2f, up: 1.55f));

@@ -80,8 +80,8 @@ public static class Stage08Scene
         room.Place(ParlourProps.PendantLamp(MintShade, drop: 0.35f).Named("Pendant Lamp 2"), room.Ceiling.At(-1.2f, 0.9f));
         room.Place(ParlourProps.PendantLamp(PinkShade, drop: 0.4f, intensity: 0.7f).Named("Pendant Lamp 3"), room.Ceiling.At(0.75f, 1.6f));
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_09);
-        var door = stage.ExitDoor(looks: new DoorLooks(Looks.Gloss("Door Mint", new(0.6f, 0.84f, 0.78f, 1f)), Looks.WhiteTrim, Looks.Brass));
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_09, facing: -4f);
+        var door = stage.ExitDoor(looks: DoorLooks.Parlour);
         stage.Keypad(room.North.At(from: 2.7f, up: 1.3f), Answer, door);
         var jellies = stage.Jellies(counter.Top(-0.25f, 0.06f), counter.Top(0.58f, 0f), 0.24f, [.. Flavour.OnTheCounter.Select(static f => f.Jelly)], markTilt: 60f);
         stage.Hints(

@@ -44,14 +44,14 @@ public static class Stage09Scene
     {
         Looks.Paint(Looks.Brick, Looks.Concrete, Looks.PaleWood, Looks.Walnut, Belt);
         var room = Room.Shell(world, width: 4.6f, depth: 4.6f, height: 2.8f, walls: DustyBrick, floor: Looks.Concrete, ceiling: Looks.Concrete, trim: Looks.DarkMetal)
-            .DoorIn(Wall.North, from: 1.55f, width: 0.9f, height: 2.05f)
+            .DoorIn(Wall.North, from: 1.6f, width: 0.84f, height: 2.05f)
             .Mood(ambient: new(0.32f, 0.37f, 0.42f, 1f), fog: new(0.08f, 0.09f, 0.11f, 1f), fogDensity: 0.02f, vignette: 0.32f);
 
         // North: the door with the warning light over it; right of it the numbered buttons under the colour card, a hazard sign.
         var bracket = room.Place(WorkshopProps.WallBracket(), room.North.At(from: 1.55f, up: 2.35f));
         AmbientBuilder.PulsingBeacon(room, bracket.Top(), sweep: 0.9f);
-        var legend = ColorButtonBuilder.Legend(room, room.North.At(from: 2.95f, up: 1.62f));
-        ButtonNumbers(room, room.North.At(from: 2.95f, up: 1.37f), TinColours.Length);
+        var legend = ColorButtonBuilder.Legend(room, room.North.At(from: 3.04f, up: 1.62f));
+        ButtonNumbers(room, room.North.At(from: 3.04f, up: 1.37f), TinColours.Length);
         var sign = room.Place(WorkshopProps.HazardSign("stage09.belt"), room.North.At(from: 4.05f, up: 1.45f));
         room.Place(Props.FireExtinguisher(), room.North.At(from: 0.85f, up: 0.95f));
 
@@ -96,9 +96,9 @@ public static class Stage09Scene
         room.Place(Props.FluorescentBatten(length: 1.2f, drop: 0.35f, intensity: 1.35f).Named("Strip Light 2"), room.Ceiling.At(0f, 1.5f));
         room.Root.AddComponent(new AudioSource { Clip = SoundLibrary.Shared[SoundNames.MachineHum], Loop = true, PlayOnAwake = true, Volume = 0.3f, OutputGroup = AudioMixer.Se });
 
-        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -4f);
-        var door = stage.ExitDoor();
-        stage.ColorButtons(room.North.At(from: 2.95f, up: 1.2f), door, Answer, Starts);
+        var stage = StageRig.Build(world, room, Name, SaveKeys.UnlockStage_10, facing: -5f);
+        var door = stage.ExitDoor(looks: DoorLooks.Workshop);
+        stage.ColorButtons(room.North.At(from: 3.04f, up: 1.2f), door, Answer, Starts);
         ColorButtonBuilder.CloseLook(stage.CloseUp(), legend, down: 0.42f, distance: 2.45f);
         // The warning is read from across the room only as a yellow triangle; a tap reads it.
         sign.Object.AddComponent(new BoxCollider { Size = new Vector3(0.42f, 0.5f, 0.03f), Center = new Vector3(0f, 0f, 0.01f) });
