@@ -4,8 +4,10 @@
 #   TenRooms-<version>-win-x64.zip        a windowed TenRooms.exe carrying the icon
 #   TenRooms-<version>-osx-arm64.zip      "Ten Rooms.app" (unsigned), for Apple silicon
 #   TenRooms-<version>-osx-x64.zip        the same for Intel Macs
-# Each is self-contained (no .NET to install), trimmed and precompiled (ReadyToRun), without debug symbols
-# or API documentation. The version is the project file's. Pass runtime identifiers to build only some, e.g.
+# Each is self-contained (no .NET to install), trimmed and precompiled, without debug symbols or API
+# documentation: the Linux program is compiled to native code ahead of time (Native AOT: the quickest start
+# and the least memory), the others ReadyToRun, since the native compiler builds only for the system it
+# runs on. Native AOT needs clang and zlib's headers (Debian: apt-get install clang zlib1g-dev). The version is the project file's. Pass runtime identifiers to build only some, e.g.
 #   bash build/release.sh linux-x64
 set -euo pipefail
 
@@ -28,14 +30,24 @@ trap 'rm -rf "$work"' EXIT
 publish() { # rid, folder
   # Trimming takes the unused parts of .NET and the libraries out (an archive less than half the size, and
   # less memory). Only libraries that declare themselves trimmable are cut (TrimMode=partial): the game's
-  # own assemblies stay whole, because the engine still finds hooks and operations of its own types by
-  # reflection, which is what the trimmer's warnings, silenced here, are about.
+  # own assemblies stay whole, since content names behaviours' operations and routines by name. The engine
+  # declares what it reflects over, so the trimmer's and the native compiler's warnings are errors here.
+  local compile=(-p:PublishReadyToRun=true)
+  if [ "$1" = "$(native_rid)" ]; then compile=(-p:PublishAot=true); fi
   dotnet publish "$project" -c Release -r "$1" --self-contained -nologo -v quiet \
-    -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
-    -p:PublishReadyToRun=true -p:PublishDocumentationFiles=false -p:PublishReferencesDocumentationFiles=false \
+    -p:PublishTrimmed=true -p:TrimMode=partial "${compile[@]}" \
+    -p:PublishDocumentationFiles=false -p:PublishReferencesDocumentationFiles=false \
     -p:CopyOutputSymbolsToPublishDirectory=false -o "$2"
   # Symbols and API documentation are for developers, not players (a package may still bring its own).
   find "$2" \( -name '*.pdb' -o -name '*.xml' -o -name '*.dbg' \) -delete
+}
+
+# Native AOT compiles for the machine's own system only: the Linux x64 program when built on Linux x64.
+native_rid() {
+  case "$(uname -s)-$(uname -m)" in
+    Linux-x86_64) echo linux-x64 ;;
+    *) echo none ;;
+  esac
 }
 
 linux() { # rid

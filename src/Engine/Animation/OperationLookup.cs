@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TenRooms.Engine.Animation;
@@ -17,10 +18,16 @@ internal static class OperationLookup
     /// With an argument, the method taking that type, else the one taking none. Without, the one taking
     /// none, else one taking a single argument (called with its default).
     /// </summary>
-    public static MethodInfo? Find(Type type, string name, Type? argument) =>
-        Known.GetOrAdd((type, name, argument), static key => Search(key.Owner, key.Name, key.Argument));
+    public static MethodInfo? Find([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name, Type? argument)
+    {
+        if (!Known.TryGetValue((type, name, argument), out var method))
+        {
+            method = Known.GetOrAdd((type, name, argument), Search(type, name, argument));
+        }
+        return method;
+    }
 
-    private static MethodInfo? Search(Type type, string name, Type? argument)
+    private static MethodInfo? Search([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name, Type? argument)
     {
         if (argument is not null)
         {
@@ -43,7 +50,8 @@ internal static class OperationLookup
     }
 
     /// <summary>Only the game's own classes: the engine's base classes offer no operations to content.</summary>
-    private static MethodInfo? Declared(Type type, string name, Type[] parameters)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Each base type walked below Behaviour is a behaviour type, whose methods are kept.")]
+    private static MethodInfo? Declared([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name, Type[] parameters)
     {
         for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {

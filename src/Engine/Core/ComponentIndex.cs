@@ -1,66 +1,61 @@
+using System.Collections;
+
 namespace TenRooms.Engine;
 
 /// <summary>Every component of a scene, listed by its type and each base type, in scene order.</summary>
 public sealed class ComponentIndex
 {
-    private readonly Dictionary<Type, object> lists = [];
+    // Every component in the order it came; the typed lists are made the first time a type is asked for,
+    // from this one, so no list type is ever made at run time from a Type (a natively compiled program
+    // has only the list types its code names).
+    private readonly List<Component> all = [];
+    private readonly Dictionary<Type, IList> lists = [];
 
     /// <summary>All components assignable to T, attached to live objects, active or not.</summary>
     public IReadOnlyList<T> All<T>()
         where T : Component => ListFor<T>();
 
+    /// <summary>All components implementing an interface, such as the touch receivers.</summary>
+    public IReadOnlyList<T> Implementing<T>()
+        where T : class => ListFor<T>();
+
     internal void Add(Component component)
     {
-        for (var type = component.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+        all.Add(component);
+        foreach (var (type, list) in lists)
         {
-            Add(type, component);
-        }
-        foreach (var face in component.GetType().GetInterfaces())
-        {
-            Add(face, component);
+            if (type.IsInstanceOfType(component))
+            {
+                list.Add(component);
+            }
         }
     }
 
     internal void Remove(Component component)
     {
-        foreach (var entry in lists.Values)
+        all.Remove(component);
+        foreach (var list in lists.Values)
         {
-            ((System.Collections.IList)entry).Remove(component);
+            list.Remove(component);
         }
-    }
-
-    /// <summary>All components implementing an interface, such as the touch receivers.</summary>
-    public IReadOnlyList<T> Implementing<T>()
-        where T : class
-    {
-        if (lists.TryGetValue(typeof(T), out var list))
-        {
-            return (IReadOnlyList<T>)list;
-        }
-        var created = new List<T>();
-        lists[typeof(T)] = created;
-        return created;
     }
 
     private List<T> ListFor<T>()
+        where T : class
     {
         if (lists.TryGetValue(typeof(T), out var list))
         {
             return (List<T>)list;
         }
         var created = new List<T>();
+        foreach (var component in all)
+        {
+            if (component is T match)
+            {
+                created.Add(match);
+            }
+        }
         lists[typeof(T)] = created;
         return created;
-    }
-
-    private void Add(Type type, Component component)
-    {
-        if (!lists.TryGetValue(type, out var list))
-        {
-            var listType = typeof(List<>).MakeGenericType(type);
-            list = Activator.CreateInstance(listType)!;
-            lists[type] = list;
-        }
-        ((System.Collections.IList)list).Add(component);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TenRooms.Engine;
@@ -58,9 +59,18 @@ internal static class ObjectCloner
         return copy;
     }
 
+    // The copy of a reference list is a List<T> made from the list's own type: the trimmer and the native
+    // compiler are told to keep List<T>'s parameterless constructor, which nothing else asks for by type.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only List<T> is made this way, and its constructor is kept above.")]
     private static void Remap(Component component, Dictionary<object, object> map)
     {
-        foreach (var field in ReferenceFields.GetOrAdd(component.GetType(), FindReferenceFields))
+        var type = component.GetType();
+        if (!ReferenceFields.TryGetValue(type, out var fields))
+        {
+            fields = ReferenceFields.GetOrAdd(type, FindReferenceFields(type));
+        }
+        foreach (var field in fields)
         {
             var value = field.GetValue(component);
             switch (value)
@@ -85,7 +95,9 @@ internal static class ObjectCloner
         }
     }
 
-    private static FieldInfo[] FindReferenceFields(Type type)
+    // Every type from the component's own up to Component is a component type, so each keeps its fields.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Each base type walked is a component type, whose fields are kept.")]
+    private static FieldInfo[] FindReferenceFields([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)

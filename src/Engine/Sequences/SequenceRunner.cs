@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TenRooms.Engine.Sequences;
@@ -14,8 +15,12 @@ public sealed class SequenceRunner
     /// <summary>Starts a routine of the behaviour by its name; its first steps run inside this call.</summary>
     public Sequence Start(Behaviour owner, string routineName, in FrameTime time)
     {
-        var method = Routines.GetOrAdd((owner.GetType(), routineName), static key => FindRoutine(key.Item1, key.Item2))
-            ?? throw new InvalidOperationException(
+        var type = owner.GetType();
+        if (!Routines.TryGetValue((type, routineName), out var method))
+        {
+            method = Routines.GetOrAdd((type, routineName), FindRoutine(type, routineName));
+        }
+        method = method ?? throw new InvalidOperationException(
                 $"{owner.GetType().Name} has no timed sequence named '{routineName}' (a method returning IEnumerator<Wait> without parameters).");
         // A typed call, so that a routine failing before its first step fails with its own exception.
         var steps = method.CreateDelegate<Func<IEnumerator<Wait>>>(owner)();
@@ -83,7 +88,9 @@ public sealed class SequenceRunner
         running.RemoveAll(static s => s.IsFinished);
     }
 
-    private static MethodInfo? FindRoutine(Type type, string name)
+    // Every type from the behaviour's own up to Behaviour is a behaviour type, so each keeps its methods.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Each base type walked is a behaviour type, whose methods are kept.")]
+    private static MethodInfo? FindRoutine([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name)
     {
         for (var t = type; t is not null; t = t.BaseType)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TenRooms.Engine.Storage;
@@ -22,16 +23,18 @@ internal sealed class RecordShape
 
     public RecordField[] Fields { get; }
 
-    public static RecordShape Of<T>(string? key) =>
+    /// <summary>What reflection must keep of a record type: the members the store reads and writes.</summary>
+    internal const DynamicallyAccessedMemberTypes Stored = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties;
+
+    public static RecordShape Of<[DynamicallyAccessedMembers(Stored)] T>(string? key) =>
         Cache<T>.Shape ?? throw new SaveStoreException(Cache<T>.Problem!, key);
 
-    private static RecordShape? Build(Type type, out string? problem)
+    private static RecordShape? Build([DynamicallyAccessedMembers(Stored)] Type type, out string? problem)
     {
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
         var members = new List<RecordMember>();
 
-        // Declaration order (fields, then properties) keeps the file stable from run to run.
-        foreach (var field in type.GetFields(Public).OrderBy(f => f.MetadataToken))
+        foreach (var field in type.GetFields(Public))
         {
             if (field.IsInitOnly)
             {
@@ -47,7 +50,7 @@ internal sealed class RecordShape
             members.Add(new RecordMember(field, kind));
         }
 
-        foreach (var property in type.GetProperties(Public).OrderBy(p => p.MetadataToken))
+        foreach (var property in type.GetProperties(Public))
         {
             if (property.GetIndexParameters().Length > 0 || property.GetMethod?.IsPublic != true || property.SetMethod?.IsPublic != true)
             {
@@ -63,8 +66,44 @@ internal sealed class RecordShape
             members.Add(new RecordMember(property, kind));
         }
 
+        var ordered = InSavedOrder(type, members, out problem);
+        return ordered is null ? null : new RecordShape(type.Name, ordered);
+    }
+
+    /// <summary>The members in the order the type names, which must be each stored member once.</summary>
+    private static RecordMember[]? InSavedOrder(Type type, List<RecordMember> members, out string? problem)
+    {
         problem = null;
-        return new RecordShape(type.Name, [.. members]);
+        var order = type.GetCustomAttribute<SavedOrderAttribute>()?.Members;
+        if (order is null)
+        {
+            if (members.Count <= 1)
+            {
+                return [.. members];
+            }
+            problem = $"Record type \"{type.Name}\" cannot be saved: it stores {members.Count} members, so it must name their order with [SavedOrder(...)].";
+            return null;
+        }
+
+        var ordered = new RecordMember[order.Count];
+        for (var i = 0; i < order.Count; i++)
+        {
+            var member = members.Find(m => string.Equals(m.Name, order[i], StringComparison.Ordinal));
+            if (member is null || Array.IndexOf(ordered, member) >= 0)
+            {
+                problem = $"Record type \"{type.Name}\" cannot be saved: its [SavedOrder] names \"{order[i]}\", "
+                    + (member is null ? "which is not a stored member." : "twice.");
+                return null;
+            }
+            ordered[i] = member;
+        }
+        var left = members.Find(m => Array.IndexOf(ordered, m) < 0);
+        if (left is not null)
+        {
+            problem = $"Record type \"{type.Name}\" cannot be saved: its [SavedOrder] leaves out the stored member \"{left.Name}\".";
+            return null;
+        }
+        return ordered;
     }
 
     private static string Unsupported(Type type, string member, Type memberType) =>
@@ -85,7 +124,7 @@ internal sealed class RecordShape
         return kind >= 0 && !type.IsEnum;
     }
 
-    private static class Cache<T>
+    private static class Cache<[DynamicallyAccessedMembers(Stored)] T>
     {
         public static readonly RecordShape? Shape;
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using TenRooms.Engine.Diagnostics;
@@ -130,7 +131,7 @@ public sealed class SaveStore
     }
 
     /// <summary>Stores a copy of the records' public fields and read-write properties under the type's name.</summary>
-    public void SaveRecords<T>(string key, IReadOnlyList<T> records)
+    public void SaveRecords<[DynamicallyAccessedMembers(RecordShape.Stored)] T>(string key, IReadOnlyList<T> records)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(records);
@@ -153,7 +154,7 @@ public sealed class SaveStore
     public string LoadText(string key) => Get(key, SaveKind.Text).Text;
 
     /// <summary>A new list of the stored records; throws when they were saved as another type.</summary>
-    public List<T> LoadRecords<T>(string key)
+    public List<T> LoadRecords<[DynamicallyAccessedMembers(RecordShape.Stored)] T>(string key)
         where T : new()
     {
         var records = Get(key, SaveKind.Records).Records;

@@ -29,11 +29,11 @@ public sealed class SavedRecords
     internal ReadOnlySpan<object?[]> Rows => rows;
 
     /// <summary>The records as a new list of <typeparamref name="T"/>, when the stored type is named as T is.</summary>
-    public bool TryAs<T>([NotNullWhen(true)] out List<T>? records)
+    public bool TryAs<[DynamicallyAccessedMembers(RecordShape.Stored)] T>([NotNullWhen(true)] out List<T>? records)
         where T : new() => TryConvert(out records, out _);
 
     /// <summary>Copies the records' values, so that later changes to the caller's objects change nothing stored.</summary>
-    internal static SavedRecords From<T>(IReadOnlyList<T> records, string key)
+    internal static SavedRecords From<[DynamicallyAccessedMembers(RecordShape.Stored)] T>(IReadOnlyList<T> records, string key)
     {
         var shape = RecordShape.Of<T>(key);
         var members = shape.Members;
@@ -53,7 +53,7 @@ public sealed class SavedRecords
         return new SavedRecords(shape.TypeName, shape.Fields, rows);
     }
 
-    internal bool TryConvert<T>([NotNullWhen(true)] out List<T>? records, [NotNullWhen(false)] out string? problem)
+    internal bool TryConvert<[DynamicallyAccessedMembers(RecordShape.Stored)] T>([NotNullWhen(true)] out List<T>? records, [NotNullWhen(false)] out string? problem)
         where T : new()
     {
         records = null;

@@ -1,6 +1,9 @@
+using TenRooms.Engine.Storage;
+
 namespace TenRooms.Game.DeathGame;
 
 /// <summary>One death-game result as the save keeps it.</summary>
+[SavedOrder(nameof(clearRoom), nameof(clearTime))]
 public sealed class GameScore
 {
     /// <summary>Rooms reached: 25 for a won run, otherwise the doors passed before the end.</summary>

@@ -2,6 +2,7 @@ using TenRooms.Content;
 using TenRooms.Content.Text;
 using TenRooms.Content.Ui;
 using TenRooms.Engine.Input;
+using TenRooms.Engine.Storage;
 using TenRooms.Game;
 using TenRooms.Game.Save;
 using TenRooms.Game.Shell;
@@ -273,6 +274,7 @@ public sealed class HomeTests : IDisposable
         game.Store.Save(SaveKeys.GameInitialize, true);
     }
 
+    [SavedOrder(nameof(clearRoom), nameof(clearTime))]
     private sealed class Score
     {
         public int clearRoom;

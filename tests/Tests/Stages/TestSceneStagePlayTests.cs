@@ -86,8 +86,9 @@ public sealed class TestSceneStagePlayTests : IDisposable
         Dial("PairLock_B", TestSceneStagePlay.PairAnswerB);
         player.Host.StepSeconds(0.6f);
         Assert.True(door.unlock);
+        // Both locks of the pair look open once it opens, not only the one that completed it.
         Assert.False(player.Get("PairLock_B/Digit_0").ActiveSelf);
-        Assert.True(player.Get("PairLock_A/Digit_0").ActiveSelf);
+        Assert.False(player.Get("PairLock_A/Digit_0").ActiveSelf);
     }
 
     [Fact]

@@ -154,6 +154,7 @@ public sealed class SaveReaderFuzzTests(ITestOutputHelper output)
             var v => v!.GetType().Name + ":" + Convert.ToString(v, CultureInfo.InvariantCulture),
         });
 
+    [SavedOrder(nameof(clearRoom), nameof(clearTime))]
     private sealed class Score
     {
         public int clearRoom;

@@ -438,18 +438,21 @@ public sealed class SaveStoreTests : IDisposable
     }
 
 #pragma warning disable CS0649 // Some record fields are only ever set by the store, through reflection.
+    [SavedOrder(nameof(clearRoom), nameof(clearTime))]
     private sealed class GameScore
     {
         public int clearRoom;
         public float clearTime;
     }
 
+    [SavedOrder(nameof(clearRoom), nameof(clearTime))]
     private sealed class OtherScore
     {
         public int clearRoom;
         public float clearTime;
     }
 
+    [SavedOrder(nameof(Done), nameof(Name), nameof(Best))]
     private sealed class Profile
     {
         public bool Done;
@@ -461,6 +464,7 @@ public sealed class SaveStoreTests : IDisposable
         public int Computed => 42; // read-only: not stored
     }
 
+    [SavedOrder(nameof(x), nameof(y))]
     private struct Point
     {
         public int x;
@@ -479,6 +483,7 @@ public sealed class SaveStoreTests : IDisposable
             public int clearRoom;
         }
 
+        [SavedOrder(nameof(clearTime), nameof(note))]
         public sealed class Time
         {
             public float clearTime;
@@ -488,6 +493,7 @@ public sealed class SaveStoreTests : IDisposable
 
     private static class After
     {
+        [SavedOrder(nameof(clearRoom), nameof(note))]
         public sealed class Score
         {
             public float clearRoom;
