@@ -10,7 +10,7 @@ public static class BenchReport
     /// <summary>Left out of the figures: the first frames open the window and bake the font.</summary>
     public const int WarmUpFrames = 10;
 
-    public static string Format(string scene, int width, int height, FrameTimes game, FrameTimes empty, PacedRun paced)
+    public static string Format(string scene, int width, int height, FrameTimes game, FrameTimes empty, PacedRun paced, TurningRun turning)
     {
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(empty);
@@ -22,6 +22,9 @@ public static class BenchReport
         text.AppendLine(c, $"  scene {scene,-14} {g.Summary()}");
         text.AppendLine(c, $"  empty frame          {e.Summary()}");
         text.AppendLine(c, $"  ratio (scene/empty)  p50 {Ratio(g, e, 50):F2}  p90 {Ratio(g, e, 90):F2}  p99 {Ratio(g, e, 99):F2}  max {Ratio(g, e, 100):F2}");
+        var t = turning.Times.Skip(WarmUpFrames);
+        text.AppendLine(c, $"  turning              p50 {t.Percentile(50):F2} ms  ratio (turning/empty) p50 {Ratio(t, e, 50):F2}  {turning.CoresAt60:F2} of a core at 60 fps");
+        text.AppendLine(c, $"  idle, {paced.Seconds:F1} s          {paced.CoreShare:F2} of a core");
         text.Append(c, $"  paced, {paced.Seconds:F1} s         {paced.CoreShare:F2} of a core; {paced.Presented} of {paced.Frames} frames drawn, the 3D view in {paced.ViewsDrawn} ({paced.PartsDrawn} only where something changed)");
         return text.ToString();
     }

@@ -191,8 +191,9 @@ public static class GameApp
         if (options.Bench)
         {
             var paced = loop.RunPaced(BenchPacedFrames);
+            var turning = loop.RunTurning(times.Count);
             var empty = loop.RunEmpty(times.Count);
-            output.WriteLine(BenchReport.Format(start, window.Width, window.Height, times, empty, paced));
+            output.WriteLine(BenchReport.Format(start, window.Width, window.Height, times, empty, paced, turning));
             output.WriteLine(StartFigures.Format(firstFrame));
         }
         return 0;

@@ -35,7 +35,8 @@ public sealed class SceneLights
 
     public ReadOnlySpan<Light> Spot => spot.AsSpan(0, SpotCount);
 
-    public void Gather(World world)
+    /// <summary>Gathers the lit lights; <paramref name="keep"/>, when active, is kept even while dark, so a picture of its light alone can be drawn.</summary>
+    public void Gather(World world, Light? keep = null)
     {
         int directionals = 0, points = 0, spots = 0;
         int directionalSlots = 0, pointSlots = 0, spotSlots = 0;
@@ -59,7 +60,7 @@ public sealed class SceneLights
                         break;
                 }
             }
-            if (!light.IsActive || light.Intensity <= 0f)
+            if (!light.IsActive || (light.Intensity <= 0f && light != keep))
             {
                 continue;
             }

@@ -14,6 +14,12 @@ public sealed class ViewFingerprint
     private readonly FrameRecord record = new();
     private RenderTexture? drawingInto;
 
+    /// <summary>
+    /// A light whose colour and intensity are left out of the record: the picture keeps its light apart and
+    /// lays it over with its current colour, so only its place, reach and switch call for a redraw.
+    /// </summary>
+    public Light? ColourKeptApart { get; set; }
+
     /// <summary>Forgets the last frame, so the next <see cref="Changed"/> answers true.</summary>
     public void Reset() => record.Reset();
 
@@ -88,8 +94,16 @@ public sealed class ViewFingerprint
             }
             AddPlace(l);
             Add((int)l.Type);
-            Add(l.Color);
-            Add(l.Intensity);
+            if (l == ColourKeptApart)
+            {
+                // Dark or lit, the light keeps its slot in such a picture.
+                Add(l.IsActive);
+            }
+            else
+            {
+                Add(l.Color);
+                Add(l.Intensity);
+            }
             Add(l.Range);
             Add(l.SpotAngle);
             if (item)

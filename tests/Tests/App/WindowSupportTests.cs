@@ -60,4 +60,25 @@ public sealed class WindowSupportTests
         Assert.Equal((90, 55.0, 0.0), (steady.Count, steady.Percentile(50), steady.AllocatedPerFrame));
         Assert.True(double.IsNaN(new FrameTimes().Percentile(50)));
     }
+
+    [Fact]
+    public void TheBenchPrintsItsTurningAndIdleLinesInTheFormTheyAreReadIn()
+    {
+        FrameTimes Frames(double ms)
+        {
+            var times = new FrameTimes();
+            for (var i = 0; i < BenchReport.WarmUpFrames + 20; i++)
+            {
+                // The warm-up frames are slow and must be left out of every figure.
+                times.Add(i < BenchReport.WarmUpFrames ? 500 : ms);
+            }
+            return times;
+        }
+
+        var text = BenchReport.Format("01", 540, 960, Frames(1.5), Frames(2), new PacedRun(180, 3, 0.2104, 30, 2, 1), new TurningRun(Frames(9), 2.1));
+
+        var lines = text.Split(Environment.NewLine);
+        Assert.Contains("  turning              p50 9.00 ms  ratio (turning/empty) p50 4.50  2.10 of a core at 60 fps", lines);
+        Assert.Contains("  idle, 3.0 s          0.21 of a core", lines);
+    }
 }

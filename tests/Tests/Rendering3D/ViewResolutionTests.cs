@@ -27,6 +27,18 @@ public sealed class ViewResolutionTests
         Assert.Equal(scale, new ViewResolution(quality, software).ScaleFor(540, 960, detail), 3);
 
     [Theory]
+    [InlineData(RenderQuality.Auto, true, 540, 960, 1f, false, 0.5f)]
+    [InlineData(RenderQuality.Auto, true, 1080, 1920, 1f, false, 0.25f)]
+    [InlineData(RenderQuality.Auto, true, 270, 480, 1f, false, 1f)]
+    [InlineData(RenderQuality.Auto, true, 540, 960, 0.3f, false, 0.3f)]
+    [InlineData(RenderQuality.Auto, false, 1080, 1920, 1f, false, 1f)]
+    [InlineData(RenderQuality.Auto, false, 1080, 1920, 1f, true, 0.75f)]
+    [InlineData(RenderQuality.High, true, 540, 960, 1f, true, 1f)]
+    [InlineData(RenderQuality.Low, false, 540, 960, 1f, true, 0.5f)]
+    public void AMovingViewKeepsToASmallerBudgetUnderSoftwareAndOnACardOnlyOnceAFrameCameLate(RenderQuality quality, bool software, int width, int height, float detail, bool late, float scale) =>
+        Assert.Equal(scale, new ViewResolution(quality, software).MotionScaleFor(width, height, detail, late), 3);
+
+    [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]
     [InlineData("Mesa X11 / swrast", true)]

@@ -18,6 +18,9 @@ internal sealed class InputReader : IDisposable
     private readonly X11RawButtons? raw = X11RawButtons.TryOpen();
     private bool rawDown;
 
+    /// <summary>Keys counted as held whatever the keyboard says, one bit per <see cref="Key"/>: a bench's turning phase holds an arrow.</summary>
+    public int AlsoHeld { get; set; }
+
     /// <summary>Asks the window system for what happened since the last poll and records it.</summary>
     public void Poll()
     {
@@ -58,7 +61,7 @@ internal sealed class InputReader : IDisposable
                 }
             }
         }
-        latch.SampleKeysHeld(held);
+        latch.SampleKeysHeld(held | AlsoHeld);
         PadReader.Sample(latch);
     }
 

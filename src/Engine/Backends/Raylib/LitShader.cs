@@ -13,6 +13,7 @@ internal sealed class LitShader : IDisposable
 {
     private readonly SurfaceValues sent = new();
     private int scenePass = -1;
+    private float glowScale = 1f;
     private readonly Vector3[] dirDir = new Vector3[LitShaderSource.MaxDirectionalLights];
     private readonly Vector3[] dirCol = new Vector3[LitShaderSource.MaxDirectionalLights];
     private readonly Vector3[] pointPos = new Vector3[LitShaderSource.MaxPointLights];
@@ -67,16 +68,17 @@ internal sealed class LitShader : IDisposable
     /// Uploads the scene's lights, ambience and the eye of the camera drawing pass <paramref name="pass"/>,
     /// once a pass: a build first used halfway through a pass gets them then.
     /// </summary>
-    public void SetScene(int pass, World world, SceneLights lights, Vector3 eye)
+    public void SetScene(int pass, World world, SceneLights lights, Vector3 eye, LightSplit split = default)
     {
         if (!IsLit || pass == scenePass)
         {
             return;
         }
         scenePass = pass;
+        glowScale = split.Only ? 0f : 1f;
         var settings = RenderSettings.Of(world);
         var ambientColor = settings?.AmbientColor ?? new ColorRgba(0.25f, 0.25f, 0.28f, 1f);
-        SetVec3(ambient, Rgb(ambientColor, 1f));
+        SetVec3(ambient, split.Only ? Vector3.Zero : Rgb(ambientColor, 1f));
         var fogColor = settings?.FogColor ?? ColorRgba.Black;
         SetVec4(fog, new Vector4(fogColor.R, fogColor.G, fogColor.B, settings?.FogDensity ?? 0f));
         SetVec3(viewPos, eye);
@@ -98,14 +100,14 @@ internal sealed class LitShader : IDisposable
         for (var i = 0; i < Math.Min(lights.DirectionalCount, directionals); i++)
         {
             var light = lights.Directional[i];
-            dirCol[i] = Rgb(light.Color, light.Intensity);
+            dirCol[i] = split.ColourOf(light, Rgb(light.Color, light.Intensity));
             dirDir[i] = light.Transform.Forward;
         }
         for (var i = 0; i < Math.Min(lights.PointCount, points); i++)
         {
             var light = lights.Point[i];
             pointPos[i] = light.Transform.Position;
-            pointColor[i] = Rgb(light.Color, light.Intensity);
+            pointColor[i] = split.ColourOf(light, Rgb(light.Color, light.Intensity));
             pointRange[i] = MathF.Max(0.01f, light.Range);
         }
         for (var i = 0; i < Math.Min(lights.SpotCount, spots); i++)
@@ -113,7 +115,7 @@ internal sealed class LitShader : IDisposable
             var light = lights.Spot[i];
             spotPos[i] = light.Transform.Position;
             spotDir[i] = light.Transform.Forward;
-            spotColor[i] = Rgb(light.Color, light.Intensity);
+            spotColor[i] = split.ColourOf(light, Rgb(light.Color, light.Intensity));
             spotRange[i] = MathF.Max(0.01f, light.Range);
             var half = Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f;
             // The outer fifth of the cone fades, so the beam has a soft rim on the wall.
@@ -147,7 +149,7 @@ internal sealed class LitShader : IDisposable
         {
             return;
         }
-        var glow = Rgb(emissionColor, 1f);
+        var glow = Rgb(emissionColor, glowScale);
         if (sent.Update(ref sent.Emission, glow))
         {
             SetVec3(emission, glow);

@@ -39,9 +39,25 @@ internal static class LitShaderSource
         var header = $"#version 330\n#define NUM_DIR {variant.Directional}\n#define NUM_POINT {variant.Point}\n#define NUM_SPOT {variant.Spot}\n"
             + (variant.Lit ? "#define LIT\n" : "")
             + (variant.Cutout ? "#define CUTOUT\n" : "")
-            + (variant.Fog ? "#define FOG\n" : "");
+            + (variant.Fog ? "#define FOG\n" : "")
+            + (variant.Shiny ? "#define SPECULAR\n" : "")
+            + (variant.Linear ? "#define LINEAR\n" : "");
         return FragmentBody.Replace("#version 330\n", header, StringComparison.Ordinal);
     }
+
+    /// <summary>The tone curve in GLSL, shared by the room shader and the pass that adds a light kept apart.</summary>
+    public const string ToneCurve = """
+        // Past the knee, light rolls off towards white instead of clipping: below it the colour is left as it
+        // is, so mid-tones keep their look, and the curve meets the straight line with the same slope. Applied
+        // once to the sum of every light's contribution, never to a light on its own.
+        const float toneKnee = 0.8;
+        vec3 toneCurve(vec3 c)
+        {
+            vec3 over = max(c - toneKnee, 0.0);
+            vec3 rolled = toneKnee + (1.0 - toneKnee) * (1.0 - exp(-over / (1.0 - toneKnee)));
+            return mix(c, rolled, step(toneKnee, c));
+        }
+        """;
 
     // Only the cutout variant may discard: a shader that can discard loses the early depth test, which
     // software rasterisers rely on to skip hidden pixels.
@@ -70,6 +86,7 @@ internal static class LitShaderSource
         uniform vec4 fog;
         out vec4 finalColor;
 
+        """ + ToneCurve + """
         float falloff(float d, float range)
         {
             float x = clamp(1.0 - pow(d / range, 4.0), 0.0, 1.0);
@@ -80,22 +97,13 @@ internal static class LitShaderSource
         {
             float nl = max(dot(n, l), 0.0);
             diffuse += c * nl;
+        #ifdef SPECULAR
             if (nl > 0.0)
             {
                 vec3 h = normalize(l + v);
                 shine += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x;
             }
-        }
-
-        // Past the knee, light rolls off towards white instead of clipping: below it the colour is left as it
-        // is, so mid-tones keep their look, and the curve meets the straight line with the same slope. Applied
-        // once to the sum of every light's contribution, never to a light on its own.
-        const float toneKnee = 0.8;
-        vec3 toneCurve(vec3 c)
-        {
-            vec3 over = max(c - toneKnee, 0.0);
-            vec3 rolled = toneKnee + (1.0 - toneKnee) * (1.0 - exp(-over / (1.0 - toneKnee)));
-            return mix(c, rolled, step(toneKnee, c));
+        #endif
         }
 
         void main()
@@ -128,11 +136,15 @@ internal static class LitShaderSource
                 float cone = smoothstep(spotCone[i].x, spotCone[i].y, dot(-l, spotDir[i]));
                 addLight(n, v, l, spotColor[i] * cone * falloff(d, spotRange[i]), diffuse, shine);
             }
+        #ifdef LINEAR
+            vec3 color = texel.rgb * diffuse + shine + emission;
+        #else
             vec3 color = toneCurve(texel.rgb * diffuse + shine + emission);
+        #endif
         #else
             vec3 color = texel.rgb + emission;
         #endif
-        #ifdef FOG
+        #if defined(FOG) && !defined(LINEAR)
             color = mix(fog.rgb, color, exp(-fog.a * length(viewPos - fragPosition)));
         #endif
             finalColor = vec4(color, texel.a);

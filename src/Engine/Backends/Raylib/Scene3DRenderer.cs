@@ -22,15 +22,17 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly Func<Font> font;
     private readonly GpuMeshCache meshes = new();
     private readonly TextureCache textures = new(TextureUse.Surface);
-    private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = [];
     private readonly Text3DDrawer text;
     private readonly MeshData quad = UnitQuad();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue blended = new();
     private readonly SceneLights lights = new();
-    private readonly ViewFingerprint picture = new();
-    private readonly List<(Vector3 Min, Vector3 Max)> changedBoxes = [];
-    private readonly Dictionary<EngineRenderTexture, ViewFingerprint> targetPictures = [];
+    private readonly ViewRedraw redraw = new();
+    private readonly ViewMotion motion = new();
+    private readonly PulsingLight pulsing = new();
+    private readonly KeptApartLight keptApart = new();
+    private Vector3 composedColour = new(float.NaN);
+    private readonly CameraTargets targets;
     private readonly LitShaderSet shaders = new();
     private readonly ViewPresenter presenter = new();
     private RlMaterial material;
@@ -49,6 +51,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private int pass;
     private ShaderVariant passVariant;
     private World? passWorld;
+    private LightSplit passSplit;
     private Vector3 passEye;
 
     /// <summary>A renderer drawing 3D text with the font the provider returns, or raylib's own font without one.</summary>
@@ -56,11 +59,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     {
         font = fontProvider ?? (() => Raylib_cs.Raylib.GetFontDefault());
         text = new Text3DDrawer(font);
+        targets = new CameraTargets(DrawScene);
     }
 
     public bool HighlightTouchables { get; set; }
-
-    private bool outlinesShown;
 
     /// <summary>
     /// Fraction of the window's resolution the 3D view (and each camera texture) is drawn at, 0.25 to 1;
@@ -89,41 +91,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     public int RegionsDrawn { get; private set; }
 
     /// <summary>How many times a camera drew into its target texture.</summary>
-    public int TargetsDrawn { get; private set; }
+    public int TargetsDrawn => targets.Drawn;
 
     /// <summary>Copies what a camera drew into a target texture to an image of the same size, top row first.</summary>
-    public unsafe void ReadTarget(EngineRenderTexture target, ImageData into)
-    {
-        if (!targets.TryGetValue(target, out var rt))
-        {
-            return;
-        }
-        var picture = Raylib_cs.Raylib.LoadImageFromTexture(rt.Texture);
-        try
-        {
-            Raylib_cs.Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8A8);
-            var width = Math.Min(picture.Width, into.Width);
-            var height = Math.Min(picture.Height, into.Height);
-            var source = (byte*)picture.Data;
-            var row = width * 4;
-            for (var y = 0; y < height; y++)
-            {
-                // Render textures are stored bottom row first.
-                new ReadOnlySpan<byte>(source + ((picture.Height - 1 - y) * picture.Width * 4), row).CopyTo(into.Pixels.AsSpan(y * into.Width * 4, row));
-            }
-            for (var i = 3; i < into.Pixels.Length; i += 4)
-            {
-                into.Pixels[i] = 255;
-            }
-            into.MarkChanged();
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(picture);
-        }
-    }
+    public void ReadTarget(EngineRenderTexture target, ImageData into) => targets.Read(target, into);
 
-    public Texture2D? TextureOf(EngineRenderTexture target) => targets.TryGetValue(target, out var rt) ? rt.Texture : null;
+    public Texture2D? TextureOf(EngineRenderTexture target) => targets.TryGet(target, out var rt) ? rt.Texture : null;
 
     /// <summary>Renders every active camera that has a target texture, as a picture of the scene does: all of them, every call.</summary>
     public void RenderOffscreen(World world) => RenderTargets(world, null);
@@ -135,74 +108,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private void RenderTargets(World world, ScreenLayout? layout)
     {
         Prepare(world);
-        var cameras = world.Index.All<Camera>();
         var viewer = layout.HasValue ? Camera.ViewCamera(world) : null;
         var sight = viewer is null ? default : new ViewFrustum(viewer.ViewMatrix * viewer.ViewProjectionMatrix(layout!.Value));
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            if (!camera.IsActive || camera.TargetTexture is not { } target)
-            {
-                continue;
-            }
-            if (viewer is not null && !CameraTextureShown(world, viewer, target, sight))
-            {
-                continue;
-            }
-            var width = Math.Max(1, (int)MathF.Ceiling(target.Width * RenderScale));
-            var height = Math.Max(1, (int)MathF.Ceiling(target.Height * RenderScale));
-            var fresh = false;
-            if (!targets.TryGetValue(target, out var rt) || rt.Texture.Width != width || rt.Texture.Height != height)
-            {
-                if (targets.Remove(target))
-                {
-                    Raylib_cs.Raylib.UnloadRenderTexture(rt);
-                }
-                rt = Raylib_cs.Raylib.LoadRenderTexture(width, height);
-                Raylib_cs.Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-                targets[target] = rt;
-                fresh = true;
-            }
-            if (!targetPictures.TryGetValue(target, out var seen))
-            {
-                seen = new ViewFingerprint();
-                targetPictures[target] = seen;
-            }
-            Span<float> drawing = [width, height, i, font().Texture.Id];
-            if (!seen.Changed(world, drawing, target) && !fresh)
-            {
-                continue;
-            }
-            Raylib_cs.Raylib.BeginTextureMode(rt);
-            Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-            DrawScene(world, camera, camera.FieldOfView, width / (float)height, target);
-            Raylib_cs.Raylib.EndTextureMode();
-            TargetsDrawn++;
-            target.Version++;
-        }
-    }
-
-    /// <summary>Whether a surface showing the texture is drawn by the view and within its sight, or a panel shows it.</summary>
-    private static bool CameraTextureShown(World world, Camera viewer, EngineRenderTexture target, in ViewFrustum frustum)
-    {
-        var renderers = world.Index.All<MeshRenderer>();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.Mesh is not null && r.DrawnMaterial?.CameraTexture == target && r.IsDrawnBy(viewer) && InView(r, frustum))
-            {
-                return true;
-            }
-        }
-        var panels = world.Index.All<Ui.RawImage>();
-        for (var i = 0; i < panels.Count; i++)
-        {
-            if (panels[i].IsActive && panels[i].Texture == target)
-            {
-                return true;
-            }
-        }
-        return false;
+        targets.Render(world, viewer, sight, RenderScale, font().Texture.Id);
     }
 
     /// <summary>
@@ -213,8 +121,21 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     /// </summary>
     public bool Render(World world, ScreenLayout layout)
     {
-        RenderTargets(world, layout);
         var camera = Camera.ViewCamera(world);
+        // The framebuffer may be larger than the window's logical size on scaled displays.
+        var pixelsWide = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth());
+        var pixelsHigh = Math.Max(1, Raylib_cs.Raylib.GetRenderHeight());
+        if (camera is not null && Resolution is { } resolution)
+        {
+            // A moving view is drawn at fewer pixels and the camera textures with it; the first still frame
+            // is drawn whole again, as the new size makes it.
+            motion.Observe(camera, camera.ViewFieldOfView(layout));
+            var detail = RenderSettings.Of(world)?.Detail ?? 1f;
+            RenderScale = motion.Moving
+                ? resolution.MotionScaleFor(pixelsWide, pixelsHigh, detail, motion.Late)
+                : resolution.ScaleFor(pixelsWide, pixelsHigh, detail);
+        }
+        RenderTargets(world, layout);
         // A redrawn camera texture changes what shows it, in the view or on a panel, and both records know.
         var changed = camera != lastCamera;
         lastCamera = camera;
@@ -223,26 +144,11 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var w = Math.Max(1, layout.WindowWidth);
             var h = Math.Max(1, layout.WindowHeight);
             var fieldOfView = camera.ViewFieldOfView(layout);
-            // The framebuffer may be larger than the window's logical size on scaled displays.
-            var pixelsWide = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth());
-            var pixelsHigh = Math.Max(1, Raylib_cs.Raylib.GetRenderHeight());
-            if (Resolution is { } resolution)
-            {
-                RenderScale = resolution.ScaleFor(pixelsWide, pixelsHigh, RenderSettings.Of(world)?.Detail ?? 1f);
-            }
             var tw = Math.Max(1, (int)MathF.Round(pixelsWide * RenderScale));
             var th = Math.Max(1, (int)MathF.Round(pixelsHigh * RenderScale));
             var f = font();
             Span<float> drawing = [tw, th, fieldOfView, f.Texture.Id, f.GlyphCount, f.BaseSize];
-            // Outlines follow what can be touched, which is not part of the picture's record: drawn afresh, and
-            // once more as they go, or the kept picture would show them after Tab is let go.
-            if (HighlightTouchables || outlinesShown)
-            {
-                picture.Reset();
-            }
-            outlinesShown = HighlightTouchables;
-            changedBoxes.Clear();
-            var viewChange = picture.Compare(world, drawing, changedBoxes);
+            var fresh = false;
             if (view is not { } rt || rt.Texture.Width != tw || rt.Texture.Height != th)
             {
                 ReleaseView();
@@ -250,33 +156,50 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 // One texel to one pixel copies exactly; a smaller view is smoothed as it is stretched.
                 Raylib_cs.Raylib.SetTextureFilter(rt.Texture, tw == pixelsWide && th == pixelsHigh ? TextureFilter.Point : TextureFilter.Bilinear);
                 view = rt;
-                viewChange = RecordChange.All;
+                fresh = true;
             }
-            if (viewChange != RecordChange.None)
+            var aspect = w / (float)h;
+            var viewProjection = camera.ViewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip);
+            // A light that only pulses is kept apart in a still view: laid over each frame with its colour of the
+            // moment, instead of the room drawn again for it. A moving view is drawn afresh anyway.
+            pulsing.Observe(world);
+            var apart = pulsing.Found;
+            var keepApart = apart is not null && !motion.Moving && !HighlightTouchables && keptApart.Available && keptApart.Ensure(tw, th);
+            if (!keepApart)
             {
-                var aspect = w / (float)h;
-                var part = viewChange == RecordChange.Items
-                    ? ChangedRegion.Of(changedBoxes, camera.ViewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip), tw, th)
-                    : null;
-                Raylib_cs.Raylib.BeginTextureMode(rt);
-                if (part is { } region)
+                keptApart.Valid = false;
+            }
+            redraw.ColourKeptApart = keepApart ? apart : null;
+            if (redraw.Needed(world, drawing, HighlightTouchables, fresh || (keepApart && !keptApart.Valid), viewProjection, tw, th, out var part))
+            {
+                if (keepApart)
                 {
-                    // Only where something changed is cleared and drawn; the rest of the kept picture stands.
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.EnableScissorTest();
-                    Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
-                    RegionsDrawn++;
+                    DrawView(keptApart.Rest, world, camera, fieldOfView, aspect, part, new LightSplit(apart, Only: false));
+                    DrawView(keptApart.Alone, world, camera, fieldOfView, aspect, part, new LightSplit(apart, Only: true));
+                    keptApart.Valid = true;
+                    composedColour = new Vector3(float.NaN);
                 }
-                Raylib_cs.Raylib.ClearBackground(camera.Background.ToRaylib());
-                DrawScene(world, camera, fieldOfView, aspect, null);
-                if (part is not null)
+                else
                 {
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.DisableScissorTest();
+                    DrawView(rt, world, camera, fieldOfView, aspect, part, LightSplit.None);
                 }
-                Raylib_cs.Raylib.EndTextureMode();
+                RegionsDrawn += part is null ? 0 : 1;
                 ViewsDrawn++;
                 changed = true;
+            }
+            if (keepApart)
+            {
+                var colour = new Vector3(apart!.Color.R, apart.Color.G, apart.Color.B) * (apart.IsActive ? apart.Intensity : 0f);
+                if (colour != composedColour)
+                {
+                    var settings = RenderSettings.Of(world);
+                    var fogColour = settings?.FogColor ?? ColorRgba.Black;
+                    var fog = new Vector4(fogColour.R, fogColour.G, fogColour.B, settings?.FogDensity ?? 0f);
+                    var tanHalf = MathF.Tan(fieldOfView * MathF.PI / 360f);
+                    keptApart.Compose(rt, colour, fog, new Vector4(tanHalf * aspect, tanHalf, camera.NearClip, camera.FarClip));
+                    composedColour = colour;
+                    changed = true;
+                }
             }
         }
         if (sweepFrom >= 0)
@@ -289,6 +212,30 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         frame++;
         textures.EndFrame();
         return changed;
+    }
+
+    /// <summary>Draws the view camera's pass into a texture, only inside <paramref name="part"/> when there is one.</summary>
+    private void DrawView(RenderTexture2D into, World world, Camera camera, float fieldOfView, float aspect, ChangedRegion? part, LightSplit split)
+    {
+        Raylib_cs.Raylib.BeginTextureMode(into);
+        if (part is { } region)
+        {
+            // Only where something changed is cleared and drawn; the rest of the kept picture stands.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
+        }
+        // The light alone lights nothing of the background.
+        Raylib_cs.Raylib.ClearBackground(split.Only ? Color.Black : camera.Background.ToRaylib());
+        passSplit = split;
+        DrawScene(world, camera, fieldOfView, aspect, null);
+        passSplit = LightSplit.None;
+        if (part is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+        Raylib_cs.Raylib.EndTextureMode();
     }
 
     /// <summary>
@@ -324,9 +271,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         disposed = true;
         meshes.Dispose();
         textures.Dispose();
-        ReleaseTargets();
+        targets.Release();
         ReleaseView();
         presenter.Dispose();
+        keptApart.Dispose();
         shaders.Dispose();
         if (materialMade)
         {
@@ -345,20 +293,11 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         if (world != lastWorld)
         {
             lastWorld = world;
-            ReleaseTargets();
+            targets.Release();
+            keptApart.Release();
             sweepFrom = frame;
             textureSweepFrom = textures.Frame;
         }
-    }
-
-    private void ReleaseTargets()
-    {
-        foreach (var rt in targets.Values)
-        {
-            Raylib_cs.Raylib.UnloadRenderTexture(rt);
-        }
-        targets.Clear();
-        targetPictures.Clear();
     }
 
     private void DrawScene(World world, Camera camera, float fieldOfView, float aspect, EngineRenderTexture? drawingInto)
@@ -372,12 +311,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         // matrices are replaced (raylib's layout is the transpose of System.Numerics').
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        lights.Gather(world);
+        lights.Gather(world, passSplit.Light);
         pass++;
         passWorld = world;
         passEye = eye;
         var (directional, point, spot) = lights.Slots;
-        passVariant = new ShaderVariant(Cutout: false, Lit: true, directional, point, spot, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f);
+        passVariant = new ShaderVariant(Cutout: false, Lit: true, directional, point, spot, Fog: (RenderSettings.Of(world)?.FogDensity ?? 0f) > 0f, Linear: passSplit.Active);
 
         opaque.Clear();
         blended.Clear();
@@ -454,7 +393,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             var label = labels[i];
             if (label.IsDrawnBy(camera) && InView(label, frustum))
             {
-                text.Draw(label);
+                text.Draw(label, dark: passSplit.Only);
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -481,7 +420,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             // A camera's texture is stored bottom row first: flip V; a mirror also flips U. A camera never
             // sees its own picture, which would only show last frame's.
-            if (shown != drawingInto && targets.TryGetValue(shown, out var rt))
+            if (shown != drawingInto && targets.TryGet(shown, out var rt))
             {
                 texture = rt.Texture;
                 scale.Y = -scale.Y;
@@ -501,9 +440,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         {
             texture = look.Texture is { } image ? textures.Get(image) : TextureCache.White;
         }
-        var program = Shader(look.Unlit ? passVariant.Unlit : passVariant);
+        var program = Shader(look.Unlit ? passVariant.Unlit : passVariant with { Shiny = look.Specular > 0f });
         program.SetSurface(look.Emission, look.Specular, look.Shininess, 0f, new Vector4(scale, offset.X, offset.Y));
-        Draw(program, meshes.For(renderer, data, frame), texture, look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+        Draw(program, meshes.For(renderer, data, frame), texture, look.Unlit ? Unlit(look.Color) : look.Color, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
     }
 
     private void DrawSprite(SpriteRenderer sprite, Camera camera)
@@ -522,10 +461,11 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             world = Matrix4x4.CreateScale(size) * sprite.Transform.LocalToWorld;
         }
         var cutout = passVariant with { Cutout = true };
-        var program = Shader(sprite.Lit ? cutout : cutout.Unlit);
+        // Sprites have no specular light (see the surface below).
+        var program = Shader(sprite.Lit ? cutout with { Shiny = false } : cutout.Unlit);
         program.SetSurface(ColorRgba.Black, 0f, 1f, SpriteCutout, new Vector4(1f, 1f, 0f, 0f));
         Rlgl.DisableBackfaceCulling();
-        Draw(program, meshes.For(quad, frame), textures.Get(sprite.Sprite!.Image), sprite.Color, Matrix4x4.Transpose(world));
+        Draw(program, meshes.For(quad, frame), textures.Get(sprite.Sprite!.Image), sprite.Lit ? sprite.Color : Unlit(sprite.Color), Matrix4x4.Transpose(world));
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -545,9 +485,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private LitShader Shader(ShaderVariant variant)
     {
         var program = shaders.For(variant);
-        program.SetScene(pass, passWorld!, lights, passEye);
+        program.SetScene(pass, passWorld!, lights, passEye, passSplit);
         return program;
     }
+
+    /// <summary>An unlit surface's colour: black in the picture of one light alone, where it only hides what lies behind.</summary>
+    private ColorRgba Unlit(ColorRgba color) => passSplit.Only ? new ColorRgba(0f, 0f, 0f, color.A) : color;
 
     private void Draw(LitShader program, Mesh mesh, Texture2D texture, ColorRgba color, Matrix4x4 raylibTransform)
     {

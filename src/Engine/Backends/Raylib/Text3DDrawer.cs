@@ -12,7 +12,7 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// </summary>
 internal sealed unsafe class Text3DDrawer(Func<Font> font)
 {
-    public void Draw(TextLabel3D label)
+    public void Draw(TextLabel3D label, bool dark = false)
     {
         var text = label.Text;
         if (text.Length == 0 || label.FontSize <= 0f)
@@ -43,7 +43,12 @@ internal sealed unsafe class Text3DDrawer(Func<Font> font)
         var blockHeight = lineCount * label.FontSize;
         var (blockX, blockY) = label.AnchorOffset(widest, blockHeight);
         var matrix = label.Transform.LocalToWorld;
+        // Dark: only where the text hides what is behind it, for a picture of one light alone.
         var color = label.Color.ToRaylib();
+        if (dark)
+        {
+            color = color with { R = 0, G = 0, B = 0 };
+        }
 
         Rlgl.SetTexture(f.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);

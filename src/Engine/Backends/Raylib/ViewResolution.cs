@@ -15,6 +15,15 @@ public sealed class ViewResolution(RenderQuality quality, bool softwareRendering
     /// </summary>
     public const int SoftwarePixelBudget = 540 * 960;
 
+    /// <summary>
+    /// The 3D pixels a software rasteriser is given while the view moves: a quarter of the still budget, so a
+    /// turning frame costs about what the still room's interface does. The view is drawn whole again as it stops.
+    /// </summary>
+    public const int SoftwareMotionPixelBudget = SoftwarePixelBudget / 4;
+
+    /// <summary>The scale a graphics card drops to while the view moves, once a moving frame came late.</summary>
+    public const float LateMotionScale = 0.75f;
+
     public RenderQuality Quality => quality;
 
     public bool SoftwareRendering => softwareRendering;
@@ -31,5 +40,19 @@ public sealed class ViewResolution(RenderQuality quality, bool softwareRendering
         RenderQuality.Low => 0.5f,
         _ when !softwareRendering => 1f,
         _ => Math.Clamp(MathF.Sqrt(SoftwarePixelBudget / (float)Math.Max(1, pixelsWide * pixelsHigh)), 0.5f, 1f) * Math.Clamp(detail, 0.25f, 1f),
+    };
+
+    /// <summary>
+    /// The scale while the view moves. Chosen automatically, a software rasteriser keeps to the motion budget
+    /// and a graphics card draws every pixel unless the last moving frame came <paramref name="late"/>; a
+    /// quality the player chose holds in motion too.
+    /// </summary>
+    public float MotionScaleFor(int pixelsWide, int pixelsHigh, float detail = 1f, bool late = false) => quality switch
+    {
+        RenderQuality.Auto when !softwareRendering => late ? LateMotionScale : 1f,
+        RenderQuality.Auto => Math.Min(
+            ScaleFor(pixelsWide, pixelsHigh, detail),
+            Math.Max(0.25f, MathF.Sqrt(SoftwareMotionPixelBudget / (float)Math.Max(1, pixelsWide * pixelsHigh)))),
+        _ => ScaleFor(pixelsWide, pixelsHigh, detail),
     };
 }

@@ -141,6 +141,36 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts);
     }
 
+    /// <summary>
+    /// Runs frames unpaced with the right arrow key held, so the view turns as a player turning it with the
+    /// keys sees it (the key's own path through the input layer), and measures the processor time they take.
+    /// </summary>
+    public TurningRun RunTurning(int frames)
+    {
+        using var process = Process.GetCurrentProcess();
+        var times = new FrameTimes(frames);
+        input.AlsoHeld = 1 << (int)Key.Right;
+        try
+        {
+            var cpuBefore = process.TotalProcessorTime;
+            var last = Stopwatch.GetTimestamp();
+            for (var i = 0; i < frames; i++)
+            {
+                RunFrame(unpaced: true, screenshot: null);
+                var now = Stopwatch.GetTimestamp();
+                times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                last = now;
+            }
+            process.Refresh();
+            var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
+            return new TurningRun(times, frames > 0 ? cpu / frames * 60 : 0);
+        }
+        finally
+        {
+            input.AlsoHeld = 0;
+        }
+    }
+
     /// <summary>The same number of frames that only clear the window: the floor a frame's cost is compared with.</summary>
     public FrameTimes RunEmpty(int frames)
     {

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace TenRooms.Engine.Backends.Raylib;
+
+/// <summary>
+/// The still view of a room whose one light changes only in colour or brightness, kept as two pictures of
+/// light as it sums up: everything but that light, and that light alone at unit white. Light adds, so each
+/// frame the view is the first plus the second times the light's colour, with the tone curve applied to the
+/// sum and the haze after it (found from the depth): one pass over the pixels instead of drawing the room again.
+/// </summary>
+internal sealed unsafe class KeptApartLight : IDisposable
+{
+    private const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D lightAlone;
+        uniform sampler2D restDepth;
+        uniform vec3 lightColor;
+        uniform vec4 fog;
+        uniform vec4 lens;
+        out vec4 finalColor;
+
+        """ + LitShaderSource.ToneCurve + """
+        void main()
+        {
+            vec4 rest = texture(texture0, fragTexCoord);
+            float depth = texture(restDepth, fragTexCoord).r;
+            if (depth >= 1.0)
+            {
+                // The background: neither lit nor hazed.
+                finalColor = rest;
+                return;
+            }
+            vec3 alone = texture(lightAlone, fragTexCoord).rgb;
+            vec3 color = toneCurve(rest.rgb + lightColor * alone);
+            // The haze goes by the distance from the eye, found again from the depth: lens holds the tangents of
+            // half the view's width and height, and the near and far planes.
+            vec2 ndc = fragTexCoord * 2.0 - 1.0;
+            float ahead = 2.0 * lens.z * lens.w / ((lens.w + lens.z) - (depth * 2.0 - 1.0) * (lens.w - lens.z));
+            float dist = ahead * length(vec3(ndc * lens.xy, 1.0));
+            color = mix(fog.rgb, color, exp(-fog.a * dist));
+            finalColor = vec4(color, rest.a);
+        }
+        """;
+
+    private Shader? shader;
+    private int aloneLoc;
+    private int colorLoc;
+    private int depthLoc;
+    private int fogLoc;
+    private int lensLoc;
+    private RenderTexture2D? rest;
+    private RenderTexture2D? alone;
+
+    /// <summary>True while both pictures hold the view as it stands.</summary>
+    public bool Valid { get; set; }
+
+    /// <summary>Whether this machine can keep such pictures (float textures and the program compile).</summary>
+    public bool Available => Program() is not null;
+
+    public RenderTexture2D Rest => rest!.Value;
+
+    public RenderTexture2D Alone => alone!.Value;
+
+    /// <summary>Makes the two pictures at this size; false when the machine cannot.</summary>
+    public bool Ensure(int width, int height)
+    {
+        if (rest is { } r && r.Texture.Width == width && r.Texture.Height == height)
+        {
+            return true;
+        }
+        Release();
+        rest = FloatTarget(width, height);
+        alone = FloatTarget(width, height);
+        if (rest is null || alone is null)
+        {
+            Release();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Writes the view into <paramref name="view"/>: the rest plus the light alone in <paramref name="colour"/>, tone-curved.</summary>
+    public void Compose(RenderTexture2D view, Vector3 colour, Vector4 fog, Vector4 lens)
+    {
+        var program = Program()!.Value;
+        Raylib_cs.Raylib.BeginTextureMode(view);
+        Rlgl.DisableColorBlend();
+        Raylib_cs.Raylib.BeginShaderMode(program);
+        Raylib_cs.Raylib.SetShaderValue(program, colorLoc, colour, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(program, fogLoc, fog, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValue(program, lensLoc, lens, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValueTexture(program, aloneLoc, Alone.Texture);
+        Raylib_cs.Raylib.SetShaderValueTexture(program, depthLoc, Rest.Depth);
+        var w = Rest.Texture.Width;
+        var h = Rest.Texture.Height;
+        // Both are stored bottom row first, as the view is: a negative source height keeps the rows in order.
+        Raylib_cs.Raylib.DrawTexturePro(Rest.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, view.Texture.Width, view.Texture.Height), Vector2.Zero, 0f, Color.White);
+        Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    public void Release()
+    {
+        if (rest is { } r)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(r);
+        }
+        if (alone is { } a)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(a);
+        }
+        rest = null;
+        alone = null;
+        Valid = false;
+    }
+
+    public void Dispose()
+    {
+        Release();
+        if (shader is { } s && s.Id != Rlgl.GetShaderIdDefault())
+        {
+            Raylib_cs.Raylib.UnloadShader(s);
+        }
+        shader = null;
+    }
+
+    /// <summary>A render texture of half floats, so light past white and faint light keep their values until the sum.</summary>
+    private static RenderTexture2D? FloatTarget(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0)
+        {
+            return null;
+        }
+        Rlgl.EnableFramebuffer(fbo);
+        var color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR16G16B16A16, 1);
+        // A depth texture, not a buffer: the haze is found from it as the light is laid over.
+        var depth = Rlgl.LoadTextureDepth(width, height, false);
+        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR16G16B16A16 },
+            Depth = new Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1 },
+        };
+        if (!complete || color == 0)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+            return null;
+        }
+        // One texel to one pixel of the view: read exactly.
+        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        return target;
+    }
+
+    private Shader? Program()
+    {
+        if (shader is null)
+        {
+            var made = Raylib_cs.Raylib.LoadShaderFromMemory(null, Fragment);
+            shader = Raylib_cs.Raylib.IsShaderValid(made) ? made : new Shader { Id = Rlgl.GetShaderIdDefault() };
+            aloneLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "lightAlone");
+            colorLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "lightColor");
+            depthLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "restDepth");
+            fogLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "fog");
+            lensLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "lens");
+        }
+        return shader.Value.Id == Rlgl.GetShaderIdDefault() ? null : shader;
+    }
+}
