@@ -27,11 +27,7 @@ public sealed class Toast : Behaviour
     public static Toast? Of(World world) => world.FindAny(ObjectName)?.GetComponent<Toast>();
 
     /// <summary>The key's text in the player's language, in English when the language is unknown or the text is missing.</summary>
-    public static string Localised(World world, string key)
-    {
-        var text = world.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>()?.GetLocalizeText(key);
-        return string.IsNullOrEmpty(text) ? LocalisedTexts.English(key) : text;
-    }
+    public static string Localised(World world, string key) => LanguageManager.Lookup(world, key, LocalisedTexts.English);
 
     public bool IsShowing => Object.ActiveSelf && left > 0f;
 

@@ -37,6 +37,18 @@ public sealed class LanguageManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// The key's text in the player's language from the scene's manager; when the scene has none, the table
+    /// lacks the key or no language is stored, the text <paramref name="sceneText"/> gives (the scene's own
+    /// language), else the empty text.
+    /// </summary>
+    public static string Lookup(World world, string key, Func<string, string>? sceneText)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var text = world.Find(ObjectName)?.GetComponent<LanguageManager>()?.GetLocalizeText(key);
+        return !string.IsNullOrEmpty(text) ? text : sceneText?.Invoke(key) ?? "";
+    }
+
     private Param? FindRow(string key)
     {
         foreach (var row in languageData.param)

@@ -32,6 +32,9 @@ public static class StageRecords
         return true;
     }
 
+    /// <summary>A time's form when no text is found for it: minutes and two-digit seconds, 3'07.</summary>
+    public const string PlainTime = "{m}'{ss}";
+
     /// <summary>A time as the player reads it, from a text with {m} (minutes), {s} (seconds) and {ss} (two-digit seconds).</summary>
     public static string FormatTime(string pattern, int seconds)
     {

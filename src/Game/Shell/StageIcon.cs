@@ -28,11 +28,14 @@ public sealed class StageIcon : Behaviour
     /// <summary>The cleared mark, shown once the key the stage's escape writes is saved.</summary>
     public SceneObject? cleared;
 
-    /// <summary>The best escape time on the cleared mark, from the text table's "select.best_time".</summary>
+    /// <summary>The best escape time on the cleared mark, from the text table's <see cref="BestTimeKey"/>.</summary>
     public Label? bestTime;
 
     /// <summary>The text of a key when no language is stored: the scene's own language.</summary>
     public Func<string, string>? sceneText;
+
+    /// <summary>The text table's pattern for the best time, with {m}, {s} and {ss}.</summary>
+    public const string BestTimeKey = "select.best_time";
 
     /// <summary>The stage's number, 1 to 10, from its key; 0 for the death game.</summary>
     public int Stage => saveKey.StartsWith("UnlockStage_", StringComparison.Ordinal)
@@ -82,8 +85,8 @@ public sealed class StageIcon : Behaviour
             bestTime.Object.SetActive(best is not null);
             if (best is { } seconds)
             {
-                var pattern = World.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>()?.GetLocalizeText("select.best_time");
-                bestTime.Text = StageRecords.FormatTime(!string.IsNullOrEmpty(pattern) ? pattern : sceneText?.Invoke("select.best_time") ?? "{m}'{ss}", seconds);
+                var pattern = LanguageManager.Lookup(World, BestTimeKey, sceneText);
+                bestTime.Text = StageRecords.FormatTime(pattern.Length > 0 ? pattern : StageRecords.PlainTime, seconds);
             }
         }
     }

@@ -19,8 +19,6 @@ public sealed class HintWindowText : Behaviour
     protected override void OnEnabled()
     {
         ShownKey = hints.Ask();
-        var manager = World.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>();
-        var localised = manager?.GetLocalizeText(ShownKey);
-        text.Text = !string.IsNullOrEmpty(localised) ? localised : sceneText?.Invoke(ShownKey) ?? "";
+        text.Text = LanguageManager.Lookup(World, ShownKey, sceneText);
     }
 }

@@ -53,9 +53,8 @@ public sealed class StageClock : Behaviour
         StageRecords.RecordEscape(Store, stage, whole);
         if (timeText is not null)
         {
-            var manager = World.Find(LanguageManager.ObjectName)?.GetComponent<LanguageManager>();
-            var pattern = manager?.GetLocalizeText(TimeKey);
-            timeText.Text = StageRecords.FormatTime(!string.IsNullOrEmpty(pattern) ? pattern : sceneText?.Invoke(TimeKey) ?? "{m}'{ss}", whole);
+            var pattern = LanguageManager.Lookup(World, TimeKey, sceneText);
+            timeText.Text = StageRecords.FormatTime(pattern.Length > 0 ? pattern : StageRecords.PlainTime, whole);
         }
     }
 }
