@@ -6,8 +6,8 @@ namespace TenRooms.Content.Rig;
 
 /// <summary>
 /// How a room shows a hint step done, for <see cref="StageSet.Hints"/>: an item held, an item looked at, its
-/// writing turned to the eye, something shown, a door unlocked. The hints check them every frame and keep
-/// what they have once seen done.
+/// writing turned to the eye, something shown, a door unlocked. The hints check them every frame (so none
+/// allocates) and keep what they have once seen done.
 /// </summary>
 public static class HintDone
 {
@@ -22,7 +22,7 @@ public static class HintDone
     public static Func<bool> HeldAll(StageSet stage, params int[] indices)
     {
         var held = indices.Select(i => Held(stage, i)).ToArray();
-        return () => held.All(h => h());
+        return () => Array.TrueForAll(held, static h => h());
     }
 
     /// <summary>Item <paramref name="index"/> is open in the inspection view.</summary>
@@ -53,7 +53,7 @@ public static class HintDone
     public static Func<bool> AnyTurnedToRead(StageSet stage, IReadOnlyList<(int Index, string Path)> writings)
     {
         var read = writings.Select(w => TurnedToRead(stage, w.Index, w.Path)).ToArray();
-        return () => read.Any(r => r());
+        return () => Array.Exists(read, static r => r());
     }
 
     /// <summary>The object is shown.</summary>
@@ -63,7 +63,7 @@ public static class HintDone
     public static Func<bool> AnyShown(IEnumerable<SceneObject> objects)
     {
         var all = objects.ToArray();
-        return () => all.Any(o => o.ActiveInHierarchy);
+        return () => Array.Exists(all, static o => o.ActiveInHierarchy);
     }
 
     /// <summary>The door has been unlocked.</summary>

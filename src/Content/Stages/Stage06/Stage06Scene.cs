@@ -101,7 +101,7 @@ public static class Stage06Scene
         stage.Eyes(flashlight, eyesAt.Offset(outward: 0.02f), 3, Watchers(), WatcherEyes.Open, WatcherEyes.Closed);
         stage.Hints(
             new("hint.06.light", () => flashlight.lightColor != Game.Puzzles.Flashlight.LightColor.off),
-            new("hint.06.colours", HintDone.SeenInTurn(() => flashlight.lightColor.ToString(), ["blue", "green", "red", "yellow"])),
+            new("hint.06.colours", HintDone.SeenInTurn(() => Enum.GetName(flashlight.lightColor), ["blue", "green", "red", "yellow"])),
             new("hint.06.keypad", HintDone.Unlocked(door)));
     }
 

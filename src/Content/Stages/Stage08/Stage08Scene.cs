@@ -85,7 +85,7 @@ public static class Stage08Scene
         stage.Keypad(room.North.At(from: 2.7f, up: 1.3f), Answer, door);
         var jellies = stage.Jellies(counter.Top(-0.25f, 0.06f), counter.Top(0.58f, 0f), 0.24f, [.. Flavour.OnTheCounter.Select(static f => f.Jelly)], markTilt: 60f);
         stage.Hints(
-            new("hint.08.jellies", () => jellies.Group.jellys.All(static j => j.IsDestroyed)),
+            new("hint.08.jellies", () => jellies.Group.jellys.TrueForAll(static j => j.IsDestroyed)),
             new("hint.08.keypad", HintDone.Unlocked(door)));
     }
 }

@@ -105,7 +105,7 @@ public static class Stage09Scene
         LookCloser.Add(stage.CloseUp(), sign.Object, eye: new Vector3(0f, 0f, 1.25f), at: Vector3.Zero, name: "Hazard Sign", badge: new Vector3(0.24f, 0.27f, 0.03f));
         var tins = PaintTins(stage, shelving);
         stage.Hints(
-            new("hint.09.tins", () => tins.Any(static t => t.IsLooking)),
+            new("hint.09.tins", () => tins.Exists(static t => t.IsLooking)),
             new("hint.09.buttons", HintDone.Unlocked(door)));
     }
 
