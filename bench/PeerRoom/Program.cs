@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using TenRooms.BenchTools;
 
 namespace TenRooms.PeerRoom;
 
@@ -72,24 +73,11 @@ public static unsafe class Program
 
     public static int Main(string[] args)
     {
-        var (width, height, frames) = (540, 960, 300);
-        for (var i = 0; i + 1 < args.Length; i += 2)
+        if (ToolOptions.Parse(args, "PeerRoom") is not { } options)
         {
-            switch (args[i])
-            {
-                case "--window":
-                    var size = args[i + 1].Split('x');
-                    width = int.Parse(size[0], CultureInfo.InvariantCulture);
-                    height = int.Parse(size[1], CultureInfo.InvariantCulture);
-                    break;
-                case "--frames":
-                    frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-                    break;
-                default:
-                    Console.Error.WriteLine("Usage: PeerRoom [--window WxH] [--frames N]");
-                    return 2;
-            }
+            return 2;
         }
+        var (width, height, frames) = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Peer room");
         var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
