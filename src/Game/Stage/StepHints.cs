@@ -22,27 +22,6 @@ public sealed class StepHints : Behaviour
 
     private readonly HashSet<int> done = [];
     private int askedStep = -1;
-    private bool askedBefore;
-
-    /// <summary>The step the next hint is about, or -1 when every step is done.</summary>
-    public int CurrentStep
-    {
-        get
-        {
-            Watch();
-            for (var i = 0; i < steps.Count; i++)
-            {
-                if (!done.Contains(i))
-                {
-                    return i;
-                }
-            }
-            return -1;
-        }
-    }
-
-    /// <summary>Whether step <paramref name="index"/> has been seen done.</summary>
-    public bool IsDone(int index) => done.Contains(index);
 
     protected override void OnUpdate() => Watch();
 
@@ -53,14 +32,15 @@ public sealed class StepHints : Behaviour
         {
             return fallbackKey;
         }
-        var step = CurrentStep;
+        Watch();
+        var step = Enumerable.Range(0, steps.Count).FirstOrDefault(i => !done.Contains(i), -1);
         if (step < 0)
         {
             return DoneKey;
         }
-        askedBefore = step == askedStep;
+        var again = step == askedStep;
         askedStep = step;
-        return askedBefore ? steps[step].Key + PlainSuffix : steps[step].Key;
+        return again ? steps[step].Key + PlainSuffix : steps[step].Key;
     }
 
     private void Watch()
