@@ -41,7 +41,7 @@ public sealed class DialLockSignal : Behaviour
         // The mark takes the digits' place when they vanish, half a second after the right turn. Of a pair only
         // the lock that completed it hides its digits; the other opens with it, so both read as open.
         var pairOpened = dialLock is DoubleDialLock pair && !pair.other.inputActive && !pair.other.displayNum[0].Object.ActiveSelf;
-        if (solved && pairOpened)
+        if (solved && pairOpened && dialLock.displayNum[0].Object.ActiveSelf)
         {
             foreach (var digit in dialLock.displayNum)
             {
