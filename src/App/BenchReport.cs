@@ -25,7 +25,7 @@ public static class BenchReport
         var t = turning.Times.Skip(WarmUpFrames);
         text.AppendLine(c, $"  turning              p50 {t.Percentile(50):F2} ms  ratio (turning/empty) p50 {Ratio(t, e, 50):F2}  {turning.CoresAt60:F2} of a core at 60 fps");
         text.AppendLine(c, $"  idle, {paced.Seconds:F1} s          {paced.CoreShare:F2} of a core");
-        text.Append(c, $"  paced, {paced.Seconds:F1} s         {paced.CoreShare:F2} of a core; {paced.Presented} of {paced.Frames} frames drawn, the 3D view in {paced.ViewsDrawn} ({paced.PartsDrawn} only where something changed)");
+        text.Append(c, $"  paced, {paced.Seconds:F1} s         {paced.CoreShare:F2} of a core; {paced.Presented} of {paced.Frames} frames drawn ({paced.PresentedInPart} only in part), the 3D view in {paced.ViewsDrawn} ({paced.PartsDrawn} only where something changed)");
         return text.ToString();
     }
 

@@ -75,10 +75,11 @@ public sealed class WindowSupportTests
             return times;
         }
 
-        var text = BenchReport.Format("01", 540, 960, Frames(1.5), Frames(2), new PacedRun(180, 3, 0.2104, 30, 2, 1), new TurningRun(Frames(9), 2.1));
+        var text = BenchReport.Format("01", 540, 960, Frames(1.5), Frames(2), new PacedRun(180, 3, 0.2104, 30, 2, 1, 25), new TurningRun(Frames(9), 2.1));
 
         var lines = text.Split(Environment.NewLine);
         Assert.Contains("  turning              p50 9.00 ms  ratio (turning/empty) p50 4.50  2.10 of a core at 60 fps", lines);
         Assert.Contains("  idle, 3.0 s          0.21 of a core", lines);
+        Assert.Contains(lines, l => l.Contains("30 of 180 frames drawn (25 only in part)", StringComparison.Ordinal));
     }
 }

@@ -50,6 +50,64 @@ public sealed class KeptFrameWindowTests
         Assert.True(r > 200 && g < 40 && b < 40, $"the box at the right is {(r, g, b)}");
     }
 
+    [WindowedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhereTheBackBufferKeepsTheLastFrame_OnlyWhatChangedIsDrawn_AndTheWindowShowsWhatAWholeFrameWould(bool keeps)
+    {
+        using var temp = new TempDirectory();
+        var shot = temp.File("kept.png");
+        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
+        {
+            // High in the view, so a part laid upside down on the window would miss it and leave a trail.
+            var box = Room(world);
+            box.Transform.Position = new Vector3(0f, 1f, -5f);
+            box.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+            box.AddComponent(new Slide());
+            // A half-dark band over the box's path: drawn twice over itself it would turn darker.
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var band = world.CreateObject("Band", canvas);
+            band.AddComponent(new UiRect { Size = new Vector2(1080, 1000) });
+            band.AddComponent(new Image { Color = new ColorRgba(0f, 0f, 0f, 0.5f) });
+        }));
+        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log))
+        using (var font = new FontAtlas(null, host.Log))
+        using (var ui = new UiRenderer(font))
+        using (var view = new Scene3DRenderer())
+        {
+            host.Start("fixture");
+            using var loop = new WindowLoop(window, host.Runtime, ui) { View = view, KeepsLastFrame = keeps };
+            loop.Run(new LoopOptions { MaxFrames = 40 });
+            // What the back buffer holds now is what the window shows: the next frame draws over it.
+            window.WriteScreenshot(shot);
+            Assert.Equal(keeps ? loop.FramesPresented - 1 : 0, loop.FramesInPart);
+        }
+        host.Dispose();
+
+        using var picture = new Screenshot(shot);
+        var (row, found) = Find(picture, 500, (r, g, b) => r > 100 && g < 40 && b < 40);
+        Assert.True(found && row is > 230 and < 480, $"the box stands at the right, high in the view and under the band (row {row})");
+        // Where it set out, the background shows again under the band, as dark as where nothing ever moved.
+        var (r, g, b) = picture[270, row];
+        Assert.True(r <= 2 && g <= 2 && Math.Abs(b - 128) <= 3, $"the band over where the box was is {(r, g, b)}");
+        Assert.Equal(picture[40, row], picture[270, row]);
+    }
+
+    /// <summary>The first row, from the top, at which the pixel of a column passes the test; 0 when none does.</summary>
+    private static (int Row, bool Found) Find(Screenshot picture, int column, Func<byte, byte, byte, bool> test)
+    {
+        for (var row = 0; row < picture.Height; row++)
+        {
+            var (r, g, b) = picture[column, row];
+            if (test(r, g, b))
+            {
+                return (row, true);
+            }
+        }
+        return (0, false);
+    }
+
     [WindowedFact]
     public void TheLastFrameIsDrawnForItsScreenshot_AndAHalfResolutionViewStillFillsTheWindow()
     {

@@ -11,6 +11,8 @@ public static class GraphicsDevice
     // Mesa's and others' rasterisers that run on the processor; their names say so.
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
 
+    private static readonly string[] MesaSoftwareNames = ["llvmpipe", "softpipe", "swrast"];
+
     private static string? renderer;
     private static bool asked;
 
@@ -28,6 +30,13 @@ public static class GraphicsDevice
     /// <summary>True when the name is that of a software rasteriser; an unknown renderer counts as hardware.</summary>
     public static bool IsSoftware(string? rendererName) =>
         rendererName is not null && SoftwareNames.Any(n => rendererName.Contains(n, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// True when a frame shown leaves its pixels in the back buffer for the next: Mesa's software rasterisers
+    /// on an X window (the game's windows are X windows on Linux) copy their one back buffer to the window.
+    /// </summary>
+    public static bool KeepsLastFrame(string? rendererName) =>
+        OperatingSystem.IsLinux() && rendererName is not null && MesaSoftwareNames.Any(n => rendererName.Contains(n, StringComparison.OrdinalIgnoreCase));
 
     private static unsafe string? AskRenderer()
     {

@@ -15,6 +15,9 @@ public interface IViewRenderer
     /// <summary>Before the frame begins: draws the camera textures and the view into textures; true when the picture changed since the last call.</summary>
     bool Render(World world, ScreenLayout layout);
 
+    /// <summary>After a <see cref="Render"/> that returned true: the part of the window the change lies in, when only a part; null when it may be all.</summary>
+    WindowArea? ChangedPart { get; }
+
     /// <summary>Inside the frame: lays the view over the whole window, background included, with the tint over it if it can.</summary>
     ViewShown Present(World world, ScreenLayout layout, ViewTint tint);
 

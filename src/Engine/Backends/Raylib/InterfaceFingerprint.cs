@@ -1,3 +1,4 @@
+using System.Numerics;
 using TenRooms.Engine.Backends.Raylib.Ads;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Ui;
@@ -13,11 +14,16 @@ namespace TenRooms.Engine.Backends.Raylib;
 internal sealed class InterfaceFingerprint
 {
     private readonly FrameRecord record = new();
+    private readonly List<(Vector3 Min, Vector3 Max)> changedBoxes = [];
 
-    /// <summary>Forgets the last frame, so the next <see cref="Changed"/> answers true.</summary>
+    /// <summary>Forgets the last frame, so the next <see cref="Changed"/> answers that all of it changed.</summary>
     public void Reset() => record.Reset();
 
-    public bool Changed(EngineRuntime runtime, FontAtlas font, AdOverlayRenderer? ads)
+    /// <summary>
+    /// What of the interface differs from the last frame's: nothing, only the parts of the window where moving
+    /// banner art lies, or (any widget, the focus ring, the window or the font) all of it.
+    /// </summary>
+    public WindowChange Changed(EngineRuntime runtime, FontAtlas font, AdOverlayRenderer? ads)
     {
         record.Begin();
         var layout = runtime.Layout;
@@ -38,7 +44,18 @@ internal sealed class InterfaceFingerprint
         record.Add(ring?.Width ?? 0f);
         record.Add(ring?.Height ?? 0f);
         ads?.Record(record, runtime);
-        return record.End();
+        changedBoxes.Clear();
+        var change = record.Compare(changedBoxes);
+        if (change != RecordChange.Items)
+        {
+            return change == RecordChange.None ? WindowChange.None : WindowChange.Whole;
+        }
+        var area = default(WindowArea);
+        foreach (var (min, max) in changedBoxes)
+        {
+            area = area.Union(WindowArea.Covering(min.X, min.Y, max.X, max.Y, layout.WindowWidth, layout.WindowHeight));
+        }
+        return WindowChange.In(area);
     }
 
     private void Add(Widget widget)

@@ -90,6 +90,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     /// <summary>Of <see cref="ViewsDrawn"/>, the frames in which only the part of the view where something changed was drawn.</summary>
     public int RegionsDrawn { get; private set; }
 
+    /// <summary>After a <see cref="Render"/> that changed the picture: the part of the window it changed, when only a part; null when it may be all.</summary>
+    public WindowArea? ChangedPart { get; private set; }
+
     /// <summary>How many times a camera drew into its target texture.</summary>
     public int TargetsDrawn => targets.Drawn;
 
@@ -139,6 +142,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         // A redrawn camera texture changes what shows it, in the view or on a panel, and both records know.
         var changed = camera != lastCamera;
         lastCamera = camera;
+        ChangedPart = null;
+        var changedWhole = changed;
         if (camera is not null)
         {
             var w = Math.Max(1, layout.WindowWidth);
@@ -186,6 +191,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 RegionsDrawn += part is null ? 0 : 1;
                 ViewsDrawn++;
                 changed = true;
+                // The pictures of a light kept apart are laid together again over the whole view.
+                changedWhole |= part is null || keepApart;
+                ChangedPart = part is { } drawn && !changedWhole ? InWindow(drawn, tw, th, layout) : null;
             }
             if (keepApart)
             {
@@ -199,6 +207,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                     keptApart.Compose(rt, colour, fog, new Vector4(tanHalf * aspect, tanHalf, camera.NearClip, camera.FarClip));
                     composedColour = colour;
                     changed = true;
+                    ChangedPart = null;
                 }
             }
         }
@@ -212,6 +221,21 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         frame++;
         textures.EndFrame();
         return changed;
+    }
+
+    /// <summary>Where a part of the view's texture shows in the window: the view is stretched over all of it.</summary>
+    private static WindowArea InWindow(ChangedRegion part, int textureWidth, int textureHeight, ScreenLayout layout)
+    {
+        var sx = layout.WindowWidth / (float)textureWidth;
+        var sy = layout.WindowHeight / (float)textureHeight;
+        // The texture counts rows from the bottom, the window from the top.
+        return WindowArea.Covering(
+            part.X * sx,
+            (textureHeight - part.Y - part.Height) * sy,
+            (part.X + part.Width) * sx,
+            (textureHeight - part.Y) * sy,
+            layout.WindowWidth,
+            layout.WindowHeight);
     }
 
     /// <summary>Draws the view camera's pass into a texture, only inside <paramref name="part"/> when there is one.</summary>

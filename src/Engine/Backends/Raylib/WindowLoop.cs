@@ -35,6 +35,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     private bool stickyHighlight;
     private bool everFocused;
     private volatile bool closeAsked;
+    private bool wholeNext = true;
 
     /// <summary>Draws the 3D view; without one the view is its camera's background colour.</summary>
     public IViewRenderer? View
@@ -63,6 +64,16 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     /// <summary>Frames in which nothing on screen would change, so the last one stayed up undrawn.</summary>
     public int FramesUnchanged { get; private set; }
+
+    /// <summary>Of <see cref="FramesPresented"/>, those drawn only in the part of the window that changed.</summary>
+    public int FramesInPart { get; private set; }
+
+    /// <summary>
+    /// True where the window's back buffer still holds the last frame once it is shown (a software rasteriser
+    /// under X keeps its one back buffer): a frame that changed only in part then draws only that part, since
+    /// there every pixel drawn costs the processor. Elsewhere each frame is drawn whole.
+    /// </summary>
+    public bool KeepsLastFrame { get; set; }
 
     public void Dispose() => input.Dispose();
 
@@ -126,6 +137,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         using var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
         var presentedBefore = FramesPresented;
+        var inPartBefore = FramesInPart;
         var viewsBefore = View?.ViewsDrawn ?? 0;
         var partsBefore = View?.RegionsDrawn ?? 0;
         var started = Stopwatch.GetTimestamp();
@@ -138,7 +150,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
         var views = (View?.ViewsDrawn ?? 0) - viewsBefore;
         var parts = (View?.RegionsDrawn ?? 0) - partsBefore;
-        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts);
+        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts, FramesInPart - inPartBefore);
     }
 
     /// <summary>
@@ -255,41 +267,78 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             // Nobody sees these frames: the game runs on, nothing is drawn, and the frame after is drawn afresh.
             FramesUnchanged++;
             presentedAt = 0;
+            wholeNext = true;
             return;
         }
         ui.Prepare(runtime);
         var tint = UiRenderer.LeadingScrims(runtime, out var scrims);
-        var changed = View is null;
+        var change = View is null ? WindowChange.Whole : WindowChange.None;
         // Under an opaque panel over the whole window the view cannot be seen: it is not drawn.
         if (View is not null && !tint.HidesView)
         {
             View.HighlightTouchables = HighlightTouchables;
-            changed = View.Render(world, runtime.Layout);
+            if (View.Render(world, runtime.Layout))
+            {
+                change = View.ChangedPart is { } part ? WindowChange.In(part) : WindowChange.Whole;
+            }
         }
         // Both records are kept up every frame, so each compares with the frame just before.
-        changed |= shownInterface.Changed(runtime, ui.Font, Ads);
+        change = change.And(shownInterface.Changed(runtime, ui.Font, Ads));
         var now = Stopwatch.GetTimestamp();
-        if (!changed && screenshot is null && Stopwatch.GetElapsedTime(presentedAt, now) < RepaintAtLeastEvery)
+        var repaintDue = Stopwatch.GetElapsedTime(presentedAt, now) >= RepaintAtLeastEvery;
+        if (!change.Any && screenshot is null && !repaintDue)
         {
             // What is on screen is right: no drawing, no swap (the devices were read after the engine's step).
             FramesUnchanged++;
         }
         else
         {
-            RL.BeginDrawing();
-            var shown = ShowView(world, runtime.Layout, tint);
-            ui.Draw(runtime, shown == ViewShown.Tinted ? scrims : 0);
-            FocusRingDrawer.Draw(runtime);
-            Ads?.Draw(runtime);
-            if (screenshot is not null)
-            {
-                window.WriteScreenshot(screenshot);
-            }
-            RL.EndDrawing();
+            Present(world, runtime.Layout, tint, scrims, PartToDraw(change, screenshot), screenshot);
             presentedAt = now;
-            FramesPresented++;
         }
         Pictures?.DrawNext();
+    }
+
+    /// <summary>
+    /// The part of the window this frame must draw: null for all of it. Where the last frame stays in the back
+    /// buffer, that is what changed, and nothing at all for a repaint that is only due, since showing the frame
+    /// puts the whole of it on screen again. A screenshot's frame is drawn whole.
+    /// </summary>
+    private WindowArea? PartToDraw(WindowChange change, string? screenshot)
+    {
+        if (!KeepsLastFrame || wholeNext || screenshot is not null)
+        {
+            return null;
+        }
+        return change.Any ? change.Part : default(WindowArea);
+    }
+
+    private void Present(World world, ScreenLayout layout, ViewTint tint, int scrims, WindowArea? part, string? screenshot)
+    {
+        RL.BeginDrawing();
+        if (part is { } area)
+        {
+            RL.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            FramesInPart++;
+        }
+        if (part is not { IsEmpty: true })
+        {
+            var shown = ShowView(world, layout, tint);
+            ui.Draw(runtime, shown == ViewShown.Tinted ? scrims : 0);
+            FocusRingDrawer.Draw(runtime);
+            Ads?.Draw(runtime, part);
+        }
+        if (part is not null)
+        {
+            RL.EndScissorMode();
+        }
+        if (screenshot is not null)
+        {
+            window.WriteScreenshot(screenshot);
+        }
+        RL.EndDrawing();
+        FramesPresented++;
+        wholeNext = false;
     }
 
     /// <summary>Seconds since the last frame began; the first frame lasts no time.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Raylib_cs;
 using TenRooms.Engine.Ads;
 using TenRooms.Engine.Platform;
@@ -73,7 +74,16 @@ public sealed class AdOverlayRenderer : IDisposable
             record.Add(banners[i]);
             record.Add(banners[i].Creative);
         }
-        record.Add(BannerClock(runtime));
+        // A banner's art moves on its own clock, and only the banner's part of the window moves with it.
+        for (var i = 0; i < banners.Count; i++)
+        {
+            var (top, height) = Band(banners[i]);
+            var min = runtime.Layout.ToWindow(new Vector2(0f, top));
+            var max = runtime.Layout.ToWindow(new Vector2(ScreenLayout.ReferenceWidth, top + height));
+            record.BeginItem(new Vector3(min, 0f), new Vector3(max, 0f));
+            record.Add(BannerClock(runtime));
+            record.EndItem();
+        }
         // A full-screen ad counts down and animates with its clock.
         record.Add(ads.OnScreen);
         record.Add(ads.OnScreen?.ShownSeconds ?? -1f);
@@ -83,7 +93,7 @@ public sealed class AdOverlayRenderer : IDisposable
         MathF.Floor((float)(runtime.Time.Total % 3600.0) * BannerFramesPerSecond) / BannerFramesPerSecond;
 
     /// <summary>Draws whatever ads are showing; call between the frame's begin and end, after the interface.</summary>
-    public void Draw(EngineRuntime runtime)
+    public void Draw(EngineRuntime runtime, WindowArea? within = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         if (runtime.TryService<AdService>() is not { } ads)
@@ -91,6 +101,7 @@ public sealed class AdOverlayRenderer : IDisposable
             return;
         }
         pen.Screen = runtime.Layout;
+        pen.Within = within;
         painter = runtime.TryService<IHouseAdPainter>();
         var language = ads.Language();
         var banners = ads.VisibleBanners;
@@ -227,10 +238,16 @@ public sealed class AdOverlayRenderer : IDisposable
         pen.Line(c.X - arm, c.Y + arm, c.X + arm, c.Y - arm, 9f, Color.White);
     }
 
-    private void DrawBanner(BannerView banner, HouseAdCreative creative, AdLanguage language, float t)
+    /// <summary>The banner's band across the interface, in reference units; nothing of it is drawn outside.</summary>
+    private static (float Top, float Height) Band(BannerView banner)
     {
         var height = banner.Size.Height * AdSize.ReferenceDensity;
-        var top = banner.Position == AdPosition.Top ? 0f : ScreenLayout.ReferenceHeight - height;
+        return (banner.Position == AdPosition.Top ? 0f : ScreenLayout.ReferenceHeight - height, height);
+    }
+
+    private void DrawBanner(BannerView banner, HouseAdCreative creative, AdLanguage language, float t)
+    {
+        var (top, height) = Band(banner);
         pen.Clip(0f, top, ScreenLayout.ReferenceWidth, height);
         pen.GradientV(0f, top, 1080f, height, new Color(255, 255, 255, 255), new Color(240, 240, 244, 255));
         var edge = banner.Position == AdPosition.Top ? top + height - 3f : top;

@@ -107,6 +107,9 @@ internal sealed class AdPen(FontAtlas font)
         }
     }
 
+    /// <summary>The part of the window this frame draws, when it draws only a part: every clip stays inside it.</summary>
+    public WindowArea? Within { get; set; }
+
     /// <summary>Limits drawing to a reference rectangle (within any limit already set) until <see cref="EndClip"/>.</summary>
     public void Clip(float x, float y, float w, float h)
     {
@@ -115,7 +118,10 @@ internal sealed class AdPen(FontAtlas font)
         var top = (int)MathF.Floor(p.Y);
         var right = (int)MathF.Ceiling(p.X + Len(w));
         var bottom = (int)MathF.Ceiling(p.Y + Len(h));
-        if (clips.TryPeek(out var outer))
+        (int X, int Y, int W, int H)? limit = clips.TryPeek(out var inner) ? inner
+            : Within is { } frame ? (frame.X, frame.Y, frame.Width, frame.Height)
+            : null;
+        if (limit is { } outer)
         {
             left = Math.Max(left, outer.X);
             top = Math.Max(top, outer.Y);
@@ -133,6 +139,10 @@ internal sealed class AdPen(FontAtlas font)
         if (clips.TryPeek(out var outer))
         {
             RL.BeginScissorMode(outer.X, outer.Y, outer.W, outer.H);
+        }
+        else if (Within is { } frame)
+        {
+            RL.BeginScissorMode(frame.X, frame.Y, frame.Width, frame.Height);
         }
         else
         {
