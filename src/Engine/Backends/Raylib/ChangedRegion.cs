@@ -17,6 +17,25 @@ internal readonly record struct ChangedRegion(int X, int Y, int Width, int Heigh
     /// <summary>A part larger than this share of the view is not worth drawing alone.</summary>
     public const float MostOfTheView = 0.7f;
 
+    /// <summary>
+    /// The matrix that takes clip space on to this part of a <paramref name="width"/> x <paramref name="height"/>
+    /// picture stretched over the whole of clip space: a frustum made with it holds only what can show in the part.
+    /// </summary>
+    public Matrix4x4 ClipToPart(int width, int height)
+    {
+        var left = (2f * X / width) - 1f;
+        var right = (2f * (X + Width) / width) - 1f;
+        var bottom = (2f * Y / height) - 1f;
+        var top = (2f * (Y + Height) / height) - 1f;
+        var sx = 2f / MathF.Max(right - left, 1e-6f);
+        var sy = 2f / MathF.Max(top - bottom, 1e-6f);
+        return new Matrix4x4(
+            sx, 0f, 0f, 0f,
+            0f, sy, 0f, 0f,
+            0f, 0f, 1f, 0f,
+            -sx * (left + right) / 2f, -sy * (bottom + top) / 2f, 0f, 1f);
+    }
+
     public static ChangedRegion? Of(List<(Vector3 Min, Vector3 Max)> boxes, Matrix4x4 viewProjection, int width, int height)
     {
         var sight = new ViewFrustum(viewProjection);

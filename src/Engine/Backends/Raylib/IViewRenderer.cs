@@ -21,6 +21,9 @@ public interface IViewRenderer
     /// <summary>Inside the frame: lays the view over the whole window, background included, with the tint over it if it can.</summary>
     ViewShown Present(World world, ScreenLayout layout, ViewTint tint);
 
+    /// <summary>Whether the view's camera moved at the last <see cref="Render"/>.</summary>
+    bool Moving { get; }
+
     /// <summary>Frames whose view was drawn afresh rather than kept.</summary>
     int ViewsDrawn { get; }
 

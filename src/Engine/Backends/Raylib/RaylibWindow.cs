@@ -43,6 +43,7 @@ public sealed class RaylibWindow : IDisposable
             flags |= ConfigFlags.HiddenWindow;
         }
         RL.SetConfigFlags(flags);
+        RasteriserThreads.Limit();
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {

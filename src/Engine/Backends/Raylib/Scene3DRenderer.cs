@@ -59,7 +59,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     {
         font = fontProvider ?? (() => Raylib_cs.Raylib.GetFontDefault());
         text = new Text3DDrawer(font);
-        targets = new CameraTargets(DrawScene);
+        targets = new CameraTargets((world, camera, fieldOfView, aspect, into) => DrawScene(world, camera, fieldOfView, aspect, into));
     }
 
     public bool HighlightTouchables { get; set; }
@@ -89,6 +89,8 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 
     /// <summary>Of <see cref="ViewsDrawn"/>, the frames in which only the part of the view where something changed was drawn.</summary>
     public int RegionsDrawn { get; private set; }
+
+    public bool Moving => motion.Moving;
 
     /// <summary>After a <see cref="Render"/> that changed the picture: the part of the window it changed, when only a part; null when it may be all.</summary>
     public WindowArea? ChangedPart { get; private set; }
@@ -175,7 +177,13 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 keptApart.Valid = false;
             }
             redraw.ColourKeptApart = keepApart ? apart : null;
-            if (redraw.Needed(world, drawing, HighlightTouchables, fresh || (keepApart && !keptApart.Valid), viewProjection, tw, th, out var part))
+            var needed = redraw.Needed(world, drawing, HighlightTouchables, fresh || (keepApart && !keptApart.Valid), viewProjection, tw, th, out var part);
+            // What changed is all out of sight (a fan behind the eye, say): the picture stands as it is.
+            if (needed && part is { } empty && (empty.Width == 0 || empty.Height == 0))
+            {
+                needed = false;
+            }
+            if (needed)
             {
                 if (keepApart)
                 {
@@ -252,7 +260,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         // The light alone lights nothing of the background.
         Raylib_cs.Raylib.ClearBackground(split.Only ? Color.Black : camera.Background.ToRaylib());
         passSplit = split;
-        DrawScene(world, camera, fieldOfView, aspect, null);
+        DrawScene(world, camera, fieldOfView, aspect, null, part?.ClipToPart(into.Texture.Width, into.Texture.Height));
         passSplit = LightSplit.None;
         if (part is not null)
         {
@@ -324,11 +332,15 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         }
     }
 
-    private void DrawScene(World world, Camera camera, float fieldOfView, float aspect, EngineRenderTexture? drawingInto)
+    /// <summary>
+    /// Draws what the camera sees; with <paramref name="part"/> (clip space to the part drawn, see
+    /// <see cref="ChangedRegion.ClipToPart"/>), only what can show in that part is sent to be drawn at all.
+    /// </summary>
+    private void DrawScene(World world, Camera camera, float fieldOfView, float aspect, EngineRenderTexture? drawingInto, Matrix4x4? part = null)
     {
         var view = camera.ViewMatrix;
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip);
-        var frustum = new ViewFrustum(view * projection);
+        var frustum = new ViewFrustum(view * projection * (part ?? Matrix4x4.Identity));
         var eye = camera.Transform.Position;
         Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
         // BeginMode3D takes its aspect from the whole framebuffer; the game's viewport has its own, so the

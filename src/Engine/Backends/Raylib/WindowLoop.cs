@@ -36,6 +36,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     private bool everFocused;
     private volatile bool closeAsked;
     private bool wholeNext = true;
+    private readonly RestingPace rest = new();
 
     /// <summary>Draws the 3D view; without one the view is its camera's background colour.</summary>
     public IViewRenderer? View
@@ -270,6 +271,16 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             wholeNext = true;
             return;
         }
+        var lookAt = Stopwatch.GetTimestamp();
+        rest.Observe(input, lookAt);
+        if (screenshot is null && rest.MayPass(View?.Moving ?? false, lookAt))
+        {
+            // At rest every other frame goes by undrawn; the next one compares with the last one looked at.
+            FramesUnchanged++;
+            Pictures?.DrawNext();
+            return;
+        }
+        rest.Looked(lookAt);
         ui.Prepare(runtime);
         var tint = UiRenderer.LeadingScrims(runtime, out var scrims);
         var change = View is null ? WindowChange.Whole : WindowChange.None;
@@ -293,43 +304,44 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         }
         else
         {
-            Present(world, runtime.Layout, tint, scrims, PartToDraw(change, screenshot), screenshot);
+            Present(world, runtime.Layout, tint, scrims, ToDraw(change, screenshot), screenshot);
             presentedAt = now;
         }
         Pictures?.DrawNext();
     }
 
     /// <summary>
-    /// The part of the window this frame must draw: null for all of it. Where the last frame stays in the back
-    /// buffer, that is what changed, and nothing at all for a repaint that is only due, since showing the frame
-    /// puts the whole of it on screen again. A screenshot's frame is drawn whole.
+    /// What of the window this frame must draw. Where the last frame stays in the back buffer, that is what
+    /// changed, and nothing at all for a repaint that is only due, since showing the frame puts the whole of it
+    /// on screen again. Elsewhere, and for a screenshot's frame, all of it.
     /// </summary>
-    private WindowArea? PartToDraw(WindowChange change, string? screenshot)
+    private WindowChange ToDraw(WindowChange change, string? screenshot)
     {
         if (!KeepsLastFrame || wholeNext || screenshot is not null)
         {
-            return null;
+            return WindowChange.Whole;
         }
-        return change.Any ? change.Part : default(WindowArea);
+        return change.Any ? change : WindowChange.In(default);
     }
 
-    private void Present(World world, ScreenLayout layout, ViewTint tint, int scrims, WindowArea? part, string? screenshot)
+    private void Present(World world, ScreenLayout layout, ViewTint tint, int scrims, WindowChange toDraw, string? screenshot)
     {
         RL.BeginDrawing();
-        if (part is { } area)
+        if (toDraw.IsWhole)
         {
-            RL.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            DrawFrame(world, layout, tint, scrims, null);
+        }
+        else
+        {
             FramesInPart++;
-        }
-        if (part is not { IsEmpty: true })
-        {
-            var shown = ShowView(world, layout, tint);
-            ui.Draw(runtime, shown == ViewShown.Tinted ? scrims : 0);
-            FocusRingDrawer.Draw(runtime);
-            Ads?.Draw(runtime, part);
-        }
-        if (part is not null)
-        {
+            foreach (var part in (ReadOnlySpan<WindowArea?>)[toDraw.Part, toDraw.OtherPart])
+            {
+                if (part is { IsEmpty: false } area)
+                {
+                    RL.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+                    DrawFrame(world, layout, tint, scrims, area);
+                }
+            }
             RL.EndScissorMode();
         }
         if (screenshot is not null)
@@ -339,6 +351,15 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         RL.EndDrawing();
         FramesPresented++;
         wholeNext = false;
+    }
+
+    /// <summary>Everything a frame shows, bottom to top; with <paramref name="part"/>, the caller limits it to that part.</summary>
+    private void DrawFrame(World world, ScreenLayout layout, ViewTint tint, int scrims, WindowArea? part)
+    {
+        var shown = ShowView(world, layout, tint);
+        ui.Draw(runtime, shown == ViewShown.Tinted ? scrims : 0);
+        FocusRingDrawer.Draw(runtime);
+        Ads?.Draw(runtime, part);
     }
 
     /// <summary>Seconds since the last frame began; the first frame lasts no time.</summary>
