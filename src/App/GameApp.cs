@@ -161,7 +161,7 @@ public static class GameApp
         using var sound = new GameSound(runtime, options.AudioOutPath, log);
         using var view = new Scene3DRenderer(() => atlas.Font) { Resolution = ResolutionFor(quality, window, log) };
         using var ads = new AdOverlayRenderer(atlas);
-        using var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads, KeepsLastFrame = GraphicsDevice.KeepsLastFrame(GraphicsDevice.RendererName()) };
+        using var loop = new WindowLoop(window, runtime, ui) { Audio = sound.Output, View = view, Ads = ads, KeepsLastFrame = GraphicsDevice.KeepsLastFrame(GraphicsDevice.RendererName()), LayersInterfaceInMotion = view.Resolution.SoftwareRendering };
         if (runtime.TryService<ScenePictures>() is { } pictures)
         {
             loop.Pictures = new ScenePictureRenderer(runtime, pictures, () => atlas.Font, log);

@@ -5,6 +5,7 @@ using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
+using TenRooms.Engine.Ui;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;
@@ -30,13 +31,32 @@ public sealed class MotionResolutionWindowTests
         using (stopped)
         using (stoppedFull)
         {
-            Assert.Equal(0.5f, turningScale);
+            Assert.Equal(1f / 3f, turningScale, 3);
             Assert.Equal(1f, stoppedScale);
             var softer = Differences(turning, turningFull, 1);
             Assert.True(softer.Count > 100, $"the turning view was drawn at every pixel ({softer.Count} pixels differ)");
             var blocks = Differences(turning, turningFull, 24);
             Assert.True(blocks.Largest < 40, $"the turning view shows something else (a 24-pixel block {blocks.Largest} away)");
             Assert.Equal((0, 0), Differences(stopped, stoppedFull, 1));
+        }
+    }
+
+    [WindowedFact]
+    public void WhileTheViewTurns_TheInterfaceLaidOverItInTheSamePassLooksAsIfDrawnOverIt()
+    {
+        var software = new ViewResolution(RenderQuality.Auto, softwareRendering: true);
+        using var temp = new TempDirectory();
+
+        var (_, layered) = Shot(temp.File("layered.png"), TurnFrames, software, layered: true, panel: true);
+        var (_, drawn) = Shot(temp.File("drawn.png"), TurnFrames, software, layered: false, panel: true);
+        var (_, bare) = Shot(temp.File("bare.png"), TurnFrames, software, layered: true, panel: false);
+        using (layered)
+        using (drawn)
+        using (bare)
+        {
+            // Premultiplied in eight bits, a translucent panel may round a level or two apart; nowhere more.
+            Assert.True(Differences(layered, drawn, 1).Largest <= 2, $"the laid-over interface is {Differences(layered, drawn, 1).Largest} levels off");
+            Assert.True(Differences(layered, bare, 24).Largest > 40, "the panel is in the picture");
         }
     }
 
@@ -92,9 +112,16 @@ public sealed class MotionResolutionWindowTests
         return (count, largest);
     }
 
-    private static (float Scale, Screenshot Shot) Shot(string path, int frames, ViewResolution? resolution)
+    private static (float Scale, Screenshot Shot) Shot(string path, int frames, ViewResolution? resolution, bool layered = false, bool panel = false)
     {
-        var host = new HeadlessHost(new SceneRegistry().Register("fixture", Stripes));
+        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
+        {
+            Stripes(world);
+            if (panel)
+            {
+                Panel(world);
+            }
+        }));
         float scale;
         using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log))
         {
@@ -102,7 +129,7 @@ public sealed class MotionResolutionWindowTests
             using var ui = new UiRenderer(font);
             using var view = new Scene3DRenderer { Resolution = resolution };
             host.Start("fixture");
-            using var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
+            using var loop = new WindowLoop(window, host.Runtime, ui) { View = view, LayersInterfaceInMotion = layered };
             loop.Run(new LoopOptions { MaxFrames = frames, ScreenshotPath = path });
             scale = view.RenderScale;
         }
@@ -121,6 +148,19 @@ public sealed class MotionResolutionWindowTests
             var colour = i % 2 == 0 ? new ColorRgba(1, 0, 0, 1) : new ColorRgba(1, 1, 1, 1);
             stripe.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(new Vector3(0.15f, 4, 0.1f)), Material = new Material { Color = colour, Unlit = true } });
         }
+    }
+
+    /// <summary>A translucent dark panel with a line of text on it, across the middle of the window.</summary>
+    private static void Panel(World world)
+    {
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = world.CreateObject("Panel", canvas);
+        panel.AddComponent(new UiRect { Size = new Vector2(900, 600) });
+        panel.AddComponent(new Image { Color = new ColorRgba(0.05f, 0.05f, 0.1f, 0.6f), CornerRadius = 40f });
+        var text = world.CreateObject("Text", panel);
+        text.AddComponent(new UiRect { Size = new Vector2(800, 200) });
+        text.AddComponent(new Label { Text = "Ten Rooms 0123", FontSize = 90f, Color = new ColorRgba(1f, 0.9f, 0.6f, 1f) });
     }
 
     /// <summary>Counts the frames in which the right arrow key is held, as the view's arrow-key turn reads it.</summary>

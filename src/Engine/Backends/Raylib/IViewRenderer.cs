@@ -24,6 +24,12 @@ public interface IViewRenderer
     /// <summary>Whether the view's camera moved at the last <see cref="Render"/>.</summary>
     bool Moving { get; }
 
+    /// <summary>
+    /// Inside the frame: lays the view over the whole window with the interface's picture (the window's size,
+    /// premultiplied) over it in the same pass; <see cref="ViewShown.UnderInterface"/> when it could.
+    /// </summary>
+    ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture);
+
     /// <summary>Frames whose view was drawn afresh rather than kept.</summary>
     int ViewsDrawn { get; }
 

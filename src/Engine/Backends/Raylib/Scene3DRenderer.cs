@@ -285,6 +285,17 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         return presenter.Present(rt.Texture, area, pixels, RenderSettings.Of(world)?.Vignette ?? 0f, tint) ? ViewShown.Tinted : ViewShown.Plain;
     }
 
+    public ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture)
+    {
+        if (lastCamera is null || view is not { } rt)
+        {
+            return ViewShown.Nothing;
+        }
+        var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
+        var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        return presenter.PresentUnder(interfacePicture, rt.Texture, area, pixels, RenderSettings.Of(world)?.Vignette ?? 0f) ? ViewShown.UnderInterface : ViewShown.Nothing;
+    }
+
     private void ReleaseView()
     {
         if (view is { } rt)

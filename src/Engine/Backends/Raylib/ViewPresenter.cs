@@ -19,21 +19,25 @@ internal sealed class ViewPresenter : IDisposable
         uniform float vignette;
         uniform vec3 tintKeep;
         uniform vec3 tintAdd;
+        uniform sampler2D interfaceLayer;
         out vec4 finalColor;
         void main()
         {
             vec3 color = texture(texture0, fragTexCoord).rgb;
             vec2 p = (gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5;
             color *= 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0);
-            finalColor = vec4(color * tintKeep + tintAdd, 1.0);
+            color = color * tintKeep + tintAdd;
+        #ifdef LAYER
+            // The interface, premultiplied, one texel to a pixel and the same way up as the window.
+            vec4 over = texelFetch(interfaceLayer, ivec2(gl_FragCoord.xy), 0);
+            color = over.rgb + color * (1.0 - over.a);
+        #endif
+            finalColor = vec4(color, 1.0);
         }
         """;
 
-    private Shader? shader;
-    private int viewRectLoc;
-    private int vignetteLoc;
-    private int tintKeepLoc;
-    private int tintAddLoc;
+    private readonly Program plain = new(Fragment);
+    private readonly Program layered = new(Fragment.Replace("#version 330\n", "#version 330\n#define LAYER\n", StringComparison.Ordinal));
 
     /// <summary>
     /// Draws the view over <paramref name="area"/>; <paramref name="viewportGl"/> is the same area in framebuffer
@@ -42,49 +46,94 @@ internal sealed class ViewPresenter : IDisposable
     /// </summary>
     public bool Present(Texture2D view, Rectangle area, Vector4 viewportGl, float vignette, ViewTint tint)
     {
+        var shaded = (vignette > 0f || !tint.IsNone) && plain.Compiled() is not null;
+        Draw(shaded ? plain : null, view, area, viewportGl, vignette, tint, null);
+        return shaded || tint.IsNone;
+    }
+
+    /// <summary>
+    /// Draws the view with the interface's own picture (<see cref="InterfaceLayer"/>, the window's size) laid over
+    /// it in the same pass; false, having drawn nothing, when the program is not there.
+    /// </summary>
+    public bool PresentUnder(Texture2D interfacePicture, Texture2D view, Rectangle area, Vector4 viewportGl, float vignette)
+    {
+        if (layered.Compiled() is null)
+        {
+            return false;
+        }
+        Draw(layered, view, area, viewportGl, vignette, ViewTint.None, interfacePicture);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        plain.Dispose();
+        layered.Dispose();
+    }
+
+    private static void Draw(Program? program, Texture2D view, Rectangle area, Vector4 viewportGl, float vignette, ViewTint tint, Texture2D? over)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        var shaded = (vignette > 0f || !tint.IsNone) && Program() is not null;
-        if (shaded)
+        if (program?.Compiled() is { } shader)
         {
-            Raylib_cs.Raylib.SetShaderValue(shader!.Value, viewRectLoc, viewportGl, ShaderUniformDataType.Vec4);
-            Raylib_cs.Raylib.SetShaderValue(shader!.Value, vignetteLoc, vignette, ShaderUniformDataType.Float);
-            Raylib_cs.Raylib.SetShaderValue(shader!.Value, tintKeepLoc, tint.Keep, ShaderUniformDataType.Vec3);
-            Raylib_cs.Raylib.SetShaderValue(shader!.Value, tintAddLoc, tint.Add, ShaderUniformDataType.Vec3);
-            Raylib_cs.Raylib.BeginShaderMode(shader!.Value);
+            Raylib_cs.Raylib.SetShaderValue(shader, program.ViewRect, viewportGl, ShaderUniformDataType.Vec4);
+            Raylib_cs.Raylib.SetShaderValue(shader, program.Vignette, vignette, ShaderUniformDataType.Float);
+            Raylib_cs.Raylib.SetShaderValue(shader, program.TintKeep, tint.Keep, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.SetShaderValue(shader, program.TintAdd, tint.Add, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.BeginShaderMode(shader);
+            if (over is { } layer)
+            {
+                Raylib_cs.Raylib.SetShaderValueTexture(shader, program.Layer, layer);
+            }
         }
         // Render textures are stored bottom row first: a negative source height rights the picture.
         Raylib_cs.Raylib.DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), area, Vector2.Zero, 0f, Color.White);
-        if (shaded)
+        if (program is not null)
         {
             Raylib_cs.Raylib.EndShaderMode();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        return shaded || tint.IsNone;
     }
 
-    public void Dispose()
+    /// <summary>One build of the pass, compiled on first use; none when it does not compile (the view is shown without).</summary>
+    private sealed class Program(string fragment) : IDisposable
     {
-        if (shader is { } s && s.Id != Rlgl.GetShaderIdDefault())
-        {
-            Raylib_cs.Raylib.UnloadShader(s);
-        }
-        shader = null;
-    }
+        private Shader? shader;
 
-    /// <summary>The vignette program, compiled on first use; null when it does not compile (the view is shown without).</summary>
-    private Shader? Program()
-    {
-        if (shader is null)
+        public int ViewRect { get; private set; }
+
+        public int Vignette { get; private set; }
+
+        public int TintKeep { get; private set; }
+
+        public int TintAdd { get; private set; }
+
+        public int Layer { get; private set; }
+
+        public Shader? Compiled()
         {
-            var made = Raylib_cs.Raylib.LoadShaderFromMemory(null, Fragment);
-            shader = Raylib_cs.Raylib.IsShaderValid(made) ? made : new Shader { Id = Rlgl.GetShaderIdDefault() };
-            viewRectLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "viewRect");
-            vignetteLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "vignette");
-            tintKeepLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "tintKeep");
-            tintAddLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "tintAdd");
+            if (shader is null)
+            {
+                var made = Raylib_cs.Raylib.LoadShaderFromMemory(null, fragment);
+                shader = Raylib_cs.Raylib.IsShaderValid(made) ? made : new Shader { Id = Rlgl.GetShaderIdDefault() };
+                ViewRect = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "viewRect");
+                Vignette = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "vignette");
+                TintKeep = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "tintKeep");
+                TintAdd = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "tintAdd");
+                Layer = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "interfaceLayer");
+            }
+            return shader.Value.Id == Rlgl.GetShaderIdDefault() ? null : shader;
         }
-        return shader.Value.Id == Rlgl.GetShaderIdDefault() ? null : shader;
+
+        public void Dispose()
+        {
+            if (shader is { } s && s.Id != Rlgl.GetShaderIdDefault())
+            {
+                Raylib_cs.Raylib.UnloadShader(s);
+            }
+            shader = null;
+        }
     }
 }

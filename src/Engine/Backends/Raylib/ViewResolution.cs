@@ -16,10 +16,11 @@ public sealed class ViewResolution(RenderQuality quality, bool softwareRendering
     public const int SoftwarePixelBudget = 540 * 960;
 
     /// <summary>
-    /// The 3D pixels a software rasteriser is given while the view moves: a quarter of the still budget, so a
-    /// turning frame costs about what the still room's interface does. The view is drawn whole again as it stops.
+    /// The 3D pixels a software rasteriser is given while the view moves: a ninth of the still budget (a third of
+    /// the width and height), so a turning frame costs little more than showing the window does, about three
+    /// empty frames. The view is drawn whole again as it stops.
     /// </summary>
-    public const int SoftwareMotionPixelBudget = SoftwarePixelBudget / 4;
+    public const int SoftwareMotionPixelBudget = SoftwarePixelBudget / 9;
 
     /// <summary>The scale a graphics card drops to while the view moves, once a moving frame came late.</summary>
     public const float LateMotionScale = 0.75f;

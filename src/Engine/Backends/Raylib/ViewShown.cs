@@ -11,4 +11,7 @@ public enum ViewShown
 
     /// <summary>The view with the tint laid over it.</summary>
     Tinted,
+
+    /// <summary>The view with the interface's own picture laid over it: the interface is drawn too.</summary>
+    UnderInterface,
 }

@@ -37,6 +37,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     private volatile bool closeAsked;
     private bool wholeNext = true;
     private readonly RestingPace rest = new();
+    private readonly InterfaceLayer layer = new();
 
     /// <summary>Draws the 3D view; without one the view is its camera's background colour.</summary>
     public IViewRenderer? View
@@ -76,7 +77,18 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// </summary>
     public bool KeepsLastFrame { get; set; }
 
-    public void Dispose() => input.Dispose();
+    /// <summary>
+    /// True where drawing the interface over a moving view every frame costs the processor (a software
+    /// rasteriser): while the view moves, the interface is drawn into a picture once and laid over the view as
+    /// it is shown.
+    /// </summary>
+    public bool LayersInterfaceInMotion { get; set; }
+
+    public void Dispose()
+    {
+        input.Dispose();
+        layer.Dispose();
+    }
 
     /// <summary>
     /// Ends the loop after one more frame, as the window's close button does; safe from any thread (a
@@ -294,7 +306,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             }
         }
         // Both records are kept up every frame, so each compares with the frame just before.
-        change = change.And(shownInterface.Changed(runtime, ui.Font, Ads));
+        var interfaceChange = shownInterface.Changed(runtime, ui.Font, Ads);
+        layer.Stale |= interfaceChange.Any;
+        change = change.And(interfaceChange);
         var now = Stopwatch.GetTimestamp();
         var repaintDue = Stopwatch.GetElapsedTime(presentedAt, now) >= RepaintAtLeastEvery;
         if (!change.Any && screenshot is null && !repaintDue)
@@ -356,8 +370,23 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// <summary>Everything a frame shows, bottom to top; with <paramref name="part"/>, the caller limits it to that part.</summary>
     private void DrawFrame(World world, ScreenLayout layout, ViewTint tint, int scrims, WindowArea? part)
     {
+        if (part is null && View is { Moving: true } moving && LayersInterfaceInMotion && tint.IsNone
+            && layout.WindowWidth == RL.GetRenderWidth() && layout.WindowHeight == RL.GetRenderHeight())
+        {
+            var picture = layer.Picture(layout.WindowWidth, layout.WindowHeight, () => DrawInterface(0, null));
+            if (moving.PresentUnder(world, layout, picture) == ViewShown.UnderInterface)
+            {
+                return;
+            }
+        }
         var shown = ShowView(world, layout, tint);
-        ui.Draw(runtime, shown == ViewShown.Tinted ? scrims : 0);
+        DrawInterface(shown == ViewShown.Tinted ? scrims : 0, part);
+    }
+
+    /// <summary>The interface over the view: widgets, the focus ring, then the ads.</summary>
+    private void DrawInterface(int scrimsLaidOver, WindowArea? part)
+    {
+        ui.Draw(runtime, scrimsLaidOver);
         FocusRingDrawer.Draw(runtime);
         Ads?.Draw(runtime, part);
     }
