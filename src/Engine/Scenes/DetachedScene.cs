@@ -27,7 +27,7 @@ public sealed class DetachedScene : IDisposable
     public static DetachedScene Build(EngineRuntime game, string scene)
     {
         ArgumentNullException.ThrowIfNull(game);
-        var folder = Path.Combine(Path.GetTempPath(), "tenrooms-scene-" + Guid.NewGuid().ToString("N"));
+        var folder = TemporaryFolders.Make("tenrooms-scene-");
         try
         {
             var quiet = new MemoryLog();
@@ -39,7 +39,7 @@ public sealed class DetachedScene : IDisposable
         }
         catch
         {
-            DeleteFolder(folder);
+            TemporaryFolders.Remove(folder);
             throw;
         }
     }
@@ -47,18 +47,6 @@ public sealed class DetachedScene : IDisposable
     public void Dispose()
     {
         Runtime.World.Unload();
-        DeleteFolder(folder);
-    }
-
-    private static void DeleteFolder(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A temporary folder left behind is the system's to clear.
-        }
+        TemporaryFolders.Remove(folder);
     }
 }

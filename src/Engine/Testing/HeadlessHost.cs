@@ -27,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
         Log = new MemoryLog();
         Browser = new BrowserLauncher(Log) { Recorded = [] };
         ownsSaveDirectory = saveDirectory is null;
-        SaveDirectory = saveDirectory ?? Path.Combine(Path.GetTempPath(), "tenrooms-test-" + Guid.NewGuid().ToString("N"));
+        SaveDirectory = saveDirectory ?? TemporaryFolders.Make("tenrooms-test-");
         Store = SaveStore.Open(SaveDirectory, Log);
         Runtime = new EngineRuntime(scenes, Log, Browser, Store, new GameRandom(seed)) { FixedDelta = fixedDelta };
         EngineSystems.AddDefaults(Runtime);
@@ -62,12 +62,12 @@ public sealed class HeadlessHost : IDisposable
 
     public void Start(string scene) => Runtime.StartScene(scene);
 
-    /// <summary>Removes the temporary save folder the host made for itself.</summary>
+    /// <summary>Removes the temporary save folder the host made for itself (a host never disposed leaves it until the process ends).</summary>
     public void Dispose()
     {
-        if (ownsSaveDirectory && Directory.Exists(SaveDirectory))
+        if (ownsSaveDirectory)
         {
-            Directory.Delete(SaveDirectory, recursive: true);
+            TemporaryFolders.Remove(SaveDirectory);
         }
     }
 
