@@ -87,8 +87,8 @@ public static class Stage02Scene
         var shelf = room.Place(NurseryProps.ToyShelf(Looks.PaleWood), room.Floor.Against(Wall.South, from: 2.6f));
         room.Place(Toys.Blocks("XYZ").Named("Shelf Blocks"), shelf.Top(0f, 0f));
         room.Place(Toys.Teddy(0.8f).Named("Small Teddy"), shelf.Top(0.3f, 0f).Turned(10f));
-        // Flags strung along the top of the walls, in the toys' colours.
-        room.Place(WallDressing.Bunting(4.2f, 0.28f, BuntingColours), room.North.At(from: 2.2f, up: 2.42f));
+        // Flags strung along the top of the walls, in the toys' colours; over the door, high and taut enough to clear its frame.
+        room.Place(WallDressing.Bunting(4.2f, 0.2f, BuntingColours), room.North.At(from: 2.2f, up: 2.55f));
         room.Place(WallDressing.Bunting(4.2f, 0.28f, BuntingColours).Named("South Bunting"), room.South.At(from: 2.2f, up: 2.42f));
         room.Place(Props.PictureFrame(Looks.FlowerPainting, width: 0.5f, height: 0.4f, frame: Looks.PaleWood), room.South.At(from: 3.75f, up: 1.55f));
 
