@@ -54,7 +54,7 @@ public sealed class MotionResolutionWindowTests
         using (drawn)
         using (bare)
         {
-            // Premultiplied in eight bits, a translucent panel may round a level or two apart; nowhere more.
+            // Premultiplied in eight bits, the panel and the vignette may round a level or two apart; nowhere more.
             Assert.True(Differences(layered, drawn, 1).Largest <= 2, $"the laid-over interface is {Differences(layered, drawn, 1).Largest} levels off");
             Assert.True(Differences(layered, bare, 24).Largest > 40, "the panel is in the picture");
         }
@@ -150,9 +150,10 @@ public sealed class MotionResolutionWindowTests
         }
     }
 
-    /// <summary>A translucent dark panel with a line of text on it, across the middle of the window.</summary>
+    /// <summary>A translucent dark panel with a line of text on it, across the middle of the window, and a vignette.</summary>
     private static void Panel(World world)
     {
+        world.CreateObject("Settings").AddComponent(new RenderSettings { Vignette = 0.5f });
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var panel = world.CreateObject("Panel", canvas);

@@ -26,7 +26,8 @@ public interface IViewRenderer
 
     /// <summary>
     /// Inside the frame: lays the view over the whole window with the interface's picture (the window's size,
-    /// premultiplied) over it in the same pass; <see cref="ViewShown.UnderInterface"/> when it could.
+    /// premultiplied, what the view keeps under the vignette and the interface in its alpha) over it in the same
+    /// pass; <see cref="ViewShown.UnderInterface"/> when it could.
     /// </summary>
     ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture);
 

@@ -293,7 +293,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         }
         var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
         var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        return presenter.PresentUnder(interfacePicture, rt.Texture, area, pixels, RenderSettings.Of(world)?.Vignette ?? 0f) ? ViewShown.UnderInterface : ViewShown.Nothing;
+        return presenter.PresentUnder(interfacePicture, rt.Texture, area, pixels) ? ViewShown.UnderInterface : ViewShown.Nothing;
     }
 
     private void ReleaseView()

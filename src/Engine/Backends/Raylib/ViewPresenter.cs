@@ -24,15 +24,30 @@ internal sealed class ViewPresenter : IDisposable
         void main()
         {
             vec3 color = texture(texture0, fragTexCoord).rgb;
+        #ifdef LAYER
+            // The interface, premultiplied, one texel to a pixel and the same way up as the window; its alpha
+            // holds what the view keeps there, the vignette and the interface's cover together (InterfaceLayer).
+            vec4 over = texelFetch(interfaceLayer, ivec2(gl_FragCoord.xy), 0);
+            color = over.rgb + color * over.a;
+        #else
             vec2 p = (gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5;
             color *= 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0);
             color = color * tintKeep + tintAdd;
-        #ifdef LAYER
-            // The interface, premultiplied, one texel to a pixel and the same way up as the window.
-            vec4 over = texelFetch(interfaceLayer, ivec2(gl_FragCoord.xy), 0);
-            color = over.rgb + color * (1.0 - over.a);
         #endif
             finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    /// <summary>What the view keeps of its light under the vignette at a pixel of a window-sized picture, as alpha.</summary>
+    public const string VignetteAlpha = """
+        #version 330
+        uniform vec2 size;
+        uniform float vignette;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 p = gl_FragCoord.xy / size - 0.5;
+            finalColor = vec4(0.0, 0.0, 0.0, 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0));
         }
         """;
 
@@ -52,16 +67,16 @@ internal sealed class ViewPresenter : IDisposable
     }
 
     /// <summary>
-    /// Draws the view with the interface's own picture (<see cref="InterfaceLayer"/>, the window's size) laid over
-    /// it in the same pass; false, having drawn nothing, when the program is not there.
+    /// Draws the view with the interface's own picture (<see cref="InterfaceLayer"/>, the window's size, the
+    /// vignette in its alpha) laid over it in the same pass; false, having drawn nothing, when the program is not there.
     /// </summary>
-    public bool PresentUnder(Texture2D interfacePicture, Texture2D view, Rectangle area, Vector4 viewportGl, float vignette)
+    public bool PresentUnder(Texture2D interfacePicture, Texture2D view, Rectangle area, Vector4 viewportGl)
     {
         if (layered.Compiled() is null)
         {
             return false;
         }
-        Draw(layered, view, area, viewportGl, vignette, ViewTint.None, interfacePicture);
+        Draw(layered, view, area, viewportGl, 0f, ViewTint.None, interfacePicture);
         return true;
     }
 

@@ -373,8 +373,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         if (part is null && View is { Moving: true } moving && LayersInterfaceInMotion && tint.IsNone
             && layout.WindowWidth == RL.GetRenderWidth() && layout.WindowHeight == RL.GetRenderHeight())
         {
-            var picture = layer.Picture(layout.WindowWidth, layout.WindowHeight, () => DrawInterface(0, null));
-            if (moving.PresentUnder(world, layout, picture) == ViewShown.UnderInterface)
+            var vignette = RenderSettings.Of(world)?.Vignette ?? 0f;
+            if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, () => DrawInterface(0, null)) is { } picture
+                && moving.PresentUnder(world, layout, picture) == ViewShown.UnderInterface)
             {
                 return;
             }
