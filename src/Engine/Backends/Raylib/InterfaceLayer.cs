@@ -20,9 +20,7 @@ internal sealed class InterfaceLayer : IDisposable
     private const int Add = 0x8006;
 
     private RenderTexture2D? target;
-    private Shader? keep;
-    private int sizeLoc;
-    private int vignetteLoc;
+    private readonly PassProgram keep = new(ViewPresenter.VignetteAlpha);
     private float drawnVignette = float.NaN;
 
     /// <summary>True once the interface changed since the picture was drawn.</summary>
@@ -34,7 +32,7 @@ internal sealed class InterfaceLayer : IDisposable
     /// </summary>
     public Texture2D? Picture(int width, int height, float vignette, Action draw)
     {
-        if (Program() is not { } program)
+        if (keep.Compiled() is not { } program)
         {
             return null;
         }
@@ -64,8 +62,8 @@ internal sealed class InterfaceLayer : IDisposable
             Rlgl.SetBlendFactorsSeparate(Zero, One, OneMinusDstAlpha, Zero, Add, Add);
             Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
             Raylib_cs.Raylib.BeginShaderMode(program);
-            Raylib_cs.Raylib.SetShaderValue(program, sizeLoc, new Vector2(width, height), ShaderUniformDataType.Vec2);
-            Raylib_cs.Raylib.SetShaderValue(program, vignetteLoc, vignette, ShaderUniformDataType.Float);
+            Raylib_cs.Raylib.SetShaderValue(program, keep.Location("size"), new Vector2(width, height), ShaderUniformDataType.Vec2);
+            Raylib_cs.Raylib.SetShaderValue(program, keep.Location("vignette"), vignette, ShaderUniformDataType.Float);
             Raylib_cs.Raylib.DrawRectangle(0, 0, width, height, Color.White);
             Raylib_cs.Raylib.EndShaderMode();
             Raylib_cs.Raylib.EndBlendMode();
@@ -79,11 +77,7 @@ internal sealed class InterfaceLayer : IDisposable
     public void Dispose()
     {
         Release();
-        if (keep is { } s && s.Id != Rlgl.GetShaderIdDefault())
-        {
-            Raylib_cs.Raylib.UnloadShader(s);
-        }
-        keep = null;
+        keep.Dispose();
     }
 
     private void Release()
@@ -93,18 +87,5 @@ internal sealed class InterfaceLayer : IDisposable
             Raylib_cs.Raylib.UnloadRenderTexture(rt);
         }
         target = null;
-    }
-
-    /// <summary>The pass that writes the vignette into alpha, compiled on first use; null when it does not compile.</summary>
-    private Shader? Program()
-    {
-        if (keep is null)
-        {
-            var made = Raylib_cs.Raylib.LoadShaderFromMemory(null, ViewPresenter.VignetteAlpha);
-            keep = Raylib_cs.Raylib.IsShaderValid(made) ? made : new Shader { Id = Rlgl.GetShaderIdDefault() };
-            sizeLoc = Raylib_cs.Raylib.GetShaderLocation(keep.Value, "size");
-            vignetteLoc = Raylib_cs.Raylib.GetShaderLocation(keep.Value, "vignette");
-        }
-        return keep.Value.Id == Rlgl.GetShaderIdDefault() ? null : keep;
     }
 }

@@ -45,12 +45,7 @@ internal sealed unsafe class KeptApartLight : IDisposable
         }
         """;
 
-    private Shader? shader;
-    private int aloneLoc;
-    private int colorLoc;
-    private int depthLoc;
-    private int fogLoc;
-    private int lensLoc;
+    private readonly PassProgram pass = new(Fragment);
     private RenderTexture2D? rest;
     private RenderTexture2D? alone;
 
@@ -89,11 +84,11 @@ internal sealed unsafe class KeptApartLight : IDisposable
         Raylib_cs.Raylib.BeginTextureMode(view);
         Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.BeginShaderMode(program);
-        Raylib_cs.Raylib.SetShaderValue(program, colorLoc, colour, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(program, fogLoc, fog, ShaderUniformDataType.Vec4);
-        Raylib_cs.Raylib.SetShaderValue(program, lensLoc, lens, ShaderUniformDataType.Vec4);
-        Raylib_cs.Raylib.SetShaderValueTexture(program, aloneLoc, Alone.Texture);
-        Raylib_cs.Raylib.SetShaderValueTexture(program, depthLoc, Rest.Depth);
+        Raylib_cs.Raylib.SetShaderValue(program, pass.Location("lightColor"), colour, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(program, pass.Location("fog"), fog, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValue(program, pass.Location("lens"), lens, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValueTexture(program, pass.Location("lightAlone"), Alone.Texture);
+        Raylib_cs.Raylib.SetShaderValueTexture(program, pass.Location("restDepth"), Rest.Depth);
         var w = Rest.Texture.Width;
         var h = Rest.Texture.Height;
         // Both are stored bottom row first, as the view is: a negative source height keeps the rows in order.
@@ -122,11 +117,7 @@ internal sealed unsafe class KeptApartLight : IDisposable
     public void Dispose()
     {
         Release();
-        if (shader is { } s && s.Id != Rlgl.GetShaderIdDefault())
-        {
-            Raylib_cs.Raylib.UnloadShader(s);
-        }
-        shader = null;
+        pass.Dispose();
     }
 
     /// <summary>A render texture of half floats, so light past white and faint light keep their values until the sum.</summary>
@@ -161,18 +152,5 @@ internal sealed unsafe class KeptApartLight : IDisposable
         return target;
     }
 
-    private Shader? Program()
-    {
-        if (shader is null)
-        {
-            var made = Raylib_cs.Raylib.LoadShaderFromMemory(null, Fragment);
-            shader = Raylib_cs.Raylib.IsShaderValid(made) ? made : new Shader { Id = Rlgl.GetShaderIdDefault() };
-            aloneLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "lightAlone");
-            colorLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "lightColor");
-            depthLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "restDepth");
-            fogLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "fog");
-            lensLoc = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "lens");
-        }
-        return shader.Value.Id == Rlgl.GetShaderIdDefault() ? null : shader;
-    }
+    private Shader? Program() => pass.Compiled();
 }

@@ -51,8 +51,8 @@ internal sealed class ViewPresenter : IDisposable
         }
         """;
 
-    private readonly Program plain = new(Fragment);
-    private readonly Program layered = new(Fragment.Replace("#version 330\n", "#version 330\n#define LAYER\n", StringComparison.Ordinal));
+    private readonly PassProgram plain = new(Fragment);
+    private readonly PassProgram layered = new(Fragment.Replace("#version 330\n", "#version 330\n#define LAYER\n", StringComparison.Ordinal));
 
     /// <summary>
     /// Draws the view over <paramref name="area"/>; <paramref name="viewportGl"/> is the same area in framebuffer
@@ -86,20 +86,20 @@ internal sealed class ViewPresenter : IDisposable
         layered.Dispose();
     }
 
-    private static void Draw(Program? program, Texture2D view, Rectangle area, Vector4 viewportGl, float vignette, ViewTint tint, Texture2D? over)
+    private static void Draw(PassProgram? program, Texture2D view, Rectangle area, Vector4 viewportGl, float vignette, ViewTint tint, Texture2D? over)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         if (program?.Compiled() is { } shader)
         {
-            Raylib_cs.Raylib.SetShaderValue(shader, program.ViewRect, viewportGl, ShaderUniformDataType.Vec4);
-            Raylib_cs.Raylib.SetShaderValue(shader, program.Vignette, vignette, ShaderUniformDataType.Float);
-            Raylib_cs.Raylib.SetShaderValue(shader, program.TintKeep, tint.Keep, ShaderUniformDataType.Vec3);
-            Raylib_cs.Raylib.SetShaderValue(shader, program.TintAdd, tint.Add, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.SetShaderValue(shader, program.Location("viewRect"), viewportGl, ShaderUniformDataType.Vec4);
+            Raylib_cs.Raylib.SetShaderValue(shader, program.Location("vignette"), vignette, ShaderUniformDataType.Float);
+            Raylib_cs.Raylib.SetShaderValue(shader, program.Location("tintKeep"), tint.Keep, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.SetShaderValue(shader, program.Location("tintAdd"), tint.Add, ShaderUniformDataType.Vec3);
             Raylib_cs.Raylib.BeginShaderMode(shader);
             if (over is { } layer)
             {
-                Raylib_cs.Raylib.SetShaderValueTexture(shader, program.Layer, layer);
+                Raylib_cs.Raylib.SetShaderValueTexture(shader, program.Location("interfaceLayer"), layer);
             }
         }
         // Render textures are stored bottom row first: a negative source height rights the picture.
@@ -110,45 +110,5 @@ internal sealed class ViewPresenter : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-    }
-
-    /// <summary>One build of the pass, compiled on first use; none when it does not compile (the view is shown without).</summary>
-    private sealed class Program(string fragment) : IDisposable
-    {
-        private Shader? shader;
-
-        public int ViewRect { get; private set; }
-
-        public int Vignette { get; private set; }
-
-        public int TintKeep { get; private set; }
-
-        public int TintAdd { get; private set; }
-
-        public int Layer { get; private set; }
-
-        public Shader? Compiled()
-        {
-            if (shader is null)
-            {
-                var made = Raylib_cs.Raylib.LoadShaderFromMemory(null, fragment);
-                shader = Raylib_cs.Raylib.IsShaderValid(made) ? made : new Shader { Id = Rlgl.GetShaderIdDefault() };
-                ViewRect = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "viewRect");
-                Vignette = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "vignette");
-                TintKeep = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "tintKeep");
-                TintAdd = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "tintAdd");
-                Layer = Raylib_cs.Raylib.GetShaderLocation(shader.Value, "interfaceLayer");
-            }
-            return shader.Value.Id == Rlgl.GetShaderIdDefault() ? null : shader;
-        }
-
-        public void Dispose()
-        {
-            if (shader is { } s && s.Id != Rlgl.GetShaderIdDefault())
-            {
-                Raylib_cs.Raylib.UnloadShader(s);
-            }
-            shader = null;
-        }
     }
 }
