@@ -20,6 +20,10 @@ internal sealed unsafe class KeptApartLight : IDisposable
         uniform vec3 lightColor;
         uniform vec4 fog;
         uniform vec4 lens;
+        uniform vec4 viewRect;
+        uniform float vignette;
+        uniform vec3 tintKeep;
+        uniform vec3 tintAdd;
         out vec4 finalColor;
 
         """ + LitShaderSource.ToneCurve + """
@@ -27,25 +31,32 @@ internal sealed unsafe class KeptApartLight : IDisposable
         {
             vec4 rest = texture(texture0, fragTexCoord);
             float depth = texture(restDepth, fragTexCoord).r;
-            if (depth >= 1.0)
+            // The background is neither lit nor hazed.
+            vec3 color = rest.rgb;
+            if (depth < 1.0)
             {
-                // The background: neither lit nor hazed.
-                finalColor = rest;
-                return;
+                vec3 alone = texture(lightAlone, fragTexCoord).rgb;
+                color = toneCurve(rest.rgb + lightColor * alone);
+                // The haze goes by the distance from the eye, found again from the depth: lens holds the tangents of
+                // half the view's width and height, and the near and far planes.
+                vec2 ndc = fragTexCoord * 2.0 - 1.0;
+                float ahead = 2.0 * lens.z * lens.w / ((lens.w + lens.z) - (depth * 2.0 - 1.0) * (lens.w - lens.z));
+                float dist = ahead * length(vec3(ndc * lens.xy, 1.0));
+                color = mix(fog.rgb, color, exp(-fog.a * dist));
             }
-            vec3 alone = texture(lightAlone, fragTexCoord).rgb;
-            vec3 color = toneCurve(rest.rgb + lightColor * alone);
-            // The haze goes by the distance from the eye, found again from the depth: lens holds the tangents of
-            // half the view's width and height, and the near and far planes.
-            vec2 ndc = fragTexCoord * 2.0 - 1.0;
-            float ahead = 2.0 * lens.z * lens.w / ((lens.w + lens.z) - (depth * 2.0 - 1.0) * (lens.w - lens.z));
-            float dist = ahead * length(vec3(ndc * lens.xy, 1.0));
-            color = mix(fog.rgb, color, exp(-fog.a * dist));
+        #ifdef WINDOW
+            // Straight onto the window, as the view's own pass would lay the composed view there.
+            vec2 p = (gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5;
+            color *= 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0);
+            finalColor = vec4(color * tintKeep + tintAdd, 1.0);
+        #else
             finalColor = vec4(color, rest.a);
+        #endif
         }
         """;
 
     private readonly PassProgram pass = new(Fragment);
+    private readonly PassProgram onto = new(Fragment.Replace("#version 330\n", "#version 330\n#define WINDOW\n", StringComparison.Ordinal));
     private RenderTexture2D? rest;
     private RenderTexture2D? alone;
 
@@ -80,23 +91,48 @@ internal sealed unsafe class KeptApartLight : IDisposable
     /// <summary>Writes the view into <paramref name="view"/>: the rest plus the light alone in <paramref name="colour"/>, tone-curved.</summary>
     public void Compose(RenderTexture2D view, Vector3 colour, Vector4 fog, Vector4 lens)
     {
-        var program = Program()!.Value;
         Raylib_cs.Raylib.BeginTextureMode(view);
+        Draw(pass, new Rectangle(0, 0, view.Texture.Width, view.Texture.Height), colour, fog, lens);
+        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Lays the composed view straight over <paramref name="area"/> of the window with the vignette and the tint,
+    /// as the view's own pass would lay it there, in one pass instead of two; false, having drawn nothing, when
+    /// that program is not there. <paramref name="viewportGl"/> is the area in framebuffer pixels.
+    /// </summary>
+    public bool ComposeOnto(Rectangle area, Vector4 viewportGl, Vector3 colour, Vector4 fog, Vector4 lens, float vignette, ViewTint tint)
+    {
+        if (onto.Compiled() is not { } program)
+        {
+            return false;
+        }
+        Raylib_cs.Raylib.SetShaderValue(program, onto.Location("viewRect"), viewportGl, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValue(program, onto.Location("vignette"), vignette, ShaderUniformDataType.Float);
+        Raylib_cs.Raylib.SetShaderValue(program, onto.Location("tintKeep"), tint.Keep, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(program, onto.Location("tintAdd"), tint.Add, ShaderUniformDataType.Vec3);
+        Draw(onto, area, colour, fog, lens);
+        return true;
+    }
+
+    private void Draw(PassProgram with, Rectangle area, Vector3 colour, Vector4 fog, Vector4 lens)
+    {
+        var program = with.Compiled()!.Value;
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.BeginShaderMode(program);
-        Raylib_cs.Raylib.SetShaderValue(program, pass.Location("lightColor"), colour, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(program, pass.Location("fog"), fog, ShaderUniformDataType.Vec4);
-        Raylib_cs.Raylib.SetShaderValue(program, pass.Location("lens"), lens, ShaderUniformDataType.Vec4);
-        Raylib_cs.Raylib.SetShaderValueTexture(program, pass.Location("lightAlone"), Alone.Texture);
-        Raylib_cs.Raylib.SetShaderValueTexture(program, pass.Location("restDepth"), Rest.Depth);
+        Raylib_cs.Raylib.SetShaderValue(program, with.Location("lightColor"), colour, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(program, with.Location("fog"), fog, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValue(program, with.Location("lens"), lens, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValueTexture(program, with.Location("lightAlone"), Alone.Texture);
+        Raylib_cs.Raylib.SetShaderValueTexture(program, with.Location("restDepth"), Rest.Depth);
         var w = Rest.Texture.Width;
         var h = Rest.Texture.Height;
         // Both are stored bottom row first, as the view is: a negative source height keeps the rows in order.
-        Raylib_cs.Raylib.DrawTexturePro(Rest.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, view.Texture.Width, view.Texture.Height), Vector2.Zero, 0f, Color.White);
+        Raylib_cs.Raylib.DrawTexturePro(Rest.Texture, new Rectangle(0, 0, w, -h), area, Vector2.Zero, 0f, Color.White);
         Raylib_cs.Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        Raylib_cs.Raylib.EndTextureMode();
     }
 
     public void Release()
@@ -118,6 +154,7 @@ internal sealed unsafe class KeptApartLight : IDisposable
     {
         Release();
         pass.Dispose();
+        onto.Dispose();
     }
 
     /// <summary>A render texture of half floats, so light past white and faint light keep their values until the sum.</summary>

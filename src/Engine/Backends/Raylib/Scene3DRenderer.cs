@@ -35,6 +35,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly CameraTargets targets;
     private readonly LitShaderSet shaders = new();
     private readonly ViewPresenter presenter = new();
+
+    // The colour, haze and lens a light kept apart is to be laid over in as the view is shown; while set, the
+    // view's texture does not hold the picture shown.
+    private (Vector3 Colour, Vector4 Fog, Vector4 Lens)? composeOnto;
     private RlMaterial material;
     private bool materialMade;
     private World? lastWorld;
@@ -177,6 +181,12 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 keptApart.Valid = false;
             }
             redraw.ColourKeptApart = keepApart ? apart : null;
+            if (!keepApart && composeOnto is not null)
+            {
+                // The texture never got the last colour the light was laid over in: it is drawn afresh.
+                composeOnto = null;
+                fresh = true;
+            }
             var needed = redraw.Needed(world, drawing, HighlightTouchables, fresh || (keepApart && !keptApart.Valid), viewProjection, tw, th, out var part);
             // What changed is all out of sight (a fan behind the eye, say): the picture stands as it is.
             if (needed && part is { } empty && (empty.Width == 0 || empty.Height == 0))
@@ -212,7 +222,16 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                     var fogColour = settings?.FogColor ?? ColorRgba.Black;
                     var fog = new Vector4(fogColour.R, fogColour.G, fogColour.B, settings?.FogDensity ?? 0f);
                     var tanHalf = MathF.Tan(fieldOfView * MathF.PI / 360f);
-                    keptApart.Compose(rt, colour, fog, new Vector4(tanHalf * aspect, tanHalf, camera.NearClip, camera.FarClip));
+                    var lens = new Vector4(tanHalf * aspect, tanHalf, camera.NearClip, camera.FarClip);
+                    // A view of one texel a pixel is composed as it is shown, in one pass over the window.
+                    if (tw == pixelsWide && th == pixelsHigh)
+                    {
+                        composeOnto = (colour, fog, lens);
+                    }
+                    else
+                    {
+                        keptApart.Compose(rt, colour, fog, lens);
+                    }
                     composedColour = colour;
                     changed = true;
                     ChangedPart = null;
@@ -282,12 +301,22 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         }
         var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
         var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        return presenter.Present(rt.Texture, area, pixels, RenderSettings.Of(world)?.Vignette ?? 0f, tint) ? ViewShown.Tinted : ViewShown.Plain;
+        var vignette = RenderSettings.Of(world)?.Vignette ?? 0f;
+        if (composeOnto is var (colour, fog, lens))
+        {
+            if (keptApart.ComposeOnto(area, pixels, colour, fog, lens, vignette, tint))
+            {
+                return ViewShown.Tinted;
+            }
+            keptApart.Compose(rt, colour, fog, lens);
+            composeOnto = null;
+        }
+        return presenter.Present(rt.Texture, area, pixels, vignette, tint) ? ViewShown.Tinted : ViewShown.Plain;
     }
 
     public ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture)
     {
-        if (lastCamera is null || view is not { } rt)
+        if (lastCamera is null || view is not { } rt || composeOnto is not null)
         {
             return ViewShown.Nothing;
         }
