@@ -57,7 +57,7 @@ public sealed class KeptFrameWindowTests
     {
         using var temp = new TempDirectory();
         var shot = temp.File("kept.png");
-        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
+        var (loop, _) = RunFrames(40, world =>
         {
             // High in the view, so a part laid upside down on the window would miss it and leave a trail.
             var box = Room(world);
@@ -70,20 +70,8 @@ public sealed class KeptFrameWindowTests
             var band = world.CreateObject("Band", canvas);
             band.AddComponent(new UiRect { Size = new Vector2(1080, 1000) });
             band.AddComponent(new Image { Color = new ColorRgba(0f, 0f, 0f, 0.5f) });
-        }));
-        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log))
-        using (var font = new FontAtlas(null, host.Log))
-        using (var ui = new UiRenderer(font))
-        using (var view = new Scene3DRenderer())
-        {
-            host.Start("fixture");
-            using var loop = new WindowLoop(window, host.Runtime, ui) { View = view, KeepsLastFrame = keeps };
-            loop.Run(new LoopOptions { MaxFrames = 40 });
-            // What the back buffer holds now is what the window shows: the next frame draws over it.
-            window.WriteScreenshot(shot);
-            Assert.Equal(keeps ? loop.FramesPresented - 1 : 0, loop.FramesInPart);
-        }
-        host.Dispose();
+        }, keepsLastFrame: keeps, keptFrame: shot);
+        Assert.Equal(keeps ? loop.FramesPresented - 1 : 0, loop.FramesInPart);
 
         using var picture = new Screenshot(shot);
         var (row, found) = Find(picture, 500, (r, g, b) => r > 100 && g < 40 && b < 40);
@@ -200,7 +188,11 @@ public sealed class KeptFrameWindowTests
         host.Dispose();
     }
 
-    private static (WindowLoop Loop, HeadlessHost Host) RunFrames(int frames, Action<World> build, string? screenshot = null, ViewResolution? resolution = null)
+    /// <summary>
+    /// Runs the fixture in the real window; <paramref name="keptFrame"/> is written from the back buffer after the
+    /// last frame without drawing again: what the next frame would draw over, and what the window shows.
+    /// </summary>
+    private static (WindowLoop Loop, HeadlessHost Host) RunFrames(int frames, Action<World> build, string? screenshot = null, ViewResolution? resolution = null, bool keepsLastFrame = false, string? keptFrame = null)
     {
         var host = new HeadlessHost(new SceneRegistry().Register("fixture", build));
         using var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log);
@@ -208,8 +200,12 @@ public sealed class KeptFrameWindowTests
         using var ui = new UiRenderer(font);
         using var view = new Scene3DRenderer { Resolution = resolution };
         host.Start("fixture");
-        var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
+        var loop = new WindowLoop(window, host.Runtime, ui) { View = view, KeepsLastFrame = keepsLastFrame };
         loop.Run(new LoopOptions { MaxFrames = frames, ScreenshotPath = screenshot, Measure = true });
+        if (keptFrame is not null)
+        {
+            window.WriteScreenshot(keptFrame);
+        }
         loop.Dispose();
         host.Dispose();
         return (loop, host);

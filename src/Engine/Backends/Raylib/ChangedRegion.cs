@@ -17,6 +17,9 @@ internal readonly record struct ChangedRegion(int X, int Y, int Width, int Heigh
     /// <summary>A part larger than this share of the view is not worth drawing alone.</summary>
     public const float MostOfTheView = 0.7f;
 
+    /// <summary>True for the part of a change all out of sight: nothing to draw.</summary>
+    public bool IsEmpty => Width == 0 || Height == 0;
+
     /// <summary>
     /// The matrix that takes clip space on to this part of a <paramref name="width"/> x <paramref name="height"/>
     /// picture stretched over the whole of clip space: a frustum made with it holds only what can show in the part.
@@ -62,7 +65,7 @@ internal readonly record struct ChangedRegion(int X, int Y, int Width, int Heigh
         }
         if (min.X > max.X)
         {
-            // Nothing drawn changed place: an empty part, which still clears nothing and draws nothing.
+            // Nothing drawn changed place: an empty part, nothing to draw.
             return new ChangedRegion(0, 0, 0, 0);
         }
         var x0 = Math.Clamp((int)MathF.Floor(((min.X * 0.5f) + 0.5f) * width) - Margin, 0, width);

@@ -64,7 +64,7 @@ internal sealed unsafe class KeptApartLight : IDisposable
     public bool Valid { get; set; }
 
     /// <summary>Whether this machine can keep such pictures (float textures and the program compile).</summary>
-    public bool Available => Program() is not null;
+    public bool Available => pass.Compiled() is not null;
 
     public RenderTexture2D Rest => rest!.Value;
 
@@ -189,5 +189,4 @@ internal sealed unsafe class KeptApartLight : IDisposable
         return target;
     }
 
-    private Shader? Program() => pass.Compiled();
 }

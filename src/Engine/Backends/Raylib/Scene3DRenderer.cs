@@ -149,7 +149,6 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         var changed = camera != lastCamera;
         lastCamera = camera;
         ChangedPart = null;
-        var changedWhole = changed;
         if (camera is not null)
         {
             var w = Math.Max(1, layout.WindowWidth);
@@ -187,13 +186,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 composeOnto = null;
                 fresh = true;
             }
-            var needed = redraw.Needed(world, drawing, HighlightTouchables, fresh || (keepApart && !keptApart.Valid), viewProjection, tw, th, out var part);
-            // What changed is all out of sight (a fan behind the eye, say): the picture stands as it is.
-            if (needed && part is { } empty && (empty.Width == 0 || empty.Height == 0))
-            {
-                needed = false;
-            }
-            if (needed)
+            if (redraw.Needed(world, drawing, HighlightTouchables, fresh || (keepApart && !keptApart.Valid), viewProjection, tw, th, out var part))
             {
                 if (keepApart)
                 {
@@ -208,10 +201,10 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                 }
                 RegionsDrawn += part is null ? 0 : 1;
                 ViewsDrawn++;
+                // A cut to another camera changes all of it, and the pictures of a light kept apart are laid
+                // together again over the whole view.
+                ChangedPart = part is { } drawn && !changed && !keepApart ? InWindow(drawn, tw, th, layout) : null;
                 changed = true;
-                // The pictures of a light kept apart are laid together again over the whole view.
-                changedWhole |= part is null || keepApart;
-                ChangedPart = part is { } drawn && !changedWhole ? InWindow(drawn, tw, th, layout) : null;
             }
             if (keepApart)
             {

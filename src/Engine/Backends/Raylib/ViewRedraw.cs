@@ -41,6 +41,7 @@ internal sealed class ViewRedraw
             change = RecordChange.All;
         }
         part = change == RecordChange.Items ? ChangedRegion.Of(changedBoxes, viewProjection, width, height) : null;
-        return change != RecordChange.None;
+        // What changed is all out of sight (a fan behind the eye, say): the picture stands as it is.
+        return change != RecordChange.None && part is not { IsEmpty: true };
     }
 }

@@ -38,6 +38,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     private bool wholeNext = true;
     private readonly RestingPace rest = new();
     private readonly InterfaceLayer layer = new();
+    private Action? drawWholeInterface;
 
     /// <summary>Draws the 3D view; without one the view is its camera's background colour.</summary>
     public IViewRenderer? View
@@ -374,7 +375,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             && layout.WindowWidth == RL.GetRenderWidth() && layout.WindowHeight == RL.GetRenderHeight())
         {
             var vignette = RenderSettings.Of(world)?.Vignette ?? 0f;
-            if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, () => DrawInterface(0, null)) is { } picture
+            // One delegate for the loop's life: this runs every moving frame.
+            drawWholeInterface ??= () => DrawInterface(0, null);
+            if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, drawWholeInterface) is { } picture
                 && moving.PresentUnder(world, layout, picture) == ViewShown.UnderInterface)
             {
                 return;
