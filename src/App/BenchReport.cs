@@ -26,6 +26,10 @@ public static class BenchReport
         text.AppendLine(c, $"  turning              p50 {t.Percentile(50):F2} ms  ratio (turning/empty) p50 {Ratio(t, e, 50):F2}  {turning.CoresAt60:F2} of a core at 60 fps");
         text.AppendLine(c, $"  idle, {paced.Seconds:F1} s          {paced.CoreShare:F2} of a core");
         text.Append(c, $"  paced, {paced.Seconds:F1} s         {paced.CoreShare:F2} of a core; {paced.Presented} of {paced.Frames} frames drawn ({paced.PresentedInPart} only in part), the 3D view in {paced.ViewsDrawn} ({paced.PartsDrawn} only where something changed)");
+        if (paced.LightsLaidOver > 0)
+        {
+            text.Append(c, $", a pulsing light laid over it in {paced.LightsLaidOver} ({paced.LightsBlended} blended from pictures of it)");
+        }
         return text.ToString();
     }
 

@@ -8,7 +8,7 @@ using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;
 
-/// <summary>A still room whose lamp pulses: the lamp's light is laid over the kept view, and looks as the room drawn does, to rounding (half floats, the haze found from the depth).</summary>
+/// <summary>A still room whose lamp pulses: the lamp's light is laid over the kept view, and looks as the room drawn does, to rounding (half floats, the haze found from the depth, the blend between pictures of it).</summary>
 [Collection(WindowCollection.Name)]
 public sealed class KeptApartLightWindowTests
 {
@@ -18,51 +18,82 @@ public sealed class KeptApartLightWindowTests
     public void APulsingLampIsLaidOverTheKeptViewAndLooksAsTheRoomDrawnWithThatLampDoes()
     {
         using var temp = new TempDirectory();
-        var (pulsingDraws, pulsing) = Shot(temp.File("pulsing.png"), frozen: false);
-        var (_, drawn) = Shot(temp.File("drawn.png"), frozen: true);
-        using (pulsing)
-        using (drawn)
+        var pulsing = Shot(temp.File("pulsing.png"), Jumping, Frames, keys: true);
+        var drawn = Shot(temp.File("drawn.png"), null, Frames, keys: true);
+        using (pulsing.Shot)
+        using (drawn.Shot)
         {
-            Assert.True(pulsingDraws <= 3, $"the room was drawn {pulsingDraws} times for a lamp that only pulses");
-            var (off, largest) = (0, 0);
-            for (var y = 0; y < drawn.Height; y += 3)
-            {
-                for (var x = 0; x < drawn.Width; x += 3)
-                {
-                    var (p, q) = (pulsing[x, y], drawn[x, y]);
-                    var most = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
-                    off += most > 6 ? 1 : 0;
-                    largest = Math.Max(largest, most);
-                }
-            }
+            Assert.True(pulsing.ViewsDrawn <= 3, $"the room was drawn {pulsing.ViewsDrawn} times for a lamp that only pulses");
+            Assert.True(pulsing.Blended > 0, "the lamp was never laid over from pictures of it made before");
+            var (off, largest) = Differences(pulsing.Shot, drawn.Shot, 6);
             Assert.True(off == 0, $"{off} pixels differ by more than 6 (at most {largest})");
-            Assert.True(drawn[270, 480].R > 150, "the lamp lights the wall");
+            Assert.True(drawn.Shot[270, 480].R > 150, "the lamp lights the wall");
         }
     }
 
-    /// <summary>The lamp's brightness on a frame: past the tone curve's knee at its brightest.</summary>
-    private static float Brightness(int frame) => 1.2f + (0.8f * MathF.Sin(frame * 0.7f));
-
-    private static (int ViewsDrawn, Screenshot Shot) Shot(string path, bool frozen)
+    [WindowedFact]
+    public void ALampSwellingPastTheToneCurvesKneeIsBlendedFromAFewPicturesOfItToWithinALevelOrTwo()
     {
-        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world => Room(world, frozen)));
-        int drawn;
+        using var temp = new TempDirectory();
+        const int frames = 150;
+        var blended = Shot(temp.File("blended.png"), Swelling, frames, keys: true);
+        var composed = Shot(temp.File("composed.png"), Swelling, frames, keys: false);
+        using (blended.Shot)
+        using (composed.Shot)
+        {
+            // The lamp swings over a brightness of 1.4 and back: 15 keys, each made once.
+            Assert.InRange(blended.KeysMade, 2, LightKeys.MaxKeys);
+            // The first two colours find the line the lamp's colour moves along.
+            Assert.True(blended.Blended >= blended.LaidOver - 3, $"only {blended.Blended} of {blended.LaidOver} frames laying the lamp over were blended");
+            Assert.Equal(0, composed.Blended);
+            var (off, largest) = Differences(blended.Shot, composed.Shot, 1);
+            Assert.True(off < 50 && largest <= 2, $"{off} pixels differ by more than a level (at most {largest})");
+        }
+    }
+
+    /// <summary>The lamp's brightness on a frame: past the tone curve's knee at its brightest, jumping from frame to frame.</summary>
+    private static float Jumping(int frame) => 1.2f + (0.8f * MathF.Sin(frame * 0.7f));
+
+    /// <summary>A slow swell over nearly the same brightnesses, as a beacon's.</summary>
+    private static float Swelling(int frame) => 1.2f + (0.7f * MathF.Sin(frame * 0.05f));
+
+    private static (int Off, int Largest) Differences(Screenshot a, Screenshot b, int allowed)
+    {
+        var (off, largest) = (0, 0);
+        for (var y = 0; y < a.Height; y += 3)
+        {
+            for (var x = 0; x < a.Width; x += 3)
+            {
+                var (p, q) = (a[x, y], b[x, y]);
+                var most = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
+                off += most > allowed ? 1 : 0;
+                largest = Math.Max(largest, most);
+            }
+        }
+        return (off, largest);
+    }
+
+    /// <summary>The room after <paramref name="frames"/> frames, its lamp pulsing by <paramref name="pulse"/> (or held at the last frame's brightness without one).</summary>
+    private static (int ViewsDrawn, int LaidOver, int Blended, int KeysMade, Screenshot Shot) Shot(string path, Func<int, float>? pulse, int frames, bool keys)
+    {
+        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world => Room(world, pulse, frames)));
+        (int, int, int, int) counts;
         using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log))
         {
             using var font = new FontAtlas(null, host.Log);
             using var ui = new UiRenderer(font);
-            using var view = new Scene3DRenderer();
+            using var view = new Scene3DRenderer { BlendsLightKeys = keys };
             host.Start("fixture");
             using var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
-            loop.Run(new LoopOptions { MaxFrames = Frames, ScreenshotPath = path });
-            drawn = view.ViewsDrawn;
+            loop.Run(new LoopOptions { MaxFrames = frames, ScreenshotPath = path });
+            counts = (view.ViewsDrawn, view.LightsLaidOver, view.LightsBlended, view.LightKeysMade);
         }
         host.Dispose();
-        return (drawn, new Screenshot(path));
+        return (counts.Item1, counts.Item2, counts.Item3, counts.Item4, new Screenshot(path));
     }
 
     /// <summary>A hazy lit wall, a glowing sign and an unlit box before it, and an orange lamp that pulses (or holds its last frame's brightness).</summary>
-    private static void Room(World world, bool frozen)
+    private static void Room(World world, Func<int, float>? pulse, int frames)
     {
         world.CreateObject("Main").AddComponent(new Camera { Background = new ColorRgba(0.1f, 0.1f, 0.2f, 1) });
         world.CreateObject("Look").AddComponent(new RenderSettings { AmbientColor = new ColorRgba(0.2f, 0.2f, 0.25f, 1), FogColor = new ColorRgba(0.3f, 0.3f, 0.35f, 1), FogDensity = 0.05f });
@@ -77,10 +108,10 @@ public sealed class KeptApartLightWindowTests
         box.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f)), Material = new Material { Color = new ColorRgba(0.1f, 0.3f, 0.9f, 1), Unlit = true } });
         var lamp = world.CreateObject("Lamp");
         lamp.Transform.Position = new Vector3(0, 0, -2.5f);
-        var light = lamp.AddComponent(new Light { Type = LightType.Point, Color = new ColorRgba(1f, 0.6f, 0.3f, 1), Range = 6f, Intensity = Brightness(Frames) });
-        if (!frozen)
+        var light = lamp.AddComponent(new Light { Type = LightType.Point, Color = new ColorRgba(1f, 0.6f, 0.3f, 1), Range = 6f, Intensity = Jumping(frames) });
+        if (pulse is not null)
         {
-            lamp.AddComponent(new Pulse { Light = light });
+            lamp.AddComponent(new Pulse { Light = light, Brightness = pulse });
         }
     }
 
@@ -89,6 +120,8 @@ public sealed class KeptApartLightWindowTests
         private int frame;
 
         public Light? Light { get; set; }
+
+        public Func<int, float> Brightness { get; set; } = _ => 1f;
 
         protected override void OnUpdate() => Light!.Intensity = Brightness(++frame);
     }

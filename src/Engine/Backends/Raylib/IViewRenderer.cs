@@ -37,6 +37,12 @@ public interface IViewRenderer
     /// <summary>Of <see cref="ViewsDrawn"/>, those drawn only where something changed.</summary>
     int RegionsDrawn { get; }
 
+    /// <summary>Frames whose light kept apart was laid over the kept view in a new colour.</summary>
+    int LightsLaidOver { get; }
+
+    /// <summary>Of <see cref="LightsLaidOver"/>, those blended from pictures of the light made before.</summary>
+    int LightsBlended { get; }
+
     /// <summary>The texture a camera last rendered into, for raw images showing it; null before the first render.</summary>
     Texture2D? TextureOf(Rendering.RenderTexture target);
 }

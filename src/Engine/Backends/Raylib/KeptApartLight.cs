@@ -92,9 +92,12 @@ internal sealed unsafe class KeptApartLight : IDisposable
     public void Compose(RenderTexture2D view, Vector3 colour, Vector4 fog, Vector4 lens)
     {
         Raylib_cs.Raylib.BeginTextureMode(view);
-        Draw(pass, new Rectangle(0, 0, view.Texture.Width, view.Texture.Height), colour, fog, lens);
+        ComposeHere(new Rectangle(0, 0, view.Texture.Width, view.Texture.Height), colour, fog, lens);
         Raylib_cs.Raylib.EndTextureMode();
     }
+
+    /// <summary>As <see cref="Compose"/>, over <paramref name="area"/> of the target being drawn.</summary>
+    public void ComposeHere(Rectangle area, Vector3 colour, Vector4 fog, Vector4 lens) => Draw(pass, area, colour, fog, lens);
 
     /// <summary>
     /// Lays the composed view straight over <paramref name="area"/> of the window with the vignette and the tint,

@@ -31,14 +31,16 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly ViewMotion motion = new();
     private readonly PulsingLight pulsing = new();
     private readonly KeptApartLight keptApart = new();
+    private readonly LightKeys keys = new();
+    private int keptDrawings;
     private Vector3 composedColour = new(float.NaN);
     private readonly CameraTargets targets;
     private readonly LitShaderSet shaders = new();
     private readonly ViewPresenter presenter = new();
 
-    // The colour, haze and lens a light kept apart is to be laid over in as the view is shown; while set, the
-    // view's texture does not hold the picture shown.
-    private (Vector3 Colour, Vector4 Fog, Vector4 Lens)? composeOnto;
+    // The colour, haze and lens a light kept apart is to be laid over in as the view is shown, and the keys to
+    // blend instead when there are; while set, the view's texture does not hold the picture shown.
+    private (Vector3 Colour, Vector4 Fog, Vector4 Lens, KeySpan? Keys)? composeOnto;
     private RlMaterial material;
     private bool materialMade;
     private World? lastWorld;
@@ -90,6 +92,18 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 
     /// <summary>Frames whose 3D view was drawn afresh, rather than the kept picture shown again.</summary>
     public int ViewsDrawn { get; private set; }
+
+    /// <summary>Frames whose light kept apart was laid over the kept view in a new colour.</summary>
+    public int LightsLaidOver { get; private set; }
+
+    /// <summary>Of <see cref="LightsLaidOver"/>, those laid as a blend of two pictures of the light made before.</summary>
+    public int LightsBlended => keys.Blended;
+
+    /// <summary>Whether a light kept apart may be laid over from pictures of it at nearby colours; off, every frame composes it afresh.</summary>
+    internal bool BlendsLightKeys { get; set; } = true;
+
+    /// <summary>Pictures of a light kept apart made so far, each at one colour.</summary>
+    public int LightKeysMade => keys.Made;
 
     /// <summary>Of <see cref="ViewsDrawn"/>, the frames in which only the part of the view where something changed was drawn.</summary>
     public int RegionsDrawn { get; private set; }
@@ -193,6 +207,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                     DrawView(keptApart.Rest, world, camera, fieldOfView, aspect, part, new LightSplit(apart, Only: false));
                     DrawView(keptApart.Alone, world, camera, fieldOfView, aspect, part, new LightSplit(apart, Only: true));
                     keptApart.Valid = true;
+                    keptDrawings++;
                     composedColour = new Vector3(float.NaN);
                 }
                 else
@@ -217,13 +232,24 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                     var tanHalf = MathF.Tan(fieldOfView * MathF.PI / 360f);
                     var lens = new Vector4(tanHalf * aspect, tanHalf, camera.NearClip, camera.FarClip);
                     // A view of one texel a pixel is composed as it is shown, in one pass over the window.
-                    if (tw == pixelsWide && th == pixelsHigh)
+                    var onto = tw == pixelsWide && th == pixelsHigh;
+                    var vignette = onto ? settings?.Vignette ?? 0f : 0f;
+                    var keyed = new KeyedView(keptDrawings, fog, lens, vignette, onto, tw, th);
+                    LightsLaidOver++;
+                    var span = BlendsLightKeys ? keys.Prepare(keyed, colour, at => ComposeKey(at, fog, lens, keyed)) : null;
+                    if (onto)
                     {
-                        composeOnto = (colour, fog, lens);
+                        composeOnto = (colour, fog, lens, span);
                     }
                     else
                     {
-                        keptApart.Compose(rt, colour, fog, lens);
+                        var whole = new Rectangle(0, 0, tw, th);
+                        Raylib_cs.Raylib.BeginTextureMode(rt);
+                        if (span is not { } between || !keys.Draw(between, whole, ViewTint.None))
+                        {
+                            keptApart.ComposeHere(whole, colour, fog, lens);
+                        }
+                        Raylib_cs.Raylib.EndTextureMode();
                     }
                     composedColour = colour;
                     changed = true;
@@ -241,6 +267,16 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         frame++;
         textures.EndFrame();
         return changed;
+    }
+
+    /// <summary>Draws the view at one colour of its light kept apart into the current target, as a key: as it would be laid over the window, or written into the view's texture.</summary>
+    private void ComposeKey(Vector3 colour, Vector4 fog, Vector4 lens, KeyedView keyed)
+    {
+        var area = new Rectangle(0, 0, keyed.Width, keyed.Height);
+        if (!keyed.OntoWindow || !keptApart.ComposeOnto(area, new Vector4(0, 0, keyed.Width, keyed.Height), colour, fog, lens, keyed.Vignette, ViewTint.None))
+        {
+            keptApart.ComposeHere(area, colour, fog, lens);
+        }
     }
 
     /// <summary>Where a part of the view's texture shows in the window: the view is stretched over all of it.</summary>
@@ -295,9 +331,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
         var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var vignette = RenderSettings.Of(world)?.Vignette ?? 0f;
-        if (composeOnto is var (colour, fog, lens))
+        if (composeOnto is var (colour, fog, lens, span))
         {
-            if (keptApart.ComposeOnto(area, pixels, colour, fog, lens, vignette, tint))
+            if ((span is { } between && keys.Draw(between, area, tint)) || keptApart.ComposeOnto(area, pixels, colour, fog, lens, vignette, tint))
             {
                 return ViewShown.Tinted;
             }
@@ -340,6 +376,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         ReleaseView();
         presenter.Dispose();
         keptApart.Dispose();
+        keys.Dispose();
         shaders.Dispose();
         if (materialMade)
         {
@@ -360,6 +397,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
             lastWorld = world;
             targets.Release();
             keptApart.Release();
+            keys.Release();
             sweepFrom = frame;
             textureSweepFrom = textures.Frame;
         }

@@ -154,6 +154,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var inPartBefore = FramesInPart;
         var viewsBefore = View?.ViewsDrawn ?? 0;
         var partsBefore = View?.RegionsDrawn ?? 0;
+        var laidBefore = View?.LightsLaidOver ?? 0;
+        var blendedBefore = View?.LightsBlended ?? 0;
         var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
@@ -164,7 +166,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
         var views = (View?.ViewsDrawn ?? 0) - viewsBefore;
         var parts = (View?.RegionsDrawn ?? 0) - partsBefore;
-        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts, FramesInPart - inPartBefore);
+        var laid = (View?.LightsLaidOver ?? 0) - laidBefore;
+        var blended = (View?.LightsBlended ?? 0) - blendedBefore;
+        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts, FramesInPart - inPartBefore, laid, blended);
     }
 
     /// <summary>
