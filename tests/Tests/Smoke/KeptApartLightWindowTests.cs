@@ -4,6 +4,7 @@ using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
+using TenRooms.Engine.Ui;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;
@@ -51,6 +52,23 @@ public sealed class KeptApartLightWindowTests
         }
     }
 
+    [WindowedFact]
+    public void TheInterfaceOverABlendedLampIsLaidFromItsOwnPictureAsItIsDrawnOverTheView()
+    {
+        using var temp = new TempDirectory();
+        const int frames = 90;
+        var layered = Shot(temp.File("layered.png"), Swelling, frames, keys: true, layered: true, panel: true);
+        var drawn = Shot(temp.File("drawn.png"), Swelling, frames, keys: true, layered: false, panel: true);
+        using (layered.Shot)
+        using (drawn.Shot)
+        {
+            Assert.True(layered.Blended >= layered.LaidOver - 3, $"only {layered.Blended} of {layered.LaidOver} frames were blended");
+            var (off, largest) = Differences(layered.Shot, drawn.Shot, 2);
+            Assert.True(off == 0, $"{off} pixels differ by more than 2 (at most {largest})");
+            Assert.True(drawn.Shot[100, 400].R + 20 < drawn.Shot[270, 150].R, "the panel darkens the wall behind it");
+        }
+    }
+
     /// <summary>The lamp's brightness on a frame: past the tone curve's knee at its brightest, jumping from frame to frame.</summary>
     private static float Jumping(int frame) => 1.2f + (0.8f * MathF.Sin(frame * 0.7f));
 
@@ -74,9 +92,16 @@ public sealed class KeptApartLightWindowTests
     }
 
     /// <summary>The room after <paramref name="frames"/> frames, its lamp pulsing by <paramref name="pulse"/> (or held at the last frame's brightness without one).</summary>
-    private static (int ViewsDrawn, int LaidOver, int Blended, int KeysMade, Screenshot Shot) Shot(string path, Func<int, float>? pulse, int frames, bool keys)
+    private static (int ViewsDrawn, int LaidOver, int Blended, int KeysMade, Screenshot Shot) Shot(string path, Func<int, float>? pulse, int frames, bool keys, bool layered = false, bool panel = false)
     {
-        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world => Room(world, pulse, frames)));
+        var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
+        {
+            Room(world, pulse, frames);
+            if (panel)
+            {
+                Panel(world);
+            }
+        }));
         (int, int, int, int) counts;
         using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log))
         {
@@ -84,7 +109,7 @@ public sealed class KeptApartLightWindowTests
             using var ui = new UiRenderer(font);
             using var view = new Scene3DRenderer { BlendsLightKeys = keys };
             host.Start("fixture");
-            using var loop = new WindowLoop(window, host.Runtime, ui) { View = view };
+            using var loop = new WindowLoop(window, host.Runtime, ui) { View = view, LayersInterfaceInMotion = layered };
             loop.Run(new LoopOptions { MaxFrames = frames, ScreenshotPath = path });
             counts = (view.ViewsDrawn, view.LightsLaidOver, view.LightsBlended, view.LightKeysMade);
         }
@@ -113,6 +138,19 @@ public sealed class KeptApartLightWindowTests
         {
             lamp.AddComponent(new Pulse { Light = light, Brightness = pulse });
         }
+    }
+
+    /// <summary>A translucent rounded panel with a line of text on it across the middle of the window.</summary>
+    private static void Panel(World world)
+    {
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = world.CreateObject("Panel", canvas);
+        panel.AddComponent(new UiRect { Size = new Vector2(900, 600) });
+        panel.AddComponent(new Image { Color = new ColorRgba(0.05f, 0.05f, 0.1f, 0.6f), CornerRadius = 40f });
+        var text = world.CreateObject("Text", panel);
+        text.AddComponent(new UiRect { Size = new Vector2(800, 200) });
+        text.AddComponent(new Label { Text = "Ten Rooms 0123", FontSize = 90f, Color = new ColorRgba(1f, 0.9f, 0.6f, 1f) });
     }
 
     private sealed class Pulse : Behaviour

@@ -31,6 +31,12 @@ public interface IViewRenderer
     /// </summary>
     ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture);
 
+    /// <summary>
+    /// Whether a still view can be shown by <see cref="PresentUnder"/>: its pulsing light is blended from
+    /// pictures of it that hold the vignette already, so the interface's picture is wanted without one.
+    /// </summary>
+    bool BlendsUnderInterface { get; }
+
     /// <summary>Frames whose view was drawn afresh rather than kept.</summary>
     int ViewsDrawn { get; }
 

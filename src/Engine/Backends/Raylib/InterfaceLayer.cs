@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
-/// The interface drawn into a picture of its own while the view moves, and laid over each moving frame by the
-/// pass that shows the view: a software rasteriser then pays one more read a pixel instead of drawing every
-/// widget and the banner over the view again, frame after frame. The picture holds premultiplied colour, so
+/// The interface drawn into a picture of its own while the view moves (or a still view's pulsing light is
+/// blended), and laid over each such frame by the pass that shows the view: a software rasteriser then pays one
+/// more read a pixel instead of drawing every widget and the banner over the view again, frame after frame, and
+/// where only a part of the interface changed, only that part of the picture is drawn again. The picture holds premultiplied colour, so
 /// laying it over matches drawing the interface there to within a level, and in its alpha what the view keeps
 /// there: the vignette times what the interface leaves uncovered, worked out once instead of every frame.
 /// </summary>
@@ -23,14 +24,21 @@ internal sealed class InterfaceLayer : IDisposable
     private readonly PassProgram keep = new(ViewPresenter.VignetteAlpha);
     private float drawnVignette = float.NaN;
 
+    // What of the interface changed since the picture was drawn: all of it at first.
+    private WindowChange stale = WindowChange.Whole;
+
     /// <summary>True once the interface changed since the picture was drawn.</summary>
-    public bool Stale { get; set; } = true;
+    public bool Stale => stale.Any;
+
+    /// <summary>Notes what of the interface changed; only that is drawn again.</summary>
+    public void Changed(WindowChange change) => stale = stale.And(change);
 
     /// <summary>
-    /// The picture, drawn first if it is stale, of another size or for another vignette; <paramref name="draw"/>
-    /// draws the interface in window units. Null when the machine cannot make it.
+    /// The picture, drawn first where it is stale, or all of it for another size or another vignette;
+    /// <paramref name="draw"/> draws the interface in window units, the ads only within the part it is given.
+    /// Null when the machine cannot make it.
     /// </summary>
-    public Texture2D? Picture(int width, int height, float vignette, Action draw)
+    public Texture2D? Picture(int width, int height, float vignette, Action<WindowArea?> draw)
     {
         if (keep.Compiled() is not { } program)
         {
@@ -41,37 +49,63 @@ internal sealed class InterfaceLayer : IDisposable
             Release();
             rt = Raylib_cs.Raylib.LoadRenderTexture(width, height);
             target = rt;
-            Stale = true;
+            stale = WindowChange.Whole;
         }
-        if (Stale || vignette != drawnVignette)
+        if (vignette != drawnVignette)
+        {
+            stale = WindowChange.Whole;
+        }
+        if (stale.Any)
         {
             Raylib_cs.Raylib.BeginTextureMode(rt);
-            Raylib_cs.Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            // The window's rows are turned over on their way to the driver and a texture's are not, so an edge
-            // through the middle of a row (text often has one) falls to the other side of it here. A sixty-fourth
-            // of a pixel down puts every such edge where the window puts it.
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(0f, 1f / 64f, 0f);
-            // Colour blends as on the window; cover adds up as layers over one another do.
-            Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
-            Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            draw();
-            Raylib_cs.Raylib.EndBlendMode();
-            Rlgl.PopMatrix();
-            // Alpha becomes what the view keeps: the vignette where the interface leaves it uncovered.
-            Rlgl.SetBlendFactorsSeparate(Zero, One, OneMinusDstAlpha, Zero, Add, Add);
-            Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            Raylib_cs.Raylib.BeginShaderMode(program);
-            Raylib_cs.Raylib.SetShaderValue(program, keep.Location("size"), new Vector2(width, height), ShaderUniformDataType.Vec2);
-            Raylib_cs.Raylib.SetShaderValue(program, keep.Location("vignette"), vignette, ShaderUniformDataType.Float);
-            Raylib_cs.Raylib.DrawRectangle(0, 0, width, height, Color.White);
-            Raylib_cs.Raylib.EndShaderMode();
-            Raylib_cs.Raylib.EndBlendMode();
+            if (stale.IsWhole)
+            {
+                Draw(program, width, height, vignette, null, draw);
+            }
+            else
+            {
+                foreach (var part in (ReadOnlySpan<WindowArea?>)[stale.Part, stale.OtherPart])
+                {
+                    if (part is { IsEmpty: false } area)
+                    {
+                        // Cleared and drawn again only there, the rest of the picture standing.
+                        Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+                        Draw(program, width, height, vignette, area, draw);
+                        Raylib_cs.Raylib.EndScissorMode();
+                    }
+                }
+            }
             Raylib_cs.Raylib.EndTextureMode();
-            Stale = false;
+            stale = WindowChange.None;
             drawnVignette = vignette;
         }
         return rt.Texture;
+    }
+
+    /// <summary>The interface, and what the view keeps under it, drawn over the picture (within <paramref name="part"/> when given).</summary>
+    private void Draw(Shader program, int width, int height, float vignette, WindowArea? part, Action<WindowArea?> draw)
+    {
+        Raylib_cs.Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // The window's rows are turned over on their way to the driver and a texture's are not, so an edge
+        // through the middle of a row (text often has one) falls to the other side of it here. A sixty-fourth
+        // of a pixel down puts every such edge where the window puts it.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(0f, 1f / 64f, 0f);
+        // Colour blends as on the window; cover adds up as layers over one another do.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        draw(part);
+        Raylib_cs.Raylib.EndBlendMode();
+        Rlgl.PopMatrix();
+        // Alpha becomes what the view keeps: the vignette where the interface leaves it uncovered.
+        Rlgl.SetBlendFactorsSeparate(Zero, One, OneMinusDstAlpha, Zero, Add, Add);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib_cs.Raylib.BeginShaderMode(program);
+        Raylib_cs.Raylib.SetShaderValue(program, keep.Location("size"), new Vector2(width, height), ShaderUniformDataType.Vec2);
+        Raylib_cs.Raylib.SetShaderValue(program, keep.Location("vignette"), vignette, ShaderUniformDataType.Float);
+        Raylib_cs.Raylib.DrawRectangle(0, 0, width, height, Color.White);
+        Raylib_cs.Raylib.EndShaderMode();
+        Raylib_cs.Raylib.EndBlendMode();
     }
 
     public void Dispose()

@@ -24,15 +24,24 @@ internal sealed unsafe class LightKeys : IDisposable
         uniform float toward;
         uniform vec3 tintKeep;
         uniform vec3 tintAdd;
+        uniform sampler2D interfaceLayer;
         out vec4 finalColor;
         void main()
         {
             vec4 c = mix(texture(texture0, fragTexCoord), texture(above, fragTexCoord), toward);
+        #ifdef LAYER
+            // The interface's own picture over it, as the moving view has it (InterfaceLayer), without a vignette:
+            // the keys have theirs.
+            vec4 over = texelFetch(interfaceLayer, ivec2(gl_FragCoord.xy), 0);
+            finalColor = vec4(over.rgb + c.rgb * over.a, 1.0);
+        #else
             finalColor = vec4(c.rgb * tintKeep + tintAdd, c.a);
+        #endif
         }
         """;
 
     private readonly PassProgram blend = new(Fragment);
+    private readonly PassProgram under = new(Fragment.Replace("#version 330\n", "#version 330\n#define LAYER\n", StringComparison.Ordinal));
     private readonly LightLine line = new();
     private readonly List<Key> keys = [];
     private KeyedView? keyedFor;
@@ -74,9 +83,17 @@ internal sealed unsafe class LightKeys : IDisposable
     /// Draws the blend of <paramref name="span"/>'s keys over <paramref name="area"/> of the current target,
     /// tinted; false, having drawn nothing, when they are no longer there.
     /// </summary>
-    public bool Draw(KeySpan span, Rectangle area, ViewTint tint)
+    public bool Draw(KeySpan span, Rectangle area, ViewTint tint) => Blend(blend, span, area, tint, null);
+
+    /// <summary>
+    /// As <see cref="Draw"/>, untinted, with the interface's picture (premultiplied, what the view keeps in its
+    /// alpha, no vignette) laid over in the same pass.
+    /// </summary>
+    public bool DrawUnder(KeySpan span, Rectangle area, Texture2D interfacePicture) => Blend(under, span, area, ViewTint.None, interfacePicture);
+
+    private bool Blend(PassProgram with, KeySpan span, Rectangle area, ViewTint tint, Texture2D? interfacePicture)
     {
-        if (blend.Compiled() is not { } program || Find(span.Below) is not { } low || (span.OnKey ? low : Find(span.Below + 1)) is not { } high)
+        if (with.Compiled() is not { } program || Find(span.Below) is not { } low || (span.OnKey ? low : Find(span.Below + 1)) is not { } high)
         {
             return false;
         }
@@ -85,10 +102,14 @@ internal sealed unsafe class LightKeys : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.BeginShaderMode(program);
-        Raylib_cs.Raylib.SetShaderValue(program, blend.Location("toward"), span.Toward, ShaderUniformDataType.Float);
-        Raylib_cs.Raylib.SetShaderValue(program, blend.Location("tintKeep"), tint.Keep, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(program, blend.Location("tintAdd"), tint.Add, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValueTexture(program, blend.Location("above"), above.Texture);
+        Raylib_cs.Raylib.SetShaderValue(program, with.Location("toward"), span.Toward, ShaderUniformDataType.Float);
+        Raylib_cs.Raylib.SetShaderValue(program, with.Location("tintKeep"), tint.Keep, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(program, with.Location("tintAdd"), tint.Add, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValueTexture(program, with.Location("above"), above.Texture);
+        if (interfacePicture is { } layer)
+        {
+            Raylib_cs.Raylib.SetShaderValueTexture(program, with.Location("interfaceLayer"), layer);
+        }
         var w = below.Texture.Width;
         var h = below.Texture.Height;
         // Stored as the target they were drawn for stores its rows: a negative height lays them back the same way.
@@ -111,6 +132,7 @@ internal sealed unsafe class LightKeys : IDisposable
     {
         Release();
         blend.Dispose();
+        under.Dispose();
     }
 
     /// <summary>Forgets the line and what the keys show; pictures of the same size are kept to be drawn over.</summary>

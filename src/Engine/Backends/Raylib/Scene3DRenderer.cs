@@ -345,14 +345,20 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
 
     public ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture)
     {
-        if (lastCamera is null || view is not { } rt || composeOnto is not null)
+        if (lastCamera is null || view is not { } rt)
         {
             return ViewShown.Nothing;
         }
         var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
+        if (composeOnto is var (_, _, _, span))
+        {
+            return span is { } between && keys.DrawUnder(between, area, interfacePicture) ? ViewShown.UnderInterface : ViewShown.Nothing;
+        }
         var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         return presenter.PresentUnder(interfacePicture, rt.Texture, area, pixels) ? ViewShown.UnderInterface : ViewShown.Nothing;
     }
+
+    public bool BlendsUnderInterface => composeOnto is (_, _, _, not null);
 
     private void ReleaseView()
     {

@@ -38,7 +38,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     private bool wholeNext = true;
     private readonly RestingPace rest = new();
     private readonly InterfaceLayer layer = new();
-    private Action? drawWholeInterface;
+    private Action<WindowArea?>? drawInterfaceWithin;
 
     /// <summary>Draws the 3D view; without one the view is its camera's background colour.</summary>
     public IViewRenderer? View
@@ -84,6 +84,10 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// it is shown.
     /// </summary>
     public bool LayersInterfaceInMotion { get; set; }
+
+    // Whether all of the interface of the frame being drawn may differ from the last one's.
+    private bool interfaceChangedWhole;
+
 
     public void Dispose()
     {
@@ -312,7 +316,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         }
         // Both records are kept up every frame, so each compares with the frame just before.
         var interfaceChange = shownInterface.Changed(runtime, ui.Font, Ads);
-        layer.Stale |= interfaceChange.Any;
+        layer.Changed(interfaceChange);
+        interfaceChangedWhole = interfaceChange.IsWhole;
+
         change = change.And(interfaceChange);
         var now = Stopwatch.GetTimestamp();
         var repaintDue = Stopwatch.GetElapsedTime(presentedAt, now) >= RepaintAtLeastEvery;
@@ -375,14 +381,17 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// <summary>Everything a frame shows, bottom to top; with <paramref name="part"/>, the caller limits it to that part.</summary>
     private void DrawFrame(World world, ScreenLayout layout, ViewTint tint, int scrims, WindowArea? part)
     {
-        if (part is null && View is { Moving: true } moving && LayersInterfaceInMotion && tint.IsNone
+        // A still view whose pulsing light is blended takes the picture too, unless all of the interface changed:
+        // drawn anew every frame, it costs as much drawn into its picture as over the view.
+        if (part is null && View is { } view && (view.Moving || (view.BlendsUnderInterface && !interfaceChangedWhole))
+            && LayersInterfaceInMotion && tint.IsNone
             && layout.WindowWidth == RL.GetRenderWidth() && layout.WindowHeight == RL.GetRenderHeight())
         {
-            var vignette = RenderSettings.Of(world)?.Vignette ?? 0f;
+            var vignette = view.Moving ? RenderSettings.Of(world)?.Vignette ?? 0f : 0f;
             // One delegate for the loop's life: this runs every moving frame.
-            drawWholeInterface ??= () => DrawInterface(0, null);
-            if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, drawWholeInterface) is { } picture
-                && moving.PresentUnder(world, layout, picture) == ViewShown.UnderInterface)
+            drawInterfaceWithin ??= within => DrawInterface(0, within);
+            if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, drawInterfaceWithin) is { } picture
+                && view.PresentUnder(world, layout, picture) == ViewShown.UnderInterface)
             {
                 return;
             }
