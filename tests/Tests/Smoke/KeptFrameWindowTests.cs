@@ -82,6 +82,45 @@ public sealed class KeptFrameWindowTests
         Assert.Equal(picture[40, row], picture[270, row]);
     }
 
+    [WindowedFact]
+    public void ALabelThatChangesIsDrawnOnlyWhereItsTextIs_EvenPastItsBox_AndTheWindowShowsWhatAWholeFrameWould()
+    {
+        using var temp = new TempDirectory();
+        void Build(World world)
+        {
+            Room(world);
+            // Wider than its box and growing a digit at a time, over a half-dark band and beside a still label.
+            var label = CanvasLabel(world);
+            label.Object.Require<UiRect>().Size = new Vector2(160, 120);
+            label.ShrinkToFit = false;
+            label.Wrap = false;
+            label.FontSize = 70f;
+            var band = world.CreateObject("Band", label.Object.Parent);
+            band.AddComponent(new UiRect { Size = new Vector2(1080, 300) });
+            band.AddComponent(new Image { Color = new ColorRgba(0f, 0f, 0f, 0.5f) });
+            var still = world.CreateObject("Still", label.Object.Parent);
+            still.AddComponent(new UiRect { Size = new Vector2(800, 100), Position = new Vector2(0, 300) });
+            still.AddComponent(new Label { Text = "Ten Rooms", FontSize = 70f });
+            world.CreateObject("Ticker").AddComponent(new FrameCounter { Label = label, Prefix = "frame " });
+        }
+        var (inPart, _) = RunFrames(40, Build, keepsLastFrame: true, keptFrame: temp.File("part.png"));
+        var (whole, _) = RunFrames(40, Build, keepsLastFrame: false, keptFrame: temp.File("whole.png"));
+
+        Assert.Equal(inPart.FramesPresented - 1, inPart.FramesInPart);
+        Assert.Equal(0, whole.FramesInPart);
+        using var a = new Screenshot(temp.File("part.png"));
+        using var b = new Screenshot(temp.File("whole.png"));
+        var off = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                off += a[x, y] == b[x, y] ? 0 : 1;
+            }
+        }
+        Assert.Equal(0, off);
+    }
+
     /// <summary>The first row, from the top, at which the pixel of a column passes the test; 0 when none does.</summary>
     private static (int Row, bool Found) Find(Screenshot picture, int column, Func<byte, byte, byte, bool> test)
     {
@@ -272,6 +311,8 @@ public sealed class KeptFrameWindowTests
     {
         public Label? Label { get; set; }
 
-        protected override void OnUpdate() => Label!.Text = Time.Frame.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        public string Prefix { get; set; } = "";
+
+        protected override void OnUpdate() => Label!.Text = Prefix + Time.Frame.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -20,11 +20,13 @@ internal sealed class InterfaceFingerprint
     public void Reset() => record.Reset();
 
     /// <summary>
-    /// What of the interface differs from the last frame's: nothing, only the parts of the window where moving
-    /// banner art lies, or (any widget, the focus ring, the window or the font) all of it.
+    /// What of the interface differs from the last frame's: nothing, only the parts of the window where labels
+    /// or moving banner art changed (where their text is drawn, then and now), or (any other widget, the focus
+    /// ring, the window or the font) all of it.
     /// </summary>
-    public WindowChange Changed(EngineRuntime runtime, FontAtlas font, AdOverlayRenderer? ads)
+    public WindowChange Changed(EngineRuntime runtime, UiRenderer ui, AdOverlayRenderer? ads)
     {
+        var font = ui.Font;
         record.Begin();
         var layout = runtime.Layout;
         record.Add(layout.WindowWidth);
@@ -35,7 +37,18 @@ internal sealed class InterfaceFingerprint
         record.Add(list.Count);
         for (var i = 0; i < list.Count; i++)
         {
-            Add(list[i]);
+            if (list[i] is Label label)
+            {
+                // A label is an item of its own, where its text is drawn: a clock's digits change that part alone.
+                var (min, max) = ui.DrawnBounds(label, layout);
+                record.BeginItem(new Vector3(min, 0f), new Vector3(max, 0f));
+                Add(label);
+                record.EndItem();
+            }
+            else
+            {
+                Add(list[i]);
+            }
         }
         var ring = runtime.Focus.WindowRect(runtime.World, layout);
         record.Add(ring.HasValue);
@@ -50,12 +63,12 @@ internal sealed class InterfaceFingerprint
         {
             return change == RecordChange.None ? WindowChange.None : WindowChange.Whole;
         }
-        var area = default(WindowArea);
+        var parts = WindowChange.None;
         foreach (var (min, max) in changedBoxes)
         {
-            area = area.Union(WindowArea.Covering(min.X, min.Y, max.X, max.Y, layout.WindowWidth, layout.WindowHeight));
+            parts = parts.And(WindowChange.In(WindowArea.Covering(min.X, min.Y, max.X, max.Y, layout.WindowWidth, layout.WindowHeight)));
         }
-        return WindowChange.In(area);
+        return parts;
     }
 
     private void Add(Widget widget)

@@ -79,6 +79,30 @@ internal sealed class LabelRenderer(FontAtlas font)
         }
     }
 
+    /// <summary>
+    /// Where in the window the label's text will be drawn, laid out as <see cref="Draw"/> lays it out: the lines'
+    /// box, with room for glyphs that reach past their advance and below their line, and for an outline.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) DrawnBounds(Label label, ScreenLayout screen, Outline? outline)
+    {
+        var rect = label.ScreenRect;
+        var layout = LayoutOf(label);
+        layout.Arrange(label.Text, label.FontSize, rect.Width, rect.Height, label.Wrap, label.ShrinkToFit, label.LineSpacing, font, LegibleText.Size(screen));
+        var toReference = layout.Size / ((IGlyphMetrics)font).BaseSize;
+        var top = VerticalStart(label.Alignment, rect, layout.BlockHeight);
+        var (left, right) = (rect.X, rect.X);
+        foreach (var line in layout.Lines)
+        {
+            var x = HorizontalStart(label.Alignment, rect, line.Width * toReference);
+            (left, right) = (MathF.Min(left, x), MathF.Max(right, x + (line.Width * toReference)));
+        }
+        var reach = (layout.Size * 0.5f) + (outline?.Distance.Length() ?? 0f);
+        var min = screen.ToWindow(new Vector2(left - reach, MathF.Min(rect.Y, top) - reach));
+        var max = screen.ToWindow(new Vector2(right + reach, MathF.Max(rect.Y + rect.Height, top + layout.BlockHeight) + reach));
+        // Each line starts on a whole pixel.
+        return (min - Vector2.One, max + Vector2.One);
+    }
+
     private TextLayout LayoutOf(Label label) => layouts.GetValue(label, static _ => new TextLayout());
 
     private static float HorizontalStart(TextAlign align, Rect rect, float lineWidth) => align switch

@@ -30,6 +30,10 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The font the interface is drawn with.</summary>
     public FontAtlas Font => font;
 
+    /// <summary>Where in the window a label's text will be drawn, to the pixel or a little past it.</summary>
+    internal (Vector2 Min, Vector2 Max) DrawnBounds(Label label, ScreenLayout screen) =>
+        labels.DrawnBounds(label, screen, label.Object.GetComponent<Outline>() is { IsActive: true } outline ? outline : null);
+
     /// <summary>Where raw images find what cameras rendered; null when nothing renders 3D.</summary>
     public IViewRenderer? View { get; set; }
 
@@ -92,8 +96,12 @@ public sealed class UiRenderer : IDisposable
         return tint;
     }
 
-    /// <summary>Draws the draw list, but for the first <paramref name="skip"/> widgets (drawn with the view); call between the frame's begin and end, after the 3D view.</summary>
-    public void Draw(EngineRuntime runtime, int skip = 0)
+    /// <summary>
+    /// Draws the draw list, but for the first <paramref name="skip"/> widgets (drawn with the view); call between
+    /// the frame's begin and end, after the 3D view. With <paramref name="within"/> (the part of the window being
+    /// drawn, which the caller clips to), widgets wholly outside it are passed over.
+    /// </summary>
+    public void Draw(EngineRuntime runtime, int skip = 0, WindowArea? within = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var screen = runtime.Layout;
@@ -102,6 +110,10 @@ public sealed class UiRenderer : IDisposable
         {
             var widget = list[i];
             var outline = widget.Object.GetComponent<Outline>() is { IsActive: true } o ? o : null;
+            if (within is { } part && !Reaches(widget, screen, outline, part))
+            {
+                continue;
+            }
             switch (widget)
             {
                 case UiImage image:
@@ -116,6 +128,24 @@ public sealed class UiRenderer : IDisposable
             }
         }
         textures.EndFrame();
+    }
+
+    /// <summary>Whether anything the widget draws can fall in <paramref name="part"/>: its box, its outline around it, or for a label its text.</summary>
+    private bool Reaches(Widget widget, ScreenLayout screen, Outline? outline, WindowArea part)
+    {
+        Vector2 min, max;
+        if (widget is Label label)
+        {
+            (min, max) = labels.DrawnBounds(label, screen, outline);
+        }
+        else
+        {
+            var box = ToWindow(widget.ScreenRect, screen);
+            // The stroke of an outline, and a pixel for edges smoothed past the box.
+            var reach = ((outline?.Distance.Length() ?? 0f) * screen.Scale) + 2f;
+            (min, max) = (new Vector2(box.X - reach, box.Y - reach), new Vector2(box.X + box.Width + reach, box.Y + box.Height + reach));
+        }
+        return max.X > part.X && max.Y > part.Y && min.X < part.X + part.Width && min.Y < part.Y + part.Height;
     }
 
     /// <summary>Frees the textures; only while the window is open.</summary>

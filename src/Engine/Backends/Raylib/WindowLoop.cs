@@ -315,7 +315,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             }
         }
         // Both records are kept up every frame, so each compares with the frame just before.
-        var interfaceChange = shownInterface.Changed(runtime, ui.Font, Ads);
+        var interfaceChange = shownInterface.Changed(runtime, ui, Ads);
         layer.Changed(interfaceChange);
         interfaceChangedWhole = interfaceChange.IsWhole;
 
@@ -403,7 +403,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// <summary>The interface over the view: widgets, the focus ring, then the ads.</summary>
     private void DrawInterface(int scrimsLaidOver, WindowArea? part)
     {
-        ui.Draw(runtime, scrimsLaidOver);
+        ui.Draw(runtime, scrimsLaidOver, part);
         FocusRingDrawer.Draw(runtime);
         Ads?.Draw(runtime, part);
     }
