@@ -85,8 +85,8 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// </summary>
     public bool LayersInterfaceInMotion { get; set; }
 
-    // Whether all of the interface of the frame being drawn may differ from the last one's.
-    private bool interfaceChangedWhole;
+    // Whether any of the interface of the frame being drawn differs from the last one's.
+    private bool interfaceChanged;
 
 
     public void Dispose()
@@ -317,7 +317,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         // Both records are kept up every frame, so each compares with the frame just before.
         var interfaceChange = shownInterface.Changed(runtime, ui, Ads);
         layer.Changed(interfaceChange);
-        interfaceChangedWhole = interfaceChange.IsWhole;
+        interfaceChanged = interfaceChange.Any;
 
         change = change.And(interfaceChange);
         var now = Stopwatch.GetTimestamp();
@@ -381,9 +381,10 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// <summary>Everything a frame shows, bottom to top; with <paramref name="part"/>, the caller limits it to that part.</summary>
     private void DrawFrame(World world, ScreenLayout layout, ViewTint tint, int scrims, WindowArea? part)
     {
-        // A still view whose pulsing light is blended takes the picture too, unless all of the interface changed:
-        // drawn anew every frame, it costs as much drawn into its picture as over the view.
-        if (part is null && View is { } view && (view.Moving || (view.BlendsUnderInterface && !interfaceChangedWhole))
+        // A still view whose pulsing light is blended takes the picture too while the interface stands. In a frame
+        // in which the interface changes (a running clock), drawing it into its picture is one more picture for
+        // the rasteriser to finish, so it is drawn over the view instead, and the picture catches up once it rests.
+        if (part is null && View is { } view && (view.Moving || (view.BlendsUnderInterface && !interfaceChanged))
             && LayersInterfaceInMotion && tint.IsNone
             && layout.WindowWidth == RL.GetRenderWidth() && layout.WindowHeight == RL.GetRenderHeight())
         {
