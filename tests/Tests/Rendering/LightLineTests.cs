@@ -25,7 +25,7 @@ public sealed class LightLineTests
             var span = line.Place(colour) ?? throw new Xunit.Sdk.XunitException($"{light}: {colour} was taken as off the line");
             var blended = Vector3.Lerp(line.ColourOf(span.Below), line.ColourOf(span.Below + 1), span.Toward);
             Assert.True(Vector3.Distance(blended, colour) < 1e-4f, $"{light}: {colour} blends back as {blended}");
-            // Keys lie a tenth apart in the brightest channel.
+            // Keys lie evenly apart in the brightest channel.
             var gap = line.ColourOf(span.Below + 1) - line.ColourOf(span.Below);
             Assert.Equal(LightLine.Spacing, MathF.Max(MathF.Abs(gap.X), MathF.Max(MathF.Abs(gap.Y), MathF.Abs(gap.Z))), 4);
         }
@@ -39,8 +39,11 @@ public sealed class LightLineTests
         var way = new Vector3(1f, 0.5f, 0.25f) * 0.02f;
         line.Place(from);
         line.Place(from + way);
-        Assert.Equal(new KeySpan(2, 0f), line.Place(from + new Vector3(0.2f, 0.1f, 0.05f)));
-        Assert.Equal(new KeySpan(-1, 0f), line.Place(from - new Vector3(0.1f, 0.05f, 0.025f)));
+        // Red is the brightest channel: it moves a spacing from key to key.
+        var step = new Vector3(1f, 0.5f, 0.25f) * LightLine.Spacing;
+        Assert.Equal(new KeySpan(2, 0f), line.Place(from + (2 * step)));
+        Assert.Equal(new KeySpan(-1, 0f), line.Place(from - step));
+        Assert.Equal(new KeySpan(0, 0.5f), line.Place(from + (0.5f * step)), new SpanNear());
 
         // A hue the line does not reach: no span, and the next two colours learn a line again.
         var green = new Vector3(0.2f, 0.9f, 0.2f);
@@ -61,6 +64,13 @@ public sealed class LightLineTests
         Assert.Null(line.Place(still));
         Assert.Null(line.Place(still * 1.1f));
         Assert.NotNull(line.Place(still * 1.2f));
+    }
+
+    private sealed class SpanNear : IEqualityComparer<KeySpan?>
+    {
+        public bool Equals(KeySpan? x, KeySpan? y) => x is { } a && y is { } b && a.Below == b.Below && MathF.Abs(a.Toward - b.Toward) < 1e-4f;
+
+        public int GetHashCode(KeySpan? obj) => 0;
     }
 
     private sealed class ColourNear : IEqualityComparer<Vector3>

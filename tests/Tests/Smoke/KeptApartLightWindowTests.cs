@@ -42,7 +42,7 @@ public sealed class KeptApartLightWindowTests
         using (blended.Shot)
         using (composed.Shot)
         {
-            // The lamp swings over a brightness of 1.4 and back: 15 keys, each made once.
+            // The lamp swings over a brightness of 1.4 and back: 8 keys, each made once.
             Assert.InRange(blended.KeysMade, 2, LightKeys.MaxKeys);
             // The first two colours find the line the lamp's colour moves along.
             Assert.True(blended.Blended >= blended.LaidOver - 3, $"only {blended.Blended} of {blended.LaidOver} frames laying the lamp over were blended");

@@ -5,7 +5,7 @@ namespace TenRooms.Engine.Backends.Raylib;
 
 /// <summary>
 /// Finished pictures of a still view with a light kept apart, each at one colour of the light along the line
-/// it moves on, a tenth apart. A frame whose colour falls between two of them is a blend of the two: two reads
+/// it moves on, a fifth apart. A frame whose colour falls between two of them is a blend of the two: two reads
 /// of 8-bit pictures, where laying the light over afresh reads two half-float pictures and the depth and works
 /// out the tone curve and the haze at every pixel, several times the cost on a software rasteriser. Between
 /// keys the blend is straight where the tone curve is, and bends by at most a level or two where the light

@@ -10,7 +10,7 @@ namespace TenRooms.Engine.Backends.Raylib;
 internal sealed class LightLine
 {
     /// <summary>How far apart keys are, in the colour's brightest channel along the line.</summary>
-    public const float Spacing = 0.1f;
+    public const float Spacing = 0.2f;
 
     /// <summary>How far off the line a colour may be and still count as on it, in colour units (a tenth of a level).</summary>
     public const float Tolerance = 4e-4f;

@@ -33,6 +33,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     private readonly KeptApartLight keptApart = new();
     private readonly LightKeys keys = new();
     private int keptDrawings;
+    // What a key being made is composed with: set before keys are asked for, read by one delegate for the renderer's life.
+    private (Vector4 Fog, Vector4 Lens, KeyedView View) keying;
+    private Action<Vector3>? composeKey;
     private Vector3 composedColour = new(float.NaN);
     private readonly CameraTargets targets;
     private readonly LitShaderSet shaders = new();
@@ -236,7 +239,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
                     var vignette = onto ? settings?.Vignette ?? 0f : 0f;
                     var keyed = new KeyedView(keptDrawings, fog, lens, vignette, onto, tw, th);
                     LightsLaidOver++;
-                    var span = BlendsLightKeys ? keys.Prepare(keyed, colour, at => ComposeKey(at, fog, lens, keyed)) : null;
+                    keying = (fog, lens, keyed);
+                    composeKey ??= ComposeKey;
+                    var span = BlendsLightKeys ? keys.Prepare(keyed, colour, composeKey) : null;
                     if (onto)
                     {
                         composeOnto = (colour, fog, lens, span);
@@ -270,8 +275,9 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
     }
 
     /// <summary>Draws the view at one colour of its light kept apart into the current target, as a key: as it would be laid over the window, or written into the view's texture.</summary>
-    private void ComposeKey(Vector3 colour, Vector4 fog, Vector4 lens, KeyedView keyed)
+    private void ComposeKey(Vector3 colour)
     {
+        var (fog, lens, keyed) = keying;
         var area = new Rectangle(0, 0, keyed.Width, keyed.Height);
         if (!keyed.OntoWindow || !keptApart.ComposeOnto(area, new Vector4(0, 0, keyed.Width, keyed.Height), colour, fog, lens, keyed.Vignette, ViewTint.None))
         {
