@@ -85,8 +85,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// </summary>
     public bool LayersInterfaceInMotion { get; set; }
 
-    // Whether any of the interface of the frame being drawn differs from the last one's.
-    private bool interfaceChanged;
+    // How many frames in a row, up to the one being drawn, the interface changed in; from this many on it counts as changing all the time.
+    private const int ChangingFrames = 3;
+    private int interfaceChanging;
 
 
     public void Dispose()
@@ -317,7 +318,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         // Both records are kept up every frame, so each compares with the frame just before.
         var interfaceChange = shownInterface.Changed(runtime, ui, Ads);
         layer.Changed(interfaceChange);
-        interfaceChanged = interfaceChange.Any;
+        interfaceChanging = interfaceChange.Any ? interfaceChanging + 1 : 0;
 
         change = change.And(interfaceChange);
         var now = Stopwatch.GetTimestamp();
@@ -381,10 +382,10 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// <summary>Everything a frame shows, bottom to top; with <paramref name="part"/>, the caller limits it to that part.</summary>
     private void DrawFrame(World world, ScreenLayout layout, ViewTint tint, int scrims, WindowArea? part)
     {
-        // A still view whose pulsing light is blended takes the picture too while the interface stands. In a frame
-        // in which the interface changes (a running clock), drawing it into its picture is one more picture for
-        // the rasteriser to finish, so it is drawn over the view instead, and the picture catches up once it rests.
-        if (part is null && View is { } view && (view.Moving || (view.BlendsUnderInterface && !interfaceChanged))
+        // A still view whose pulsing light is blended takes the picture too, its changed parts drawn again into it.
+        // An interface that changes frame after frame (a running clock) is drawn over the view instead: drawing
+        // it into its picture each frame is one more picture a frame for the rasteriser to finish.
+        if (part is null && View is { } view && (view.Moving || (view.BlendsUnderInterface && interfaceChanging < ChangingFrames))
             && LayersInterfaceInMotion && tint.IsNone
             && layout.WindowWidth == RL.GetRenderWidth() && layout.WindowHeight == RL.GetRenderHeight())
         {
