@@ -4,7 +4,6 @@ using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
-using TenRooms.Engine.Ui;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;
@@ -99,7 +98,7 @@ public sealed class KeptApartLightWindowTests
             Room(world, pulse, frames);
             if (panel)
             {
-                Panel(world);
+                TextPanel.Place(world);
             }
         }));
         (int, int, int, int) counts;
@@ -138,19 +137,6 @@ public sealed class KeptApartLightWindowTests
         {
             lamp.AddComponent(new Pulse { Light = light, Brightness = pulse });
         }
-    }
-
-    /// <summary>A translucent rounded panel with a line of text on it across the middle of the window.</summary>
-    private static void Panel(World world)
-    {
-        var canvas = world.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var panel = world.CreateObject("Panel", canvas);
-        panel.AddComponent(new UiRect { Size = new Vector2(900, 600) });
-        panel.AddComponent(new Image { Color = new ColorRgba(0.05f, 0.05f, 0.1f, 0.6f), CornerRadius = 40f });
-        var text = world.CreateObject("Text", panel);
-        text.AddComponent(new UiRect { Size = new Vector2(800, 200) });
-        text.AddComponent(new Label { Text = "Ten Rooms 0123", FontSize = 90f, Color = new ColorRgba(1f, 0.9f, 0.6f, 1f) });
     }
 
     private sealed class Pulse : Behaviour

@@ -5,7 +5,6 @@ using TenRooms.Engine.Input;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
-using TenRooms.Engine.Ui;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;
@@ -154,14 +153,7 @@ public sealed class MotionResolutionWindowTests
     private static void Panel(World world)
     {
         world.CreateObject("Settings").AddComponent(new RenderSettings { Vignette = 0.5f });
-        var canvas = world.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var panel = world.CreateObject("Panel", canvas);
-        panel.AddComponent(new UiRect { Size = new Vector2(900, 600) });
-        panel.AddComponent(new Image { Color = new ColorRgba(0.05f, 0.05f, 0.1f, 0.6f), CornerRadius = 40f });
-        var text = world.CreateObject("Text", panel);
-        text.AddComponent(new UiRect { Size = new Vector2(800, 200) });
-        text.AddComponent(new Label { Text = "Ten Rooms 0123", FontSize = 90f, Color = new ColorRgba(1f, 0.9f, 0.6f, 1f) });
+        TextPanel.Place(world);
     }
 
     /// <summary>Counts the frames in which the right arrow key is held, as the view's arrow-key turn reads it.</summary>

@@ -9,7 +9,7 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// frame the view is the first plus the second times the light's colour, with the tone curve applied to the
 /// sum and the haze after it (found from the depth): one pass over the pixels instead of drawing the room again.
 /// </summary>
-internal sealed unsafe class KeptApartLight : IDisposable
+internal sealed class KeptApartLight : IDisposable
 {
     private const string Fragment = """
         #version 330
@@ -78,8 +78,10 @@ internal sealed unsafe class KeptApartLight : IDisposable
             return true;
         }
         Release();
-        rest = FloatTarget(width, height);
-        alone = FloatTarget(width, height);
+        // Half floats, so light past white and faint light keep their values until the sum; the depth is a
+        // texture, as the haze is found from it as the light is laid over.
+        rest = PassTarget.Make(width, height, PixelFormat.UncompressedR16G16B16A16, depthTexture: true);
+        alone = PassTarget.Make(width, height, PixelFormat.UncompressedR16G16B16A16, depthTexture: true);
         if (rest is null || alone is null)
         {
             Release();
@@ -159,37 +161,4 @@ internal sealed unsafe class KeptApartLight : IDisposable
         pass.Dispose();
         onto.Dispose();
     }
-
-    /// <summary>A render texture of half floats, so light past white and faint light keep their values until the sum.</summary>
-    private static RenderTexture2D? FloatTarget(int width, int height)
-    {
-        var fbo = Rlgl.LoadFramebuffer();
-        if (fbo == 0)
-        {
-            return null;
-        }
-        Rlgl.EnableFramebuffer(fbo);
-        var color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR16G16B16A16, 1);
-        // A depth texture, not a buffer: the haze is found from it as the light is laid over.
-        var depth = Rlgl.LoadTextureDepth(width, height, false);
-        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        var complete = Rlgl.FramebufferComplete(fbo);
-        Rlgl.DisableFramebuffer();
-        var target = new RenderTexture2D
-        {
-            Id = fbo,
-            Texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR16G16B16A16 },
-            Depth = new Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1 },
-        };
-        if (!complete || color == 0)
-        {
-            Raylib_cs.Raylib.UnloadRenderTexture(target);
-            return null;
-        }
-        // One texel to one pixel of the view: read exactly.
-        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
-        return target;
-    }
-
 }

@@ -11,7 +11,7 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// keys the blend is straight where the tone curve is, and bends by at most a level or two where the light
 /// crosses its knee. Each key is made the first time the light passes it, and kept while the view stands.
 /// </summary>
-internal sealed unsafe class LightKeys : IDisposable
+internal sealed class LightKeys : IDisposable
 {
     /// <summary>Enough for a light that swings over its full brightness and more; the least recently used goes first.</summary>
     public const int MaxKeys = 16;
@@ -209,7 +209,7 @@ internal sealed unsafe class LightKeys : IDisposable
         }
         if (keys.Count < MaxKeys)
         {
-            if (ColourTarget(view.Width, view.Height) is not { } made)
+            if (PassTarget.Make(view.Width, view.Height, PixelFormat.UncompressedR8G8B8A8, depthTexture: false) is not { } made)
             {
                 return null;
             }
@@ -230,32 +230,6 @@ internal sealed unsafe class LightKeys : IDisposable
         public long UsedAt { get; set; }
     }
 
-    /// <summary>A colour-only 8-bit target, read one texel to a pixel.</summary>
-    private static RenderTexture2D? ColourTarget(int width, int height)
-    {
-        var fbo = Rlgl.LoadFramebuffer();
-        if (fbo == 0)
-        {
-            return null;
-        }
-        Rlgl.EnableFramebuffer(fbo);
-        var color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        var complete = Rlgl.FramebufferComplete(fbo);
-        Rlgl.DisableFramebuffer();
-        var target = new RenderTexture2D
-        {
-            Id = fbo,
-            Texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
-        if (!complete || color == 0)
-        {
-            Raylib_cs.Raylib.UnloadRenderTexture(target);
-            return null;
-        }
-        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
-        return target;
-    }
 }
 
 /// <summary>
