@@ -122,22 +122,13 @@ internal sealed class KeptApartLight : IDisposable
 
     private void Draw(PassProgram with, Rectangle area, Vector3 colour, Vector4 fog, Vector4 lens)
     {
-        var program = with.Compiled()!.Value;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib_cs.Raylib.BeginShaderMode(program);
+        var program = with.Start();
         Raylib_cs.Raylib.SetShaderValue(program, with.Location("lightColor"), colour, ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(program, with.Location("fog"), fog, ShaderUniformDataType.Vec4);
         Raylib_cs.Raylib.SetShaderValue(program, with.Location("lens"), lens, ShaderUniformDataType.Vec4);
         Raylib_cs.Raylib.SetShaderValueTexture(program, with.Location("lightAlone"), Alone.Texture);
         Raylib_cs.Raylib.SetShaderValueTexture(program, with.Location("restDepth"), Rest.Depth);
-        var w = Rest.Texture.Width;
-        var h = Rest.Texture.Height;
-        // Both are stored bottom row first, as the view is: a negative source height keeps the rows in order.
-        Raylib_cs.Raylib.DrawTexturePro(Rest.Texture, new Rectangle(0, 0, w, -h), area, Vector2.Zero, 0f, Color.White);
-        Raylib_cs.Raylib.EndShaderMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        PassProgram.Finish(Rest.Texture, area);
     }
 
     public void Release()

@@ -99,9 +99,7 @@ internal sealed class LightKeys : IDisposable
         }
         var below = low.Picture;
         var above = high.Picture;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib_cs.Raylib.BeginShaderMode(program);
+        with.Start();
         Raylib_cs.Raylib.SetShaderValue(program, with.Location("toward"), span.Toward, ShaderUniformDataType.Float);
         Raylib_cs.Raylib.SetShaderValue(program, with.Location("tintKeep"), tint.Keep, ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(program, with.Location("tintAdd"), tint.Add, ShaderUniformDataType.Vec3);
@@ -110,13 +108,7 @@ internal sealed class LightKeys : IDisposable
         {
             Raylib_cs.Raylib.SetShaderValueTexture(program, with.Location("interfaceLayer"), layer);
         }
-        var w = below.Texture.Width;
-        var h = below.Texture.Height;
-        // Stored as the target they were drawn for stores its rows: a negative height lays them back the same way.
-        Raylib_cs.Raylib.DrawTexturePro(below.Texture, new Rectangle(0, 0, w, -h), area, Vector2.Zero, 0f, Color.White);
-        Raylib_cs.Raylib.EndShaderMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        PassProgram.Finish(below.Texture, area);
         Blended++;
         return true;
     }

@@ -33,6 +33,28 @@ internal sealed class PassProgram(string fragment) : IDisposable
         return at;
     }
 
+    /// <summary>Starts a pass of the compiled program that writes what it gives, blending nothing; set its values, then <see cref="Finish"/>.</summary>
+    public Shader Start()
+    {
+        var program = Compiled() ?? throw new InvalidOperationException("The pass's program did not compile.");
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib_cs.Raylib.BeginShaderMode(program);
+        return program;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="picture"/> over <paramref name="area"/> through the pass and ends it. Render textures
+    /// are stored bottom row first, as the target drawn into stores them: a negative source height keeps the rows.
+    /// </summary>
+    public static void Finish(Texture2D picture, Rectangle area)
+    {
+        Raylib_cs.Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), area, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     public void Dispose()
     {
         if (shader is { } s && s.Id != Rlgl.GetShaderIdDefault())
