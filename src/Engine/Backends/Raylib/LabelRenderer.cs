@@ -91,8 +91,10 @@ internal sealed class LabelRenderer(FontAtlas font)
         var toReference = layout.Size / ((IGlyphMetrics)font).BaseSize;
         var top = VerticalStart(label.Alignment, rect, layout.BlockHeight);
         var (left, right) = (rect.X, rect.X);
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var x = HorizontalStart(label.Alignment, rect, line.Width * toReference);
             (left, right) = (MathF.Min(left, x), MathF.Max(right, x + (line.Width * toReference)));
         }
