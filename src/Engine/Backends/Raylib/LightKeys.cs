@@ -57,8 +57,8 @@ internal sealed class LightKeys : IDisposable
     /// For a frame whose light has <paramref name="colour"/>: the span of the two keys to blend, making any
     /// missing one with <paramref name="compose"/> (which draws the view at a colour into the current target);
     /// null when the frame must be composed afresh: the line is not known yet or the light left it, a key
-    /// would need light below none, or the machine cannot. A view that changes every frame never gets keys:
-    /// each change starts the line again, and three colours on it are wanted first.
+    /// would need light below none, or the machine cannot. The line is the light's and outlives a view; the
+    /// keys are the view's and go with it.
     /// </summary>
     public KeySpan? Prepare(KeyedView view, Vector3 colour, Action<Vector3> compose)
     {
@@ -117,6 +117,7 @@ internal sealed class LightKeys : IDisposable
     public void Release()
     {
         Forget(keepPictures: false);
+        line.Reset();
         keyedFor = null;
     }
 
@@ -127,10 +128,9 @@ internal sealed class LightKeys : IDisposable
         under.Dispose();
     }
 
-    /// <summary>Forgets the line and what the keys show; pictures of the same size are kept to be drawn over.</summary>
+    /// <summary>Forgets what the keys show; pictures of the same size are kept to be drawn over.</summary>
     private void Forget(bool keepPictures)
     {
-        line.Reset();
         foreach (var key in keys)
         {
             key.Index = null;
