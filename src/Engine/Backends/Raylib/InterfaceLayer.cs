@@ -7,9 +7,10 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// The interface drawn into a picture of its own while the view moves (or a still view's pulsing light is
 /// blended), and laid over each such frame by the pass that shows the view: a software rasteriser then pays one
 /// more read a pixel instead of drawing every widget and the banner over the view again, frame after frame, and
-/// where only a part of the interface changed, only that part of the picture is drawn again. The picture holds premultiplied colour, so
-/// laying it over matches drawing the interface there to within a level, and in its alpha what the view keeps
-/// there: the vignette times what the interface leaves uncovered, worked out once instead of every frame.
+/// where only a part of the interface changed, only that part of the picture is drawn again. The picture holds
+/// premultiplied colour, so laying it over matches drawing the interface there to within a level, and in its
+/// alpha what the view keeps there: the vignette times what the interface leaves uncovered, worked out once
+/// instead of every frame.
 /// </summary>
 internal sealed class InterfaceLayer : IDisposable
 {
@@ -26,9 +27,6 @@ internal sealed class InterfaceLayer : IDisposable
 
     // What of the interface changed since the picture was drawn: all of it at first.
     private WindowChange stale = WindowChange.Whole;
-
-    /// <summary>True once the interface changed since the picture was drawn.</summary>
-    public bool Stale => stale.Any;
 
     /// <summary>Notes what of the interface changed; only that is drawn again.</summary>
     public void Changed(WindowChange change) => stale = stale.And(change);

@@ -26,7 +26,7 @@ internal sealed class KeptApartLight : IDisposable
         uniform vec3 tintAdd;
         out vec4 finalColor;
 
-        """ + LitShaderSource.ToneCurve + """
+        """ + LitShaderSource.ToneCurve + ViewPresenter.VignetteKeep + """
         void main()
         {
             vec4 rest = texture(texture0, fragTexCoord);
@@ -46,8 +46,7 @@ internal sealed class KeptApartLight : IDisposable
             }
         #ifdef WINDOW
             // Straight onto the window, as the view's own pass would lay the composed view there.
-            vec2 p = (gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5;
-            color *= 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0);
+            color *= vignetteKeep((gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5, vignette);
             finalColor = vec4(color * tintKeep + tintAdd, 1.0);
         #else
             finalColor = vec4(color, rest.a);
@@ -56,7 +55,7 @@ internal sealed class KeptApartLight : IDisposable
         """;
 
     private readonly PassProgram pass = new(Fragment);
-    private readonly PassProgram onto = new(Fragment.Replace("#version 330\n", "#version 330\n#define WINDOW\n", StringComparison.Ordinal));
+    private readonly PassProgram onto = PassProgram.WithDefine(Fragment, "WINDOW");
     private RenderTexture2D? rest;
     private RenderTexture2D? alone;
 

@@ -41,7 +41,7 @@ internal sealed class LightKeys : IDisposable
         """;
 
     private readonly PassProgram blend = new(Fragment);
-    private readonly PassProgram under = new(Fragment.Replace("#version 330\n", "#version 330\n#define LAYER\n", StringComparison.Ordinal));
+    private readonly PassProgram under = PassProgram.WithDefine(Fragment, "LAYER");
     private readonly LightLine line = new();
     private readonly List<Key> keys = [];
     private KeyedView? keyedFor;

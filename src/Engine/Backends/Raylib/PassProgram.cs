@@ -11,6 +11,10 @@ internal sealed class PassProgram(string fragment) : IDisposable
     private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
     private Shader? shader;
 
+    /// <summary>The same program with <paramref name="define"/> set, for a variant chosen by <c>#ifdef</c>.</summary>
+    public static PassProgram WithDefine(string fragment, string define) =>
+        new(fragment.Replace("#version 330\n", $"#version 330\n#define {define}\n", StringComparison.Ordinal));
+
     /// <summary>The program, or null when it does not compile.</summary>
     public Shader? Compiled()
     {

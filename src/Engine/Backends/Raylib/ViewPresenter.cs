@@ -11,6 +11,18 @@ namespace TenRooms.Engine.Backends.Raylib;
 /// </summary>
 internal sealed class ViewPresenter : IDisposable
 {
+    /// <summary>
+    /// What the view keeps of its light under the vignette at <c>p</c>, the pixel's place from the view's middle
+    /// as a share of its size; every pass that lays a vignette shares it, so they darken alike.
+    /// </summary>
+    public const string VignetteKeep = """
+        float vignetteKeep(vec2 p, float amount)
+        {
+            return 1.0 - amount * smoothstep(0.25, 0.75, dot(p, p) * 2.0);
+        }
+
+        """;
+
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -21,6 +33,8 @@ internal sealed class ViewPresenter : IDisposable
         uniform vec3 tintAdd;
         uniform sampler2D interfaceLayer;
         out vec4 finalColor;
+
+        """ + VignetteKeep + """
         void main()
         {
             vec3 color = texture(texture0, fragTexCoord).rgb;
@@ -30,8 +44,7 @@ internal sealed class ViewPresenter : IDisposable
             vec4 over = texelFetch(interfaceLayer, ivec2(gl_FragCoord.xy), 0);
             color = over.rgb + color * over.a;
         #else
-            vec2 p = (gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5;
-            color *= 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0);
+            color *= vignetteKeep((gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5, vignette);
             color = color * tintKeep + tintAdd;
         #endif
             finalColor = vec4(color, 1.0);
@@ -44,15 +57,16 @@ internal sealed class ViewPresenter : IDisposable
         uniform vec2 size;
         uniform float vignette;
         out vec4 finalColor;
+
+        """ + VignetteKeep + """
         void main()
         {
-            vec2 p = gl_FragCoord.xy / size - 0.5;
-            finalColor = vec4(0.0, 0.0, 0.0, 1.0 - vignette * smoothstep(0.25, 0.75, dot(p, p) * 2.0));
+            finalColor = vec4(0.0, 0.0, 0.0, vignetteKeep(gl_FragCoord.xy / size - 0.5, vignette));
         }
         """;
 
     private readonly PassProgram plain = new(Fragment);
-    private readonly PassProgram layered = new(Fragment.Replace("#version 330\n", "#version 330\n#define LAYER\n", StringComparison.Ordinal));
+    private readonly PassProgram layered = PassProgram.WithDefine(Fragment, "LAYER");
 
     /// <summary>
     /// Draws the view over <paramref name="area"/>; <paramref name="viewportGl"/> is the same area in framebuffer
@@ -88,27 +102,24 @@ internal sealed class ViewPresenter : IDisposable
 
     private static void Draw(PassProgram? program, Texture2D view, Rectangle area, Vector4 viewportGl, float vignette, ViewTint tint, Texture2D? over)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        if (program?.Compiled() is { } shader)
+        if (program?.Compiled() is not null)
         {
+            var shader = program.Start();
             Raylib_cs.Raylib.SetShaderValue(shader, program.Location("viewRect"), viewportGl, ShaderUniformDataType.Vec4);
             Raylib_cs.Raylib.SetShaderValue(shader, program.Location("vignette"), vignette, ShaderUniformDataType.Float);
             Raylib_cs.Raylib.SetShaderValue(shader, program.Location("tintKeep"), tint.Keep, ShaderUniformDataType.Vec3);
             Raylib_cs.Raylib.SetShaderValue(shader, program.Location("tintAdd"), tint.Add, ShaderUniformDataType.Vec3);
-            Raylib_cs.Raylib.BeginShaderMode(shader);
             if (over is { } layer)
             {
                 Raylib_cs.Raylib.SetShaderValueTexture(shader, program.Location("interfaceLayer"), layer);
             }
         }
-        // Render textures are stored bottom row first: a negative source height rights the picture.
-        Raylib_cs.Raylib.DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), area, Vector2.Zero, 0f, Color.White);
-        if (program is not null)
+        else
         {
-            Raylib_cs.Raylib.EndShaderMode();
+            // Shown plain: copied as it stands, blending nothing.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        PassProgram.Finish(view, area);
     }
 }

@@ -89,7 +89,6 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     private const int ChangingFrames = 3;
     private int interfaceChanging;
 
-
     public void Dispose()
     {
         input.Dispose();
@@ -319,7 +318,6 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var interfaceChange = shownInterface.Changed(runtime, ui, Ads);
         layer.Changed(interfaceChange);
         interfaceChanging = interfaceChange.Any ? interfaceChanging + 1 : 0;
-
         change = change.And(interfaceChange);
         var now = Stopwatch.GetTimestamp();
         var repaintDue = Stopwatch.GetElapsedTime(presentedAt, now) >= RepaintAtLeastEvery;
