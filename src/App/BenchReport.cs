@@ -30,6 +30,10 @@ public static class BenchReport
         {
             text.Append(c, $", a pulsing light laid over it in {paced.LightsLaidOver} ({paced.LightsBlended} blended from pictures of it)");
         }
+        if (paced.Settling.Seconds > 0)
+        {
+            text.Append(c, $"; before them, {paced.Settling.Seconds:F1} s at the full pace until it rested, {paced.Settling.CoreShare:F2} of a core");
+        }
         return text.ToString();
     }
 

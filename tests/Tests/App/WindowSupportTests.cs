@@ -75,11 +75,13 @@ public sealed class WindowSupportTests
             return times;
         }
 
-        var text = BenchReport.Format("01", 540, 960, Frames(1.5), Frames(2), new PacedRun(180, 3, 0.2104, 30, 2, 1, 25), new TurningRun(Frames(9), 2.1));
+        var text = BenchReport.Format("01", 540, 960, Frames(1.5), Frames(2), new PacedRun(180, 3, 0.2104, 30, 2, 1, 25) { Settling = new Settling(0.62, 0.518) }, new TurningRun(Frames(9), 2.1));
 
         var lines = text.Split(Environment.NewLine);
         Assert.Contains("  turning              p50 9.00 ms  ratio (turning/empty) p50 4.50  2.10 of a core at 60 fps", lines);
         Assert.Contains("  idle, 3.0 s          0.21 of a core", lines);
         Assert.Contains(lines, l => l.Contains("30 of 180 frames drawn (25 only in part)", StringComparison.Ordinal));
+        // The idle line tells the game at rest; what the frames before rest cost is told beside it.
+        Assert.Contains(lines, l => l.EndsWith("; before them, 0.6 s at the full pace until it rested, 0.52 of a core", StringComparison.Ordinal));
     }
 }

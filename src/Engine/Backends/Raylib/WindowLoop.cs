@@ -148,11 +148,15 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
 
     /// <summary>
     /// Runs frames at the game's own pace, as a player sees them, and measures the processor time the whole
-    /// process spends meanwhile (the software rasteriser's threads included).
+    /// process spends meanwhile (the software rasteriser's threads included). The count starts once the game
+    /// has come to rest (a second without input): the frames before that run at the full pace by design, and
+    /// are measured apart as the settling.
     /// </summary>
     public PacedRun RunPaced(int frames)
     {
         using var process = Process.GetCurrentProcess();
+        var settling = Settle(process);
+        process.Refresh();
         var cpuBefore = process.TotalProcessorTime;
         var presentedBefore = FramesPresented;
         var inPartBefore = FramesInPart;
@@ -172,7 +176,27 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
         var parts = (View?.RegionsDrawn ?? 0) - partsBefore;
         var laid = (View?.LightsLaidOver ?? 0) - laidBefore;
         var blended = (View?.LightsBlended ?? 0) - blendedBefore;
-        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts, FramesInPart - inPartBefore, laid, blended);
+        return new PacedRun(frames, seconds, seconds > 0 ? cpu / seconds : 0, FramesPresented - presentedBefore, views, parts, FramesInPart - inPartBefore, laid, blended)
+        {
+            Settling = settling,
+        };
+    }
+
+    /// <summary>Runs paced frames until the game rests, and measures them: how long it took and the share of a core.</summary>
+    private Settling Settle(Process process)
+    {
+        var cpuBefore = process.TotalProcessorTime;
+        var started = Stopwatch.GetTimestamp();
+        // The second without input counts from the last touch, or from the first frame when there was none.
+        var longest = (int)((RestingPace.RestAfter.TotalSeconds + 1) * Math.Max(1, runtime.TargetFrameRate));
+        for (var i = 0; i < longest && !rest.Resting; i++)
+        {
+            RunFrame(unpaced: false, screenshot: null);
+        }
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        process.Refresh();
+        var cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
+        return new Settling(seconds, seconds > 0 ? cpu / seconds : 0);
     }
 
     /// <summary>
