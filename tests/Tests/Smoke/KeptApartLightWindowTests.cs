@@ -4,6 +4,7 @@ using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
+using TenRooms.Engine.Ui;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;
@@ -52,6 +53,25 @@ public sealed class KeptApartLightWindowTests
     }
 
     [WindowedFact]
+    public void ABlendedLampUnderAMenusScrimIsTintedAsTheComposedOneIs()
+    {
+        using var temp = new TempDirectory();
+        const int frames = 90;
+        var blended = Shot(temp.File("blended.png"), Swelling, frames, keys: true, scrim: true);
+        var composed = Shot(temp.File("composed.png"), Swelling, frames, keys: false, scrim: true);
+        var bare = Shot(temp.File("bare.png"), Swelling, frames, keys: true);
+        using (blended.Shot)
+        using (composed.Shot)
+        using (bare.Shot)
+        {
+            Assert.True(blended.Blended >= blended.LaidOver - 3, $"only {blended.Blended} of {blended.LaidOver} frames were blended");
+            var (off, largest) = Differences(blended.Shot, composed.Shot, 1);
+            Assert.True(off < 50 && largest <= 2, $"{off} pixels differ by more than a level (at most {largest})");
+            Assert.True(blended.Shot[270, 480].R + 40 < bare.Shot[270, 480].R, "the scrim darkens the lit wall");
+        }
+    }
+
+    [WindowedFact]
     public void TheInterfaceOverABlendedLampIsLaidFromItsOwnPictureAsItIsDrawnOverTheView()
     {
         using var temp = new TempDirectory();
@@ -91,11 +111,20 @@ public sealed class KeptApartLightWindowTests
     }
 
     /// <summary>The room after <paramref name="frames"/> frames, its lamp pulsing by <paramref name="pulse"/> (or held at the last frame's brightness without one).</summary>
-    private static (int ViewsDrawn, int LaidOver, int Blended, int KeysMade, Screenshot Shot) Shot(string path, Func<int, float>? pulse, int frames, bool keys, bool layered = false, bool panel = false)
+    private static (int ViewsDrawn, int LaidOver, int Blended, int KeysMade, Screenshot Shot) Shot(string path, Func<int, float>? pulse, int frames, bool keys, bool layered = false, bool panel = false, bool scrim = false)
     {
         var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
         {
             Room(world, pulse, frames);
+            if (scrim)
+            {
+                // A menu's dimming over the whole window: the view is shown through it as a tint.
+                var canvas = world.CreateObject("Scrim Canvas");
+                canvas.AddComponent<Canvas>();
+                var cover = world.CreateObject("Scrim", canvas);
+                cover.AddComponent(new UiRect { Stretch = true });
+                cover.AddComponent(new Image { Color = new ColorRgba(0f, 0f, 0.05f, 0.55f) });
+            }
             if (panel)
             {
                 TextPanel.Place(world);

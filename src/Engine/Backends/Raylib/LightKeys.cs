@@ -34,13 +34,17 @@ internal sealed class LightKeys : IDisposable
             // the keys have theirs.
             vec4 over = texelFetch(interfaceLayer, ivec2(gl_FragCoord.xy), 0);
             finalColor = vec4(over.rgb + c.rgb * over.a, 1.0);
-        #else
+        #elif defined(TINT)
             finalColor = vec4(c.rgb * tintKeep + tintAdd, c.a);
+        #else
+            // Untinted apart: the tint's two terms cost a software rasteriser a third of the pass.
+            finalColor = vec4(c.rgb, 1.0);
         #endif
         }
         """;
 
     private readonly PassProgram blend = new(Fragment);
+    private readonly PassProgram tinted = PassProgram.WithDefine(Fragment, "TINT");
     private readonly PassProgram under = PassProgram.WithDefine(Fragment, "LAYER");
     private readonly LightLine line = new();
     private readonly List<Key> keys = [];
@@ -83,7 +87,7 @@ internal sealed class LightKeys : IDisposable
     /// Draws the blend of <paramref name="span"/>'s keys over <paramref name="area"/> of the current target,
     /// tinted; false, having drawn nothing, when they are no longer there.
     /// </summary>
-    public bool Draw(KeySpan span, Rectangle area, ViewTint tint) => Blend(blend, span, area, tint, null);
+    public bool Draw(KeySpan span, Rectangle area, ViewTint tint) => Blend(tint.IsNone ? blend : tinted, span, area, tint, null);
 
     /// <summary>
     /// As <see cref="Draw"/>, untinted, with the interface's picture (premultiplied, what the view keeps in its
@@ -125,6 +129,7 @@ internal sealed class LightKeys : IDisposable
     {
         Release();
         blend.Dispose();
+        tinted.Dispose();
         under.Dispose();
     }
 

@@ -45,6 +45,9 @@ internal sealed class ViewPresenter : IDisposable
             color = over.rgb + color * over.a;
         #else
             color *= vignetteKeep((gl_FragCoord.xy - viewRect.xy) / viewRect.zw - 0.5, vignette);
+        #endif
+        #ifdef TINT
+            // Apart, as the tint's two terms cost a software rasteriser a third of a pass.
             color = color * tintKeep + tintAdd;
         #endif
             finalColor = vec4(color, 1.0);
@@ -66,6 +69,7 @@ internal sealed class ViewPresenter : IDisposable
         """;
 
     private readonly PassProgram plain = new(Fragment);
+    private readonly PassProgram tinted = PassProgram.WithDefine(Fragment, "TINT");
     private readonly PassProgram layered = PassProgram.WithDefine(Fragment, "LAYER");
 
     /// <summary>
@@ -75,8 +79,9 @@ internal sealed class ViewPresenter : IDisposable
     /// </summary>
     public bool Present(Texture2D view, Rectangle area, Vector4 viewportGl, float vignette, ViewTint tint)
     {
-        var shaded = (vignette > 0f || !tint.IsNone) && plain.Compiled() is not null;
-        Draw(shaded ? plain : null, view, area, viewportGl, vignette, tint, null);
+        var program = tint.IsNone ? plain : tinted;
+        var shaded = (vignette > 0f || !tint.IsNone) && program.Compiled() is not null;
+        Draw(shaded ? program : null, view, area, viewportGl, vignette, tint, null);
         return shaded || tint.IsNone;
     }
 
@@ -97,6 +102,7 @@ internal sealed class ViewPresenter : IDisposable
     public void Dispose()
     {
         plain.Dispose();
+        tinted.Dispose();
         layered.Dispose();
     }
 
