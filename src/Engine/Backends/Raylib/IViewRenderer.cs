@@ -27,9 +27,10 @@ public interface IViewRenderer
     /// <summary>
     /// Inside the frame: lays the view over the whole window with the interface's picture (the window's size,
     /// premultiplied, what the view keeps under the vignette and the interface in its alpha) over it in the same
-    /// pass; <see cref="ViewShown.UnderInterface"/> when it could.
+    /// pass (a still view's blended light reads it only in the rows <paramref name="ink"/> says it draws in);
+    /// <see cref="ViewShown.UnderInterface"/> when it could.
     /// </summary>
-    ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture);
+    ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture, InterfaceInk ink);
 
     /// <summary>
     /// Whether a still view can be shown by <see cref="PresentUnder"/>: its pulsing light is blended from

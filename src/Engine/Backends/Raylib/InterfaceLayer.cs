@@ -28,6 +28,9 @@ internal sealed class InterfaceLayer : IDisposable
     // What of the interface changed since the picture was drawn: all of it at first.
     private WindowChange stale = WindowChange.Whole;
 
+    /// <summary>The rows the picture holds anything in, as last drawn.</summary>
+    public InterfaceInk Ink { get; } = new();
+
     /// <summary>Notes what of the interface changed; only that is drawn again.</summary>
     public void Changed(WindowChange change) => stale = stale.And(change);
 
@@ -48,6 +51,7 @@ internal sealed class InterfaceLayer : IDisposable
             rt = Raylib_cs.Raylib.LoadRenderTexture(width, height);
             target = rt;
             stale = WindowChange.Whole;
+            Ink.Everything(height);
         }
         if (vignette != drawnVignette)
         {
@@ -70,6 +74,7 @@ internal sealed class InterfaceLayer : IDisposable
                         Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
                         Draw(program, width, height, vignette, area, draw);
                         Raylib_cs.Raylib.EndScissorMode();
+                        Ink.Add(area.Y, area.Y + area.Height);
                     }
                 }
             }
@@ -95,6 +100,12 @@ internal sealed class InterfaceLayer : IDisposable
         draw(part);
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.PopMatrix();
+        if (part is null && target is { } rt)
+        {
+            // Looked at when it is drawn whole (seldom: most changes are a label's part), before its alpha takes
+            // the vignette, so that where it is bare it holds nothing at all.
+            ScanInk(rt.Texture);
+        }
         // Alpha becomes what the view keeps: the vignette where the interface leaves it uncovered.
         Rlgl.SetBlendFactorsSeparate(Zero, One, OneMinusDstAlpha, Zero, Add, Add);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -104,6 +115,25 @@ internal sealed class InterfaceLayer : IDisposable
         Raylib_cs.Raylib.DrawRectangle(0, 0, width, height, Color.White);
         Raylib_cs.Raylib.EndShaderMode();
         Raylib_cs.Raylib.EndBlendMode();
+    }
+
+    private unsafe void ScanInk(Texture2D picture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var texels = (byte*)Rlgl.ReadTexturePixels(picture.Id, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (texels is null)
+        {
+            Ink.Everything(picture.Height);
+            return;
+        }
+        try
+        {
+            Ink.Scan(new ReadOnlySpan<byte>(texels, picture.Width * picture.Height * 4), picture.Width, picture.Height);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(texels);
+        }
     }
 
     public void Dispose()

@@ -87,15 +87,36 @@ internal sealed class LightKeys : IDisposable
     /// Draws the blend of <paramref name="span"/>'s keys over <paramref name="area"/> of the current target,
     /// tinted; false, having drawn nothing, when they are no longer there.
     /// </summary>
-    public bool Draw(KeySpan span, Rectangle area, ViewTint tint) => Blend(tint.IsNone ? blend : tinted, span, area, tint, null);
+    public bool Draw(KeySpan span, Rectangle area, ViewTint tint) => Counted(Blend(tint.IsNone ? blend : tinted, span, area, tint, null, 0f, area.Height));
 
     /// <summary>
     /// As <see cref="Draw"/>, untinted, with the interface's picture (premultiplied, what the view keeps in its
-    /// alpha, no vignette) laid over in the same pass.
+    /// alpha, no vignette) laid over in the same pass, in the rows <paramref name="ink"/> says it draws in.
     /// </summary>
-    public bool DrawUnder(KeySpan span, Rectangle area, Texture2D interfacePicture) => Blend(under, span, area, ViewTint.None, interfacePicture);
+    public bool DrawUnder(KeySpan span, Rectangle area, Texture2D interfacePicture, InterfaceInk ink)
+    {
+        if (ink.Height != (int)area.Height)
+        {
+            return Counted(Blend(under, span, area, ViewTint.None, interfacePicture, 0f, area.Height));
+        }
+        foreach (var rows in ink.Rows)
+        {
+            // Where the interface is bare its picture would leave the blend as it is: it is not read there.
+            if (!Blend(rows.Inked ? under : blend, span, area, ViewTint.None, rows.Inked ? interfacePicture : null, rows.Top, rows.Bottom))
+            {
+                return false;
+            }
+        }
+        return Counted(true);
+    }
 
-    private bool Blend(PassProgram with, KeySpan span, Rectangle area, ViewTint tint, Texture2D? interfacePicture)
+    private bool Counted(bool blended)
+    {
+        Blended += blended ? 1 : 0;
+        return blended;
+    }
+
+    private bool Blend(PassProgram with, KeySpan span, Rectangle area, ViewTint tint, Texture2D? interfacePicture, float top, float bottom)
     {
         if (with.Compiled() is not { } program || Find(span.Below) is not { } low || (span.OnKey ? low : Find(span.Below + 1)) is not { } high)
         {
@@ -112,8 +133,7 @@ internal sealed class LightKeys : IDisposable
         {
             Raylib_cs.Raylib.SetShaderValueTexture(program, with.Location("interfaceLayer"), layer);
         }
-        PassProgram.Finish(below.Texture, area);
-        Blended++;
+        PassProgram.Finish(below.Texture, area, top, bottom);
         return true;
     }
 

@@ -37,7 +37,7 @@ internal sealed class PassProgram(string fragment) : IDisposable
         return at;
     }
 
-    /// <summary>Starts a pass of the compiled program that writes what it gives, blending nothing; set its values, then <see cref="Finish"/>.</summary>
+    /// <summary>Starts a pass of the compiled program that writes what it gives, blending nothing; set its values, then <see cref="Finish(Texture2D, Rectangle)"/>.</summary>
     public Shader Start()
     {
         var program = Compiled() ?? throw new InvalidOperationException("The pass's program did not compile.");
@@ -51,9 +51,20 @@ internal sealed class PassProgram(string fragment) : IDisposable
     /// Draws <paramref name="picture"/> over <paramref name="area"/> through the pass and ends it. Render textures
     /// are stored bottom row first, as the target drawn into stores them: a negative source height keeps the rows.
     /// </summary>
-    public static void Finish(Texture2D picture, Rectangle area)
+    public static void Finish(Texture2D picture, Rectangle area) => Finish(picture, area, 0f, area.Height);
+
+    /// <summary>
+    /// As <see cref="Finish(Texture2D, Rectangle)"/>, drawing only the rows of <paramref name="area"/> from
+    /// <paramref name="top"/> up to <paramref name="bottom"/> (counted from its top), each from the rows of the
+    /// picture that fall there: bands drawn one by one put every pixel where the whole pass puts it.
+    /// </summary>
+    public static void Finish(Texture2D picture, Rectangle area, float top, float bottom)
     {
-        Raylib_cs.Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), area, System.Numerics.Vector2.Zero, 0f, Color.White);
+        // The picture's rows run bottom first, so the area's top band comes from the picture's last rows.
+        var scale = picture.Height / area.Height;
+        var source = new Rectangle(0, (area.Height - bottom) * scale, picture.Width, -(bottom - top) * scale);
+        var band = new Rectangle(area.X, area.Y + top, area.Width, bottom - top);
+        Raylib_cs.Raylib.DrawTexturePro(picture, source, band, System.Numerics.Vector2.Zero, 0f, Color.White);
         Raylib_cs.Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();

@@ -349,7 +349,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         return presenter.Present(rt.Texture, area, pixels, vignette, tint) ? ViewShown.Tinted : ViewShown.Plain;
     }
 
-    public ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture)
+    public ViewShown PresentUnder(World world, ScreenLayout layout, Texture2D interfacePicture, InterfaceInk ink)
     {
         if (lastCamera is null || view is not { } rt)
         {
@@ -358,7 +358,7 @@ public sealed unsafe class Scene3DRenderer : IViewRenderer, IDisposable
         var area = new Rectangle(0, 0, Math.Max(1, layout.WindowWidth), Math.Max(1, layout.WindowHeight));
         if (composeOnto is var (_, _, _, span))
         {
-            return span is { } between && keys.DrawUnder(between, area, interfacePicture) ? ViewShown.UnderInterface : ViewShown.Nothing;
+            return span is { } between && keys.DrawUnder(between, area, interfacePicture, ink) ? ViewShown.UnderInterface : ViewShown.Nothing;
         }
         var pixels = new Vector4(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         return presenter.PresentUnder(interfacePicture, rt.Texture, area, pixels) ? ViewShown.UnderInterface : ViewShown.Nothing;

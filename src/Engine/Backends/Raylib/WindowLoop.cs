@@ -415,7 +415,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             // One delegate for the loop's life: this runs every moving frame.
             drawInterfaceWithin ??= within => DrawInterface(0, within);
             if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, drawInterfaceWithin) is { } picture
-                && view.PresentUnder(world, layout, picture) == ViewShown.UnderInterface)
+                && view.PresentUnder(world, layout, picture, layer.Ink) == ViewShown.UnderInterface)
             {
                 return;
             }
