@@ -27,10 +27,10 @@ public sealed class ViewResolutionTests
         Assert.Equal(scale, new ViewResolution(quality, software).ScaleFor(540, 960, detail), 3);
 
     [Theory]
-    [InlineData(RenderQuality.Auto, true, 540, 960, 1f, false, 0.3333f)]
+    [InlineData(RenderQuality.Auto, true, 540, 960, 1f, false, 0.2887f)]
     [InlineData(RenderQuality.Auto, true, 1080, 1920, 1f, false, 0.25f)]
-    [InlineData(RenderQuality.Auto, true, 270, 480, 1f, false, 0.6667f)]
-    [InlineData(RenderQuality.Auto, true, 540, 960, 0.3f, false, 0.3f)]
+    [InlineData(RenderQuality.Auto, true, 270, 480, 1f, false, 0.5774f)]
+    [InlineData(RenderQuality.Auto, true, 540, 960, 0.25f, false, 0.25f)]
     [InlineData(RenderQuality.Auto, false, 1080, 1920, 1f, false, 1f)]
     [InlineData(RenderQuality.Auto, false, 1080, 1920, 1f, true, 0.75f)]
     [InlineData(RenderQuality.High, true, 540, 960, 1f, true, 1f)]

@@ -16,11 +16,12 @@ public sealed class ViewResolution(RenderQuality quality, bool softwareRendering
     public const int SoftwarePixelBudget = 540 * 960;
 
     /// <summary>
-    /// The 3D pixels a software rasteriser is given while the view moves: a ninth of the still budget (a third of
-    /// the width and height), so a turning frame costs little more than showing the window does, about three
-    /// empty frames. The view is drawn whole again as it stops.
+    /// The 3D pixels a software rasteriser is given while the view moves: a twelfth of the still budget (under
+    /// three tenths of the width and height), so a turning frame costs little more than showing the window does:
+    /// under three empty frames, where a ninth came to three in the rooms with the most to light. The view is
+    /// drawn whole again as it stops.
     /// </summary>
-    public const int SoftwareMotionPixelBudget = SoftwarePixelBudget / 9;
+    public const int SoftwareMotionPixelBudget = SoftwarePixelBudget / 12;
 
     /// <summary>The scale a graphics card drops to while the view moves, once a moving frame came late.</summary>
     public const float LateMotionScale = 0.75f;
