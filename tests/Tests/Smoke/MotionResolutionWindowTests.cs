@@ -30,7 +30,7 @@ public sealed class MotionResolutionWindowTests
         using (stopped)
         using (stoppedFull)
         {
-            Assert.Equal(1f / 3f, turningScale, 3);
+            Assert.Equal(MathF.Sqrt(1f / 12f), turningScale, 3);
             Assert.Equal(1f, stoppedScale);
             var softer = Differences(turning, turningFull, 1);
             Assert.True(softer.Count > 100, $"the turning view was drawn at every pixel ({softer.Count} pixels differ)");
