@@ -17,14 +17,21 @@ public sealed class InterfaceInkTests
         return string.Join(" ", parts);
     }
 
-    /// <summary>A picture <see cref="Rows"/> high, stored bottom row first, with one texel set in each of the given window rows.</summary>
+    // What the interface's picture holds where it draws nothing: no colour, and all of the view kept.
+    private static readonly uint Bare = BitConverter.ToUInt32([0, 0, 0, 255]);
+
+    /// <summary>A picture <see cref="Rows"/> high, stored bottom row first, bare but for one texel in each of the given window rows.</summary>
     private static byte[] Picture(params int[] inkedRows)
     {
         var rgba = new byte[Width * Rows * 4];
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            rgba[i] = 255;
+        }
         foreach (var row in inkedRows)
         {
             // Only the alpha of the last texel of the row: a faint edge is ink too.
-            rgba[((((Rows - 1 - row) * Width) + Width - 1) * 4) + 3] = 1;
+            rgba[((((Rows - 1 - row) * Width) + Width - 1) * 4) + 3] = 254;
         }
         return rgba;
     }
@@ -43,7 +50,7 @@ public sealed class InterfaceInkTests
     public void The_rows_a_picture_holds_anything_in_are_found_from_its_texels(string picture, int[] inkedRows, string expected)
     {
         var ink = new InterfaceInk();
-        ink.Scan(Picture(inkedRows), Width, Rows);
+        ink.Scan(Picture(inkedRows), Width, Rows, Bare);
         Assert.True(expected == Spans(ink), $"{picture}: {Spans(ink)}");
     }
 
@@ -54,7 +61,7 @@ public sealed class InterfaceInkTests
         ink.Everything(Rows);
         Assert.Equal("0-200*", Spans(ink));
 
-        ink.Scan(Picture(5), Width, Rows);
+        ink.Scan(Picture(5), Width, Rows, Bare);
         // A label's part drawn again may hold ink anywhere in it; parts past the picture are cut to it.
         ink.Add(120, 130);
         ink.Add(190, 260);

@@ -82,6 +82,11 @@ public sealed class KeptApartLightWindowTests
         using (drawn.Shot)
         {
             Assert.True(layered.Blended >= layered.LaidOver - 3, $"only {layered.Blended} of {layered.LaidOver} frames were blended");
+            // The panel lies across the middle (rows 330 to 630 at half the canvas's scale): the picture is read there,
+            // and the rows above and below it are the view's alone.
+            Assert.Equal([false, true, false], layered.Ink.Select(span => span.Inked));
+            Assert.InRange(layered.Ink[1].Top, 322, 332);
+            Assert.InRange(layered.Ink[1].Bottom, 628, 638);
             var (off, largest) = Differences(layered.Shot, drawn.Shot, 2);
             Assert.True(off == 0, $"{off} pixels differ by more than 2 (at most {largest})");
             Assert.True(drawn.Shot[100, 400].R + 20 < drawn.Shot[270, 150].R, "the panel darkens the wall behind it");
@@ -111,7 +116,7 @@ public sealed class KeptApartLightWindowTests
     }
 
     /// <summary>The room after <paramref name="frames"/> frames, its lamp pulsing by <paramref name="pulse"/> (or held at the last frame's brightness without one).</summary>
-    private static (int ViewsDrawn, int LaidOver, int Blended, int KeysMade, Screenshot Shot) Shot(string path, Func<int, float>? pulse, int frames, bool keys, bool layered = false, bool panel = false, bool scrim = false)
+    private static (int ViewsDrawn, int LaidOver, int Blended, int KeysMade, Screenshot Shot, List<RowSpan> Ink) Shot(string path, Func<int, float>? pulse, int frames, bool keys, bool layered = false, bool panel = false, bool scrim = false)
     {
         var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
         {
@@ -131,6 +136,7 @@ public sealed class KeptApartLightWindowTests
             }
         }));
         (int, int, int, int) counts;
+        var ink = new List<RowSpan>();
         using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log))
         {
             using var font = new FontAtlas(null, host.Log);
@@ -140,9 +146,13 @@ public sealed class KeptApartLightWindowTests
             using var loop = new WindowLoop(window, host.Runtime, ui) { View = view, LayersInterfaceInMotion = layered };
             loop.Run(new LoopOptions { MaxFrames = frames, ScreenshotPath = path });
             counts = (view.ViewsDrawn, view.LightsLaidOver, view.LightsBlended, view.LightKeysMade);
+            foreach (var span in loop.LayerInk.Rows)
+            {
+                ink.Add(span);
+            }
         }
         host.Dispose();
-        return (counts.Item1, counts.Item2, counts.Item3, counts.Item4, new Screenshot(path));
+        return (counts.Item1, counts.Item2, counts.Item3, counts.Item4, new Screenshot(path), ink);
     }
 
     /// <summary>A hazy lit wall, a glowing sign and an unlit box before it, and an orange lamp that pulses (or holds its last frame's brightness).</summary>

@@ -30,9 +30,9 @@ public sealed class InterfaceInk
 
     /// <summary>
     /// Looks at the picture, <paramref name="width"/> by <paramref name="rows"/> RGBA texels stored bottom row
-    /// first (as a render texture is) and cleared to nothing before the interface was drawn into it.
+    /// first (as a render texture is), each <paramref name="bare"/> where the interface draws nothing.
     /// </summary>
-    internal void Scan(ReadOnlySpan<byte> rgba, int width, int rows)
+    internal void Scan(ReadOnlySpan<byte> rgba, int width, int rows, uint bare)
     {
         Height = rows;
         inked.Clear();
@@ -40,7 +40,7 @@ public sealed class InterfaceInk
         for (var row = 0; row < rows; row++)
         {
             var stored = rows - 1 - row;
-            if (texels.Slice(stored * width, width).IndexOfAnyExcept(0u) >= 0)
+            if (texels.Slice(stored * width, width).IndexOfAnyExcept(bare) >= 0)
             {
                 Add(row, row + 1);
             }

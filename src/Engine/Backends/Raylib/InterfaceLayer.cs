@@ -21,6 +21,9 @@ internal sealed class InterfaceLayer : IDisposable
     private const int OneMinusDstAlpha = 0x0305;
     private const int Add = 0x8006;
 
+    /// <summary>A bare texel of a picture without a vignette, as stored: black, alpha whole.</summary>
+    private static readonly uint Bare = BitConverter.ToUInt32([0, 0, 0, 255]);
+
     private RenderTexture2D? target;
     private readonly PassProgram keep = new(ViewPresenter.VignetteAlpha);
     private float drawnVignette = float.NaN;
@@ -28,7 +31,10 @@ internal sealed class InterfaceLayer : IDisposable
     // What of the interface changed since the picture was drawn: all of it at first.
     private WindowChange stale = WindowChange.Whole;
 
-    /// <summary>The rows the picture holds anything in, as last drawn.</summary>
+    // Whether the picture was looked at since it was last drawn whole.
+    private bool inkFound;
+
+    /// <summary>The rows the picture holds anything in, as last looked at (<see cref="Picture"/>): until then, all of them.</summary>
     public InterfaceInk Ink { get; } = new();
 
     /// <summary>Notes what of the interface changed; only that is drawn again.</summary>
@@ -37,9 +43,11 @@ internal sealed class InterfaceLayer : IDisposable
     /// <summary>
     /// The picture, drawn first where it is stale, or all of it for another size or another vignette;
     /// <paramref name="draw"/> draws the interface in window units, the ads only within the part it is given.
+    /// With <paramref name="findInk"/>, a picture without a vignette is looked at for <see cref="Ink"/> once it
+    /// is drawn whole (a moving view, whose picture may change wholly frame after frame, does not ask).
     /// Null when the machine cannot make it.
     /// </summary>
-    public Texture2D? Picture(int width, int height, float vignette, Action<WindowArea?> draw)
+    public Texture2D? Picture(int width, int height, float vignette, Action<WindowArea?> draw, bool findInk = false)
     {
         if (keep.Compiled() is not { } program)
         {
@@ -63,6 +71,8 @@ internal sealed class InterfaceLayer : IDisposable
             if (stale.IsWhole)
             {
                 Draw(program, width, height, vignette, null, draw);
+                Ink.Everything(height);
+                inkFound = false;
             }
             else
             {
@@ -82,6 +92,10 @@ internal sealed class InterfaceLayer : IDisposable
             stale = WindowChange.None;
             drawnVignette = vignette;
         }
+        if (findInk && !inkFound && vignette == 0f)
+        {
+            FindInk(rt.Texture);
+        }
         return rt.Texture;
     }
 
@@ -100,12 +114,6 @@ internal sealed class InterfaceLayer : IDisposable
         draw(part);
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.PopMatrix();
-        if (part is null && target is { } rt)
-        {
-            // Looked at when it is drawn whole (seldom: most changes are a label's part), before its alpha takes
-            // the vignette, so that where it is bare it holds nothing at all.
-            ScanInk(rt.Texture);
-        }
         // Alpha becomes what the view keeps: the vignette where the interface leaves it uncovered.
         Rlgl.SetBlendFactorsSeparate(Zero, One, OneMinusDstAlpha, Zero, Add, Add);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -117,18 +125,18 @@ internal sealed class InterfaceLayer : IDisposable
         Raylib_cs.Raylib.EndBlendMode();
     }
 
-    private unsafe void ScanInk(Texture2D picture)
+    /// <summary>Reads the picture back and finds its rows that hold anything: without a vignette, a bare texel is no colour and all of the view kept.</summary>
+    private unsafe void FindInk(Texture2D picture)
     {
-        Rlgl.DrawRenderBatchActive();
+        inkFound = true;
         var texels = (byte*)Rlgl.ReadTexturePixels(picture.Id, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8);
         if (texels is null)
         {
-            Ink.Everything(picture.Height);
             return;
         }
         try
         {
-            Ink.Scan(new ReadOnlySpan<byte>(texels, picture.Width * picture.Height * 4), picture.Width, picture.Height);
+            Ink.Scan(new ReadOnlySpan<byte>(texels, picture.Width * picture.Height * 4), picture.Width, picture.Height, Bare);
         }
         finally
         {

@@ -85,6 +85,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// </summary>
     public bool LayersInterfaceInMotion { get; set; }
 
+    /// <summary>The rows the interface's own picture was last found to draw in.</summary>
+    internal InterfaceInk LayerInk => layer.Ink;
+
     // How many frames in a row, up to the one being drawn, the interface changed in; from this many on it counts as changing all the time.
     private const int ChangingFrames = 3;
     private int interfaceChanging;
@@ -414,7 +417,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             var vignette = view.Moving ? RenderSettings.Of(world)?.Vignette ?? 0f : 0f;
             // One delegate for the loop's life: this runs every moving frame.
             drawInterfaceWithin ??= within => DrawInterface(0, within);
-            if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, drawInterfaceWithin) is { } picture
+            if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, drawInterfaceWithin, findInk: !view.Moving) is { } picture
                 && view.PresentUnder(world, layout, picture, layer.Ink) == ViewShown.UnderInterface)
             {
                 return;
