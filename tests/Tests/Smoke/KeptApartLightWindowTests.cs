@@ -4,7 +4,6 @@ using TenRooms.Engine.Backends.Raylib;
 using TenRooms.Engine.Rendering;
 using TenRooms.Engine.Scenes;
 using TenRooms.Engine.Testing;
-using TenRooms.Engine.Ui;
 using TenRooms.Tests.Storage;
 
 namespace TenRooms.Tests.Smoke;
@@ -123,12 +122,7 @@ public sealed class KeptApartLightWindowTests
             Room(world, pulse, frames);
             if (scrim)
             {
-                // A menu's dimming over the whole window: the view is shown through it as a tint.
-                var canvas = world.CreateObject("Scrim Canvas");
-                canvas.AddComponent<Canvas>();
-                var cover = world.CreateObject("Scrim", canvas);
-                cover.AddComponent(new UiRect { Stretch = true });
-                cover.AddComponent(new Image { Color = new ColorRgba(0f, 0f, 0.05f, 0.55f) });
+                TextPanel.Scrim(world);
             }
             if (panel)
             {

@@ -21,10 +21,10 @@ public sealed class MotionResolutionWindowTests
         var software = new ViewResolution(RenderQuality.Auto, softwareRendering: true);
         using var temp = new TempDirectory();
 
-        var (turningScale, turning) = Shot(temp.File("turning.png"), TurnFrames, software);
-        var (_, turningFull) = Shot(temp.File("turning-full.png"), TurnFrames, null);
-        var (stoppedScale, stopped) = Shot(temp.File("stopped.png"), TurnFrames + 1, software);
-        var (_, stoppedFull) = Shot(temp.File("stopped-full.png"), TurnFrames + 1, null);
+        var (turningScale, turning, _) = Shot(temp.File("turning.png"), TurnFrames, software);
+        var (_, turningFull, _) = Shot(temp.File("turning-full.png"), TurnFrames, null);
+        var (stoppedScale, stopped, _) = Shot(temp.File("stopped.png"), TurnFrames + 1, software);
+        var (_, stoppedFull, _) = Shot(temp.File("stopped-full.png"), TurnFrames + 1, null);
         using (turning)
         using (turningFull)
         using (stopped)
@@ -40,15 +40,19 @@ public sealed class MotionResolutionWindowTests
         }
     }
 
-    [WindowedFact]
-    public void WhileTheViewTurns_TheInterfaceLaidOverItInTheSamePassLooksAsIfDrawnOverIt()
+    [WindowedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhileTheViewTurns_TheInterfaceLaidOverItInTheSamePassLooksAsIfDrawnOverIt(bool underAScrim)
     {
         var software = new ViewResolution(RenderQuality.Auto, softwareRendering: true);
         using var temp = new TempDirectory();
 
-        var (_, layered) = Shot(temp.File("layered.png"), TurnFrames, software, layered: true, panel: true);
-        var (_, drawn) = Shot(temp.File("drawn.png"), TurnFrames, software, layered: false, panel: true);
-        var (_, bare) = Shot(temp.File("bare.png"), TurnFrames, software, layered: true, panel: false);
+        // A menu's scrim is in the interface's picture with the rest, where drawn over the view it is a tint.
+        var (_, layered, laid) = Shot(temp.File("layered.png"), TurnFrames, software, layered: true, panel: true, scrim: underAScrim);
+        var (_, drawn, _) = Shot(temp.File("drawn.png"), TurnFrames, software, layered: false, panel: true, scrim: underAScrim);
+        var (_, bare, _) = Shot(temp.File("bare.png"), TurnFrames, software, layered: true, panel: false, scrim: underAScrim);
+        Assert.True(laid >= TurnFrames - 2, $"the interface was laid over the turning view as its picture in {laid} of {TurnFrames} frames");
         using (layered)
         using (drawn)
         using (bare)
@@ -111,17 +115,22 @@ public sealed class MotionResolutionWindowTests
         return (count, largest);
     }
 
-    private static (float Scale, Screenshot Shot) Shot(string path, int frames, ViewResolution? resolution, bool layered = false, bool panel = false)
+    private static (float Scale, Screenshot Shot, int LaidUnder) Shot(string path, int frames, ViewResolution? resolution, bool layered = false, bool panel = false, bool scrim = false)
     {
         var host = new HeadlessHost(new SceneRegistry().Register("fixture", world =>
         {
             Stripes(world);
+            if (scrim)
+            {
+                TextPanel.Scrim(world);
+            }
             if (panel)
             {
                 Panel(world);
             }
         }));
         float scale;
+        int laid;
         using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960 }, host.Log))
         {
             using var font = new FontAtlas(null, host.Log);
@@ -131,9 +140,10 @@ public sealed class MotionResolutionWindowTests
             using var loop = new WindowLoop(window, host.Runtime, ui) { View = view, LayersInterfaceInMotion = layered };
             loop.Run(new LoopOptions { MaxFrames = frames, ScreenshotPath = path });
             scale = view.RenderScale;
+            laid = loop.FramesUnderInterface;
         }
         host.Dispose();
-        return (scale, new Screenshot(path));
+        return (scale, new Screenshot(path), laid);
     }
 
     /// <summary>A camera that turns a little for its first frames, facing a wall of red and white stripes.</summary>

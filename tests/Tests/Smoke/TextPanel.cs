@@ -8,6 +8,16 @@ namespace TenRooms.Tests.Smoke;
 /// <summary>A translucent dark rounded panel with a line of text on it, across the middle of the window: an interface with soft edges and glyphs.</summary>
 internal static class TextPanel
 {
+    /// <summary>A menu's dimming over the whole window, below everything else: the view is shown through it as a tint.</summary>
+    public static void Scrim(World world)
+    {
+        var canvas = world.CreateObject("Scrim Canvas");
+        canvas.AddComponent<Canvas>();
+        var cover = world.CreateObject("Scrim", canvas);
+        cover.AddComponent(new UiRect { Stretch = true });
+        cover.AddComponent(new Image { Color = new ColorRgba(0f, 0f, 0.05f, 0.55f) });
+    }
+
     public static void Place(World world)
     {
         var canvas = world.CreateObject("Canvas");

@@ -85,6 +85,9 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     /// </summary>
     public bool LayersInterfaceInMotion { get; set; }
 
+    /// <summary>Of <see cref="FramesPresented"/>, those whose interface was laid over the view as its own picture.</summary>
+    internal int FramesUnderInterface { get; private set; }
+
     /// <summary>The rows the interface's own picture was last found to draw in.</summary>
     internal InterfaceInk LayerInk => layer.Ink;
 
@@ -409,9 +412,10 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
     {
         // A still view whose pulsing light is blended takes the picture too, its changed parts drawn again into it.
         // An interface that changes frame after frame (a running clock) is drawn over the view instead: drawing
-        // it into its picture each frame is one more picture a frame for the rasteriser to finish.
+        // it into its picture each frame is one more picture a frame for the rasteriser to finish. A menu's scrims
+        // go into the picture with the rest, as they would be drawn: there they need no tint of the view.
         if (part is null && View is { } view && (view.Moving || (view.BlendsUnderInterface && interfaceChanging < ChangingFrames))
-            && LayersInterfaceInMotion && tint.IsNone
+            && LayersInterfaceInMotion && !tint.HidesView
             && layout.WindowWidth == RL.GetRenderWidth() && layout.WindowHeight == RL.GetRenderHeight())
         {
             var vignette = view.Moving ? RenderSettings.Of(world)?.Vignette ?? 0f : 0f;
@@ -420,6 +424,7 @@ public sealed class WindowLoop(RaylibWindow window, EngineRuntime runtime, UiRen
             if (layer.Picture(layout.WindowWidth, layout.WindowHeight, vignette, drawInterfaceWithin, findInk: !view.Moving) is { } picture
                 && view.PresentUnder(world, layout, picture, layer.Ink) == ViewShown.UnderInterface)
             {
+                FramesUnderInterface++;
                 return;
             }
         }
