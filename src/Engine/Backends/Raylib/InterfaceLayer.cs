@@ -59,7 +59,6 @@ internal sealed class InterfaceLayer : IDisposable
             rt = Raylib_cs.Raylib.LoadRenderTexture(width, height);
             target = rt;
             stale = WindowChange.Whole;
-            Ink.Everything(height);
         }
         if (vignette != drawnVignette)
         {

@@ -32,7 +32,10 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Where in the window a label's text will be drawn, to the pixel or a little past it.</summary>
     internal (Vector2 Min, Vector2 Max) DrawnBounds(Label label, ScreenLayout screen) =>
-        labels.DrawnBounds(label, screen, label.Object.GetComponent<Outline>() is { IsActive: true } outline ? outline : null);
+        labels.DrawnBounds(label, screen, OutlineOf(label));
+
+    /// <summary>The outline the widget is drawn with, if it has one switched on.</summary>
+    private static Outline? OutlineOf(Widget widget) => widget.Object.GetComponent<Outline>() is { IsActive: true } outline ? outline : null;
 
     /// <summary>Where raw images find what cameras rendered; null when nothing renders 3D.</summary>
     public IViewRenderer? View { get; set; }
@@ -109,7 +112,7 @@ public sealed class UiRenderer : IDisposable
         for (var i = skip; i < list.Count; i++)
         {
             var widget = list[i];
-            var outline = widget.Object.GetComponent<Outline>() is { IsActive: true } o ? o : null;
+            var outline = OutlineOf(widget);
             if (within is { } part && !Reaches(widget, screen, outline, part))
             {
                 continue;
